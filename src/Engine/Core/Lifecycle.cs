@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace TriFront.Engine.Core;
+
+/// <summary>Wakes, activates, deactivates and destroys components in the engine's order.</summary>
+internal sealed class Lifecycle(World world)
+{
+    private readonly List<(double Due, GameObject? Target, Component? Part)> destroyQueue = new();
+
+    /// <summary>Creation once, then activation if the component is enabled on an active object.</summary>
+    public void Wake(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            world.Call(c, static x => x.Awake());
+        }
+        if (c.Enabled && !c.EnableCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+        {
+            c.EnableCalled = true;
+            world.Call(c, static x => x.OnEnable());
+        }
+    }
+
+    public void Enable(Component c) => Wake(c);
+
+    public void Disable(Component c)
+    {
+        if (!c.EnableCalled) return;
+        c.EnableCalled = false;
+        world.Call(c, static x => x.OnDisable());
+    }
+
+    public void ActivateTree(GameObject root)
+    {
+        foreach (var t in root.Transform.SelfAndDescendants())
+        {
+            if (!t.GameObject.ActiveInHierarchy) continue;
+            foreach (var c in t.GameObject.Components.ToArray()) Wake(c);
+        }
+    }
+
+    public void DeactivateTree(GameObject root)
+    {
+        foreach (var t in root.Transform.SelfAndDescendants())
+        {
+            world.Coroutines.StopAllOn(t.GameObject);
+            foreach (var c in t.GameObject.Components.ToArray()) Disable(c);
+        }
+    }
+
+    public void ScheduleDestroy(GameObject? target, Component? part, float delaySeconds) =>
+        destroyQueue.Add((world.Clock.Now + Math.Max(0f, delaySeconds), target, part));
+
+    /// <summary>Destroys what is due (end of frame).</summary>
+    public void DestroyDue()
+    {
+        var now = world.Clock.Now + 1e-6;
+        var due = destroyQueue.Where(d => d.Due <= now).ToList();
+        destroyQueue.RemoveAll(d => d.Due <= now);
+        foreach (var (_, target, part) in due)
+        {
+            if (target != null) DestroyNow(target);
+            else if (part != null) DestroyNow(part);
+        }
+    }
+
+    public void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed) return;
+        if (target.ActiveInHierarchy) DeactivateTree(target);
+        var all = target.Transform.SelfAndDescendants().Select(t => t.GameObject).ToList();
+        foreach (var go in all)
+        {
+            world.Coroutines.StopAllOn(go);
+            foreach (var c in go.Components.ToArray()) Retire(c);
+            go.IsDestroyed = true;
+            world.Unregister(go);
+        }
+        if (target.Transform.Parent == null) target.Scene?.RemoveRoot(target);
+        target.Transform.DetachForDestroy();
+    }
+
+    public void DestroyNow(Component part)
+    {
+        if (part.IsDestroyed) return;
+        Disable(part);
+        Retire(part);
+        part.GameObject.RemoveComponent(part);
+    }
+
+    private void Retire(Component c)
+    {
+        if (c.IsDestroyed) return;
+        c.IsDestroyed = true;
+        world.Coroutines.StopAll(c);
+        world.Invokes.Cancel(c, null);
+        if (c.Awoken) world.Call(c, static x => x.OnDestroy());
+        world.Unregister(c);
+    }
+
+    public GameObject Clone(GameObject template, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        GameObject copy = null!;
+        world.Construct(world.ConstructionTarget ?? parent?.GameObject.Scene ?? world.Scenes.Active, () =>
+        {
+            copy = TemplateCopier.Copy(template);
+            if (parent != null) copy.Transform.SetParent(parent, keepWorldPose: false);
+            if (position.HasValue) copy.Transform.Position = position.Value;
+            if (rotation.HasValue) copy.Transform.Rotation = rotation.Value;
+        });
+        return copy;
+    }
+}

@@ -1,0 +1,35 @@
+namespace TriFront.Engine.Diagnostics;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>The engine's log: lines go to every attached sink (the console by default).</summary>
+public static class Log
+{
+    private static readonly List<Action<LogLevel, string>> sinks = new() { WriteToConsole };
+
+    /// <summary>Attaches a sink that receives every later line.</summary>
+    public static void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
+
+    /// <summary>Detaches a sink added before.</summary>
+    public static void RemoveSink(Action<LogLevel, string> sink) => sinks.Remove(sink);
+
+    /// <summary>Turns the console sink (standard error) on or off.</summary>
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    private static void Write(LogLevel level, string message)
+    {
+        foreach (var sink in sinks.ToArray()) sink(level, message);
+    }
+
+    private static void WriteToConsole(LogLevel level, string message)
+    {
+        if (!ConsoleEnabled) return;
+        var prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
+        Console.Error.WriteLine(prefix + message);
+    }
+}

@@ -1,0 +1,25 @@
+using TriFront.Engine.Core;
+
+namespace TriFront.Engine.Scenes;
+
+/// <summary>A loaded scene: its name, build index and root objects in creation order.</summary>
+public sealed class Scene(string name, int buildIndex)
+{
+    private readonly List<GameObject> roots = new();
+
+    public string Name { get; } = name;
+
+    /// <summary>The index in the catalogue; -1 for scenes outside it.</summary>
+    public int BuildIndex { get; } = buildIndex;
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    internal void AddRoot(GameObject go)
+    {
+        if (!roots.Contains(go)) roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+
+    public override string ToString() => $"{Name} ({BuildIndex})";
+}

@@ -1,0 +1,108 @@
+using TriFront.Engine.Diagnostics;
+
+namespace TriFront.Engine.Scenes;
+
+/// <summary>The scene catalogue and the loads between its scenes. Loads switch at the end of a frame.</summary>
+public sealed class SceneLoader
+{
+    private readonly World world;
+    private readonly List<(string Name, Action Build)> catalogue = new();
+    private string? requested;
+    private BackgroundLoad? background;
+
+    internal SceneLoader(World world)
+    {
+        this.world = world;
+        Active = new Scene("Untitled", -1);
+        Persistent = new Scene("KeptAcrossLoads", -1);
+    }
+
+    /// <summary>The scene being played.</summary>
+    public Scene Active { get; private set; }
+
+    /// <summary>Holds the objects that survive loads.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>Real seconds a background load takes to reach 0.9.</summary>
+    public float BackgroundLoadSeconds { get; set; } = 0.3f;
+
+    /// <summary>Raised after a scene has been built and woken.</summary>
+    public event Action<Scene>? Loaded;
+
+    public int Count => catalogue.Count;
+
+    /// <summary>Adds a scene to the catalogue; its build index is its position.</summary>
+    public void Register(string name, Action build)
+    {
+        if (IndexOf(name) >= 0) throw new ArgumentException($"Scene '{name}' is already in the catalogue.");
+        catalogue.Add((name, build));
+    }
+
+    public int IndexOf(string name) => catalogue.FindIndex(s => s.Name == name);
+
+    public string NameOf(int buildIndex) =>
+        buildIndex >= 0 && buildIndex < catalogue.Count ? catalogue[buildIndex].Name
+            : throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene has build index {buildIndex}.");
+
+    /// <summary>Switches to a scene at the end of this frame.</summary>
+    public void Load(string name)
+    {
+        Require(name);
+        requested = name;
+    }
+
+    public void Load(int buildIndex) => Load(NameOf(buildIndex));
+
+    /// <summary>Starts a background load; the scene switches once progress has reached 0.9 and activation is allowed.</summary>
+    public BackgroundLoad LoadInBackground(string name)
+    {
+        Require(name);
+        background = new BackgroundLoad(name);
+        return background;
+    }
+
+    public BackgroundLoad LoadInBackground(int buildIndex) => LoadInBackground(NameOf(buildIndex));
+
+    /// <summary>Switches at once, outside the frame (start-up of a host or a test).</summary>
+    public void LoadNow(string name)
+    {
+        Require(name);
+        Switch(name);
+    }
+
+    internal void EndOfFrame()
+    {
+        if (requested != null)
+        {
+            var name = requested;
+            requested = null;
+            Switch(name);
+            return;
+        }
+        if (background == null) return;
+        var load = background;
+        var step = BackgroundLoadSeconds <= 0 ? 1f : world.Clock.UnscaledDeltaTime / BackgroundLoadSeconds * 0.9f;
+        load.Progress = Math.Min(0.9f, load.Progress + step);
+        if (load.Progress < 0.9f || !load.AllowActivation) return;
+        background = null;
+        Switch(load.SceneName);
+        load.Progress = 1f;
+        load.IsDone = true;
+    }
+
+    private void Switch(string name)
+    {
+        var index = IndexOf(name);
+        Log.Info($"Loading scene '{name}'.");
+        world.DestroySceneObjects(Active);
+        var scene = new Scene(name, index);
+        Active = scene;
+        world.Construct(scene, catalogue[index].Build);
+        Loaded?.Invoke(scene);
+    }
+
+    private void Require(string name)
+    {
+        if (IndexOf(name) < 0) throw new ArgumentException($"Scene '{name}' is not in the catalogue.");
+    }
+}

@@ -1,0 +1,188 @@
+using System.Reflection;
+using TriFront.Engine.Core;
+using TriFront.Engine.Diagnostics;
+using TriFront.Engine.Persistence;
+using TriFront.Engine.Scenes;
+using TriFront.Engine.Timing;
+
+namespace TriFront.Engine;
+
+/// <summary>
+/// One running game: its objects, scenes, clock and systems, stepped a frame at a time. The newest
+/// world is the current one, which components reach through the static facades.
+/// </summary>
+public sealed partial class World
+{
+    private static World? current;
+    private readonly List<GameObject> objects = new();
+    private readonly List<Component> components = new();
+    private int constructionDepth;
+    private double fixedAccumulator;
+
+    /// <summary>Creates a world with an empty untitled scene and makes it the current one.</summary>
+    public World(SettingsStore? settings = null)
+    {
+        current = this;
+        Clock = new GameClock();
+        Lifecycle = new Lifecycle(this);
+        Coroutines = new CoroutineRunner(this);
+        Invokes = new InvokeScheduler(this);
+        Settings = settings ?? SettingsStore.InMemory();
+        Scenes = new SceneLoader(this);
+        CreateSystems();
+    }
+
+    /// <summary>The world the components of this thread run in.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world has been created.");
+
+    public GameClock Clock { get; }
+    public SceneLoader Scenes { get; }
+    public SettingsStore Settings { get; set; }
+
+    /// <summary>When set, an exception in a component is logged and the frame goes on; otherwise it propagates.</summary>
+    public bool ContinueAfterComponentErrors { get; set; }
+
+    /// <summary>Longest real frame the clock accepts, so a stall does not run a burst of physics steps.</summary>
+    public float MaxFrameSeconds { get; set; } = 0.1f;
+
+    internal Lifecycle Lifecycle { get; }
+    internal CoroutineRunner Coroutines { get; }
+    internal InvokeScheduler Invokes { get; }
+
+    internal bool IsConstructing => constructionDepth > 0;
+    internal Scene? ConstructionTarget { get; private set; }
+
+    /// <summary>Runs one frame of the given real duration in seconds.</summary>
+    public void Step(float realSeconds)
+    {
+        realSeconds = Math.Clamp(realSeconds, 0f, MaxFrameSeconds);
+        Clock.FrameCount++;
+        BeginFrameSystems();
+        AdvanceClock(realSeconds);
+        RunPhysicsSteps();
+        RunStarts();
+        ForEachRunning(FrameHook.Update, static c => c.Update());
+        Coroutines.ResumeDue();
+        Invokes.RunDue();
+        ForEachRunning(FrameHook.LateUpdate, static c => c.LateUpdate());
+        ForEachRunning(FrameHook.OnGui, static c => c.OnGUI());
+        EndFrameSystems();
+        Lifecycle.DestroyDue();
+        Scenes.EndOfFrame();
+    }
+
+    private void AdvanceClock(float realSeconds)
+    {
+        Clock.UnscaledDeltaTime = realSeconds;
+        Clock.RealNow += realSeconds;
+        Clock.FrameDelta = realSeconds * Clock.TimeScale;
+        Clock.Now += Clock.FrameDelta;
+        fixedAccumulator += Clock.FrameDelta;
+    }
+
+    private void RunPhysicsSteps()
+    {
+        var step = Clock.FixedDeltaTime;
+        Clock.InFixedStep = true;
+        try
+        {
+            // Slack keeps 0.02 s frames at exactly one step despite rounding of the sum.
+            while (fixedAccumulator + 1e-7 >= step)
+            {
+                fixedAccumulator -= step;
+                ForEachRunning(FrameHook.FixedUpdate, static c => c.FixedUpdate());
+                StepPhysics(step);
+                Coroutines.ResumeAfterPhysicsStep();
+            }
+        }
+        finally { Clock.InFixedStep = false; }
+    }
+
+    private void RunStarts()
+    {
+        foreach (var c in components.ToArray())
+        {
+            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Call(c, static x => x.Start());
+        }
+    }
+
+    private void ForEachRunning(FrameHook hook, Action<Component> call)
+    {
+        foreach (var c in components.ToArray())
+            if (c.Started && c.IsActiveAndEnabled && ComponentHooks.Has(c.GetType(), hook)) Call(c, call);
+    }
+
+    /// <summary>Calls into a component, logging or rethrowing its failure.</summary>
+    internal void Call(Component c, Action<Component> call)
+    {
+        try { call(c); }
+        catch (Exception e) when (ContinueAfterComponentErrors)
+        {
+            ReportComponentError(c, e);
+        }
+    }
+
+    internal void ReportComponentError(Component c, Exception e)
+    {
+        var where = c.IsDestroyed ? c.GetType().Name : $"{c.GetType().Name} on '{c.GameObject.Name}'";
+        Log.Error($"{where}: {e}");
+        if (!ContinueAfterComponentErrors) throw new TargetInvocationException($"{where} failed.", e);
+    }
+
+    /// <summary>Builds objects into a scene with waking held back until the whole tree is in place.</summary>
+    public void Construct(Scene? target, Action build)
+    {
+        var previous = ConstructionTarget;
+        ConstructionTarget = target ?? previous ?? Scenes.Active;
+        constructionDepth++;
+        var before = objects.Count;
+        try { build(); }
+        finally
+        {
+            constructionDepth--;
+            ConstructionTarget = previous;
+        }
+        if (constructionDepth > 0) return;
+        foreach (var go in objects.Skip(before).ToArray())
+            if (go.Transform.Parent == null && go.ActiveInHierarchy) Lifecycle.ActivateTree(go);
+    }
+
+    internal void Register(GameObject go)
+    {
+        objects.Add(go);
+        var scene = ConstructionTarget ?? Scenes.Active;
+        go.Scene = scene;
+        scene.AddRoot(go);
+    }
+
+    internal void Unregister(GameObject go) => objects.Remove(go);
+    internal void Register(Component c) => components.Add(c);
+    internal void Unregister(Component c) => components.Remove(c);
+
+    internal void KeepAcrossLoads(GameObject target)
+    {
+        var root = target.Transform;
+        while (root.Parent != null) root = root.Parent;
+        root.GameObject.Scene?.RemoveRoot(root.GameObject);
+        root.GameObject.MoveToScene(Scenes.Persistent);
+        Scenes.Persistent.AddRoot(root.GameObject);
+    }
+
+    internal IEnumerable<GameObject> LiveObjects => objects.Where(o => !o.IsDestroyed);
+
+    internal GameObject? FindWithTag(string tag) => objects.FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+
+    internal IReadOnlyList<GameObject> FindAllWithTag(string tag) => objects.Where(o => o.Tag == tag && o.ActiveInHierarchy).ToList();
+
+    internal GameObject? FindByName(string name) => objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    internal IReadOnlyList<T> FindAll<T>(bool includeInactive) where T : class =>
+        components.Where(c => !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)).OfType<T>().ToList();
+
+    internal void DestroySceneObjects(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray()) Lifecycle.DestroyNow(root);
+    }
+}

@@ -1,0 +1,99 @@
+using TriFront.Engine;
+using TriFront.Engine.Core;
+using TriFront.Engine.Diagnostics;
+
+namespace TriFront.Engine.Tests.Core;
+
+public class TemplateAndMessageTests
+{
+    private sealed class Turret : Component
+    {
+        public Transform? Barrel;
+        public GameObject? Outside;
+        public GameObject[] Parts = Array.Empty<GameObject>();
+        public List<int> Ammo = new();
+        public float Health = 100;
+        public int Woken;
+        protected override void Awake() => Woken++;
+        public void Damage(float amount) => Health -= amount;
+        public void Die() => Health = 0;
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_brings_its_children_and_points_inside_itself()
+    {
+        var world = new World();
+        var outside = new GameObject("outside");
+        Turret template = null!;
+        world.Construct(null, () =>
+        {
+            var root = new GameObject("turret") { Tag = "Enemy", Layer = 3 };
+            var barrel = new GameObject("barrel");
+            barrel.Transform.SetParent(root.Transform);
+            barrel.Transform.LocalPosition = new(0, 1, 0);
+            template = root.AddComponent<Turret>();
+            template.Barrel = barrel.Transform;
+            template.Outside = outside;
+            template.Parts = new[] { barrel };
+            template.Ammo.Add(30);
+            root.SetActive(false);
+        });
+
+        var copy = GameObject.Clone(template.GameObject, new System.Numerics.Vector3(5, 0, 0), System.Numerics.Quaternion.Identity);
+        copy.SetActive(true);
+        var turret = copy.GetComponent<Turret>()!;
+
+        Assert.Equal(("turret", "Enemy", 3), (copy.Name, copy.Tag, copy.Layer));
+        Assert.Equal(1, copy.Transform.ChildCount);
+        Assert.Same(copy.Transform.GetChild(0), turret.Barrel);
+        Assert.Same(copy.Transform.GetChild(0).GameObject, turret.Parts[0]);
+        Assert.Same(outside, turret.Outside);
+        Assert.Equal(new System.Numerics.Vector3(5, 1, 0), turret.Barrel!.Position);
+        turret.Ammo.Add(10);
+        Assert.Single(template.Ammo);
+        Assert.Equal(1, turret.Woken);
+        Assert.Equal(0, template.Woken);
+    }
+
+    [Fact]
+    public void Messages_reach_every_receiver_and_a_missing_required_receiver_is_reported()
+    {
+        var world = new World();
+        var target = new GameObject("target");
+        var turret = target.AddComponent<Turret>();
+        var errors = new List<string>();
+        void Sink(LogLevel level, string line) { if (level == LogLevel.Error) errors.Add(line); }
+        Log.AddSink(Sink);
+        try
+        {
+            Assert.True(target.SendMessage("Damage", 30f));
+            Assert.True(target.SendMessage("Damage", 5));
+            Assert.Equal(65f, turret.Health);
+            Assert.False(target.SendMessage("OnAIDeath"));
+            Assert.Empty(errors);
+            Assert.False(target.SendMessage("OnAIDeath", null, requireReceiver: true));
+            Assert.Single(errors);
+            Assert.True(target.SendMessage("Die"));
+            Assert.Equal(0f, turret.Health);
+        }
+        finally { Log.RemoveSink(Sink); }
+        Assert.NotNull(world);
+    }
+
+    [Fact]
+    public void Destroy_after_a_delay_waits_game_time_and_finding_by_tag_skips_inactive_objects()
+    {
+        var world = new World();
+        var a = new GameObject("a") { Tag = "Bomb" };
+        var b = new GameObject("b") { Tag = "Bomb" };
+        a.SetActive(false);
+        Assert.Same(b, GameObject.FindWithTag("Bomb"));
+        GameObject.Destroy(b, 0.5f);
+        var runner = new TriFront.Engine.Hosting.HeadlessRunner(world);
+        runner.Seconds(0.4f);
+        Assert.False(b.IsDestroyed);
+        runner.Seconds(0.2f);
+        Assert.True(b.IsDestroyed);
+        Assert.Null(GameObject.FindWithTag("Bomb"));
+    }
+}

@@ -1,0 +1,76 @@
+using TriFront.Engine;
+using TriFront.Engine.Core;
+using TriFront.Engine.Hosting;
+
+namespace TriFront.Engine.Tests.Scenes;
+
+public class SceneLoadingTests
+{
+    private sealed class Marker : Component
+    {
+        public static int Destroyed;
+        protected override void OnDestroy() => Destroyed++;
+    }
+
+    private static World TwoSceneWorld()
+    {
+        var world = new World();
+        world.Scenes.Register("First", () => new GameObject("first thing") { Tag = "Here" }.AddComponent<Marker>());
+        world.Scenes.Register("Second", () => new GameObject("second thing") { Tag = "Here" });
+        world.Scenes.LoadNow("First");
+        return world;
+    }
+
+    [Fact]
+    public void A_background_load_holds_at_nine_tenths_until_activation_is_allowed()
+    {
+        var world = TwoSceneWorld();
+        var runner = new HeadlessRunner(world);
+        var load = world.Scenes.LoadInBackground("Second");
+        load.AllowActivation = false;
+        var progress = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            runner.Frames(1);
+            progress.Add(load.Progress);
+        }
+        Assert.Equal(0.9f, progress[^1]);
+        Assert.True(progress.Zip(progress.Skip(1)).All(p => p.First <= p.Second), "progress went backwards");
+        Assert.Equal("First", world.Scenes.Active.Name);
+        Assert.False(load.IsDone);
+
+        load.AllowActivation = true;
+        runner.Frames(1);
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.Equal("Second", world.Scenes.Active.Name);
+        Assert.Equal(1, world.Scenes.Active.BuildIndex);
+    }
+
+    [Fact]
+    public void A_load_switches_at_the_end_of_the_frame_and_only_kept_objects_survive()
+    {
+        var world = TwoSceneWorld();
+        Marker.Destroyed = 0;
+        var kept = new GameObject("holder") { Tag = "Kept" };
+        GameObject.KeepAcrossLoads(kept);
+        world.Scenes.Load("Second");
+        Assert.Equal("First", world.Scenes.Active.Name);
+
+        world.Step(1f / 60f);
+
+        Assert.Equal("Second", world.Scenes.Active.Name);
+        Assert.Equal(1, Marker.Destroyed);
+        Assert.Equal("second thing", GameObject.FindWithTag("Here")!.Name);
+        Assert.Same(kept, GameObject.FindWithTag("Kept"));
+        Assert.False(kept.IsDestroyed);
+    }
+
+    [Fact]
+    public void Loading_a_scene_outside_the_catalogue_is_refused()
+    {
+        var world = TwoSceneWorld();
+        Assert.Throws<ArgumentException>(() => world.Scenes.Load("Third"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => world.Scenes.Load(5));
+    }
+}
