@@ -1,10 +1,119 @@
 namespace TriFront.Engine.Audio;
 
-/// <summary>The audio sources of a world and the backend that plays them.</summary>
+/// <summary>
+/// The audio sources of a world and the backend that plays them. Sources change their playback at any
+/// time in a frame; at the frame's end the system moves every voice on by the unscaled frame time
+/// times its pitch, then hands the changes to the backend as voice commands.
+/// </summary>
 public sealed class AudioSystem(World world)
 {
+    private readonly Dictionary<AudioSource, SourcePlayback> playbacks = new(ReferenceEqualityComparer.Instance);
+    private readonly List<int> pendingStops = new();
+    private IAudioBackend backend = new NullAudioBackend();
+    private float volume = 1f;
+    private int lastVoiceId;
+
     internal World World { get; } = world;
 
-    /// <summary>Hands this frame's source changes to the backend.</summary>
-    internal void EndFrame() { }
+    /// <summary>What plays the sound; silent until the desktop sets a device backend. Set it before sounds start.</summary>
+    public IAudioBackend Backend
+    {
+        get => backend;
+        set => backend = value ?? new NullAudioBackend();
+    }
+
+    /// <summary>Master volume 0 to 1 (clamped), multiplied into every voice.</summary>
+    public float Volume
+    {
+        get => volume;
+        set => volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>How many voices are sounding or paused, one-shots included.</summary>
+    public int VoiceCount => playbacks.Values.Sum(p => p.OneShots.Count + (p.Main == null ? 0 : 1));
+
+    /// <summary>Advances every voice by this frame's time, then sends the frame's changes to the backend.</summary>
+    internal void EndFrame()
+    {
+        foreach (var id in pendingStops) backend.Stop(id);
+        pendingStops.Clear();
+        var seconds = World.Clock.UnscaledDeltaTime;
+        foreach (var (source, playback) in playbacks.ToArray())
+        {
+            Advance(source, playback, seconds);
+            foreach (var voice in playback.Voices) Send(source, playback, voice);
+            if (playback.IsIdle) playbacks.Remove(source);
+        }
+        backend.EndFrame();
+    }
+
+    internal void Play(AudioSource source, AudioClip clip)
+    {
+        var playback = PlaybackOf(source);
+        if (playback.Main != null) StopVoice(playback.Main);
+        playback.Main = NewVoice(clip, 1f, oneShot: false);
+        playback.Paused = false;
+    }
+
+    internal void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale) =>
+        PlaybackOf(source).OneShots.Add(NewVoice(clip, volumeScale, oneShot: true));
+
+    internal void Stop(AudioSource source)
+    {
+        if (!playbacks.Remove(source, out var playback)) return;
+        foreach (var voice in playback.Voices) StopVoice(voice);
+    }
+
+    internal void SetPaused(AudioSource source, bool paused)
+    {
+        if (playbacks.TryGetValue(source, out var playback)) playback.Paused = paused;
+    }
+
+    internal bool IsPlaying(AudioSource source) => playbacks.TryGetValue(source, out var p) && p.IsSounding;
+
+    internal float TimeOf(AudioSource source) =>
+        playbacks.TryGetValue(source, out var p) && p.Main != null ? (float)p.Main.Time : 0f;
+
+    internal void Forget(AudioSource source) => Stop(source);
+
+    private SourcePlayback PlaybackOf(AudioSource source)
+    {
+        if (!playbacks.TryGetValue(source, out var playback)) playbacks[source] = playback = new SourcePlayback();
+        return playback;
+    }
+
+    private AudioVoice NewVoice(AudioClip clip, float volumeScale, bool oneShot) => new(++lastVoiceId, clip, volumeScale, oneShot);
+
+    private void StopVoice(AudioVoice voice)
+    {
+        // A voice that never reached the backend needs no command.
+        if (voice.Started) pendingStops.Add(voice.Id);
+    }
+
+    /// <summary>Moves started voices on; ended ones are dropped without a stop (the backend plays them out).</summary>
+    private static void Advance(AudioSource source, SourcePlayback playback, float seconds)
+    {
+        if (playback.Paused) return;
+        var step = seconds * (double)source.Pitch;
+        if (playback.Main is { Started: true } main && !main.Advance(step, source.Loop)) playback.Main = null;
+        playback.OneShots.RemoveAll(v => v.Started && !v.Advance(step, loop: false));
+    }
+
+    private void Send(AudioSource source, SourcePlayback playback, AudioVoice voice)
+    {
+        var targetVolume = source.Mute ? 0f : Math.Clamp(source.Volume * voice.VolumeScale * volume, 0f, 1f);
+        var loop = !voice.OneShot && source.Loop;
+        if (!voice.Started)
+        {
+            backend.Play(voice.Id, voice.Clip, targetVolume, source.Pitch, loop);
+            (voice.Started, voice.SentVolume, voice.SentPitch, voice.SentLoop) = (true, targetVolume, source.Pitch, loop);
+        }
+        if (voice.SentVolume != targetVolume) backend.SetVolume(voice.Id, voice.SentVolume = targetVolume);
+        if (voice.SentPitch != source.Pitch) backend.SetPitch(voice.Id, voice.SentPitch = source.Pitch);
+        if (voice.SentLoop != loop) backend.SetLoop(voice.Id, voice.SentLoop = loop);
+        if (voice.SentPaused == playback.Paused) return;
+        voice.SentPaused = playback.Paused;
+        if (playback.Paused) backend.Pause(voice.Id);
+        else backend.Resume(voice.Id);
+    }
 }

@@ -1,0 +1,21 @@
+using TriFront.Engine.Core;
+
+namespace TriFront.Engine.Rendering;
+
+/// <summary>A light the renderer shades lit materials with, while enabled and active.</summary>
+public sealed class Light : Component
+{
+    public LightKind Kind { get; set; } = LightKind.Directional;
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Brightness multiplier; 0 is off.</summary>
+    public float Intensity { get; set; } = 1f;
+
+    /// <summary>World units a point light reaches; ignored by directional lights.</summary>
+    public float Range { get; set; } = 10f;
+
+    /// <summary>The enabled lights on active objects.</summary>
+    public static IReadOnlyList<Light> AllActive =>
+        GameObject.FindAll<Light>().Where(l => l.IsActiveAndEnabled).ToList();
+}
