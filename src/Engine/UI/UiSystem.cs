@@ -1,10 +1,149 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Input;
+
 namespace TriFront.Engine.UI;
 
-/// <summary>Canvases of a world and the routing of pointer events to their widgets.</summary>
+/// <summary>
+/// Canvases of a world and the routing of pointer events to their widgets. Each frame, right after
+/// input is read, every pointer that goes down is given to the topmost element under it (highest
+/// canvas sort order first, then later siblings over earlier ones); that widget keeps the pointer
+/// until it lifts. A press on a graphic with no widget above it is swallowed by the UI.
+/// </summary>
 public sealed class UiSystem(World world)
 {
+    private readonly List<Canvas> canvases = new();
+    private readonly Dictionary<int, PointerCapture> captures = new();
+    private readonly HashSet<int> pointersOverUi = new();
+
     internal World World { get; } = world;
 
+    /// <summary>The screen size in pixels the canvases lay out against (the input state's screen size); set by the host.</summary>
+    public Vector2 ScreenSize
+    {
+        get => World.Input.ScreenSize;
+        set => World.Input.ScreenSize = value;
+    }
+
+    /// <summary>Active, enabled canvases in drawing order (the last is on top).</summary>
+    public IReadOnlyList<Canvas> Canvases => canvases.OrderBy(c => c.SortOrder).ToList();
+
+    /// <summary>Every graphic to draw this frame, back to front.</summary>
+    public IReadOnlyList<Graphic> DrawList() =>
+        ElementsInDrawOrder().SelectMany(go => go.GetComponents<Graphic>()).Where(g => g.Enabled).ToList();
+
+    /// <summary>True when a pointer is over an element that catches it (as of this frame's routing).</summary>
+    public bool IsPointerOverWidget(int pointerId) => pointersOverUi.Contains(pointerId);
+
+    /// <summary>True while a pointer that went down on the UI is still held (its drags belong to the UI, not to the look).</summary>
+    public bool IsPointerHeldByUi(int pointerId) => captures.TryGetValue(pointerId, out var c) && c.OnUi;
+
+    /// <summary>The widget a held pointer pressed, or null.</summary>
+    public PointerWidget? PointerOwner(int pointerId) => captures.TryGetValue(pointerId, out var c) ? c.Widget : null;
+
+    /// <summary>The centre of a widget in screen pixels, where a player would touch it.</summary>
+    public Vector2 ScreenPointOf(RectTransform rect) => rect.ScreenRect.Center;
+
+    /// <summary>The topmost object that catches the pointer at a screen point, or null over free screen.</summary>
+    public GameObject? Raycast(Vector2 screenPoint)
+    {
+        var elements = ElementsInDrawOrder();
+        for (var i = elements.Count - 1; i >= 0; i--)
+            if (Catches(elements[i], screenPoint)) return elements[i];
+        return null;
+    }
+
     /// <summary>Sends this frame's pointer presses, releases, clicks and drags to the topmost widget.</summary>
-    internal void DispatchPointer() { }
+    internal void DispatchPointer()
+    {
+        var pointers = World.Input.Pointers;
+        pointersOverUi.Clear();
+        foreach (var p in pointers)
+        {
+            var hit = Raycast(p.Position);
+            if (hit != null) pointersOverUi.Add(p.Id);
+            if (p.Pressed) Press(p, hit);
+            else if (p.Down) Drag(p);
+            if (p.Released) Release(p, hit);
+        }
+        DropVanishedPointers(pointers);
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas)) canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+
+    private void Press(PointerState p, GameObject? hit)
+    {
+        var widget = hit == null ? null : WidgetOf(hit);
+        if (widget is { IsInteractable: false }) widget = null;
+        captures[p.Id] = new PointerCapture(widget, hit != null, p.Position);
+        widget?.PointerDown(new PointerEvent(p.Id, p.Position, Vector2.Zero, p.Position));
+    }
+
+    private void Drag(PointerState p)
+    {
+        if (p.Delta == Vector2.Zero || !captures.TryGetValue(p.Id, out var capture)) return;
+        if (capture.Widget is { } widget && widget.Holds(p.Id))
+            widget.PointerDrag(new PointerEvent(p.Id, p.Position, p.Delta, capture.PressPosition));
+    }
+
+    private void Release(PointerState p, GameObject? hit)
+    {
+        if (!captures.Remove(p.Id, out var capture) || capture.Widget is not { } widget) return;
+        var over = hit != null && WidgetOf(hit) == widget;
+        widget.PointerUp(new PointerEvent(p.Id, p.Position, p.Delta, capture.PressPosition), over);
+    }
+
+    // A pointer the backend stopped reporting counts as lifted away from its widget.
+    private void DropVanishedPointers(IReadOnlyList<PointerState> pointers)
+    {
+        foreach (var (id, capture) in captures.ToArray())
+        {
+            if (pointers.Any(p => p.Id == id && p.Down)) continue;
+            captures.Remove(id);
+            capture.Widget?.PointerUp(new PointerEvent(id, capture.PressPosition, Vector2.Zero, capture.PressPosition), overWidget: false);
+        }
+    }
+
+    /// <summary>The nearest enabled widget on the object or above it, within its canvas.</summary>
+    private static PointerWidget? WidgetOf(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+        {
+            foreach (var widget in t.GameObject.GetComponents<PointerWidget>())
+                if (widget.IsActiveAndEnabled) return widget;
+            if (t.GameObject.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    private static bool Catches(GameObject go, Vector2 screenPoint)
+    {
+        if (!CanvasGroup.AllowsRaycasts(go)) return false;
+        var catches = go.GetComponents<PointerWidget>().Any(w => w.Enabled) ||
+                      go.GetComponents<Graphic>().Any(g => g.Enabled && g.RaycastTarget);
+        return catches && UiLayout.ScreenRect(go).Contains(screenPoint);
+    }
+
+    /// <summary>Objects of the active canvases in drawing order: canvases by sort order, then depth first.</summary>
+    private List<GameObject> ElementsInDrawOrder()
+    {
+        var result = new List<GameObject>();
+        foreach (var canvas in Canvases)
+            if (canvas.IsActiveAndEnabled) Collect(canvas.GameObject, canvas, result);
+        return result;
+    }
+
+    private static void Collect(GameObject go, Canvas root, List<GameObject> into)
+    {
+        if (!go.ActiveInHierarchy) return;
+        // A canvas inside another draws as a layer of its own.
+        if (go != root.GameObject && go.GetComponent<Canvas>() is { Enabled: true }) return;
+        into.Add(go);
+        foreach (var child in go.Transform.Children) Collect(child.GameObject, root, into);
+    }
 }

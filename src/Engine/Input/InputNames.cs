@@ -1,0 +1,29 @@
+namespace TriFront.Engine.Input;
+
+/// <summary>The axis and button names the game reads; backends map their keys and sticks onto these.</summary>
+public static class InputNames
+{
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    public const string MouseX = "Mouse X";
+    public const string MouseY = "Mouse Y";
+
+    public const string Interact = "Interact";
+    public const string SetPrevWeapon = "SetPrevWeapon";
+    public const string SetNextWeapon = "SetNextWeapon";
+    public const string ClearWeapon = "ClearWeapon";
+    public const string Toggle3rdPerson = "Toggle3rdPerson";
+    public const string Jump = "Jump";
+    public const string Crouch = "Crouch";
+    public const string Reload = "Reload";
+    public const string Fire = "Fire";
+    public const string Zoom = "Zoom";
+    public const string Grenade = "Grenade";
+    public const string Pause = "Pause";
+    public const string Run = "Run";
+    public const string Submit = "Submit";
+    public const string Cancel = "Cancel";
+
+    /// <summary>"SetWeapon1" to "SetWeapon10": selects the weapon with that number.</summary>
+    public static string SetWeapon(int number) => $"SetWeapon{number}";
+}
