@@ -90,16 +90,16 @@ public static class Synth
         var lead = MusicNotes.Parse(melody);
         var low = bass == null ? [] : MusicNotes.Parse(bass);
         var steps = Math.Max(lead.Count, low.Count);
-        var samplesPerBeat = (int)MathF.Round(Rate * 60f / bpm);
-        var samples = new float[steps * samplesPerBeat];
-        if (lead.Count > 0) AddLine(samples, lead, steps, samplesPerBeat, wave, volume);
-        if (low.Count > 0) AddLine(samples, low, steps, samplesPerBeat, bassWave, volume * 0.8f);
+        var secondsPerBeat = 60.0 / bpm;
+        var samples = new float[StepStart(steps, secondsPerBeat)];
+        if (lead.Count > 0) AddLine(samples, lead, steps, secondsPerBeat, wave, volume);
+        if (low.Count > 0) AddLine(samples, low, steps, secondsPerBeat, bassWave, volume * 0.8f);
         Limit(samples);
         return new AudioClip(name, samples);
     }
 
     private static void AddLine(float[] samples, IReadOnlyList<(float FrequencyHz, bool Hold)> line, int steps,
-        int samplesPerBeat, Waveform wave, float volume)
+        double secondsPerBeat, Waveform wave, float volume)
     {
         var step = 0;
         while (step < steps)
@@ -107,10 +107,14 @@ public static class Synth
             var (frequency, _) = line[step % line.Count];
             var length = 1;
             while (step + length < steps && line[(step + length) % line.Count].Hold) length++;
-            if (frequency > 0f) AddNote(samples, step * samplesPerBeat, length * samplesPerBeat, frequency, wave, volume);
+            var start = StepStart(step, secondsPerBeat);
+            if (frequency > 0f) AddNote(samples, start, StepStart(step + length, secondsPerBeat) - start, frequency, wave, volume);
             step += length;
         }
     }
+
+    /// <summary>The first sample of a step, rounded from exact time so a loop keeps its tempo over many beats.</summary>
+    private static int StepStart(int step, double secondsPerBeat) => (int)Math.Round(step * secondsPerBeat * Rate);
 
     private static void AddNote(float[] samples, int start, int count, float frequency, Waveform wave, float volume)
     {
