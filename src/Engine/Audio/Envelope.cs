@@ -12,8 +12,8 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>Full loudness throughout (clicks at the ends are possible).</summary>
     public static readonly Envelope Flat = new(0f, 0f, 1f, 0f);
 
-    /// <summary>A sharp hit that dies away over the whole sound: for shots, steps and impacts.</summary>
-    public static readonly Envelope Hit = new(0.002f, 0.25f, 0f, 0.02f);
+    /// <summary>A sharp hit that dies away over a sound of the given length: for shots, steps and blasts.</summary>
+    public static Envelope Percussive(float seconds) => new(0.002f, Math.Max(0.001f, seconds - 0.002f), 0f, 0f);
 
     /// <summary>The gain 0..1 at a time in seconds into a sound lasting the given duration.</summary>
     public float GainAt(float time, float duration)

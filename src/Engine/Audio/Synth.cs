@@ -29,7 +29,7 @@ public static class Synth
 
     /// <summary>
     /// A burst of noise (an explosion, a shot, a hiss); lowPass 0..1 dulls it from bright hiss to a low
-    /// rumble. The peak is the volume, before the envelope.
+    /// rumble. The peak is the volume, before the envelope, which by default dies away over the burst.
     /// </summary>
     public static AudioClip NoiseBurst(string name, float seconds, float lowPass = 0.5f, float volume = 0.5f,
         Envelope? envelope = null, int seed = 1)
@@ -45,7 +45,7 @@ public static class Synth
             samples[i] = filtered;
         }
         Normalize(samples, volume);
-        return Shaped(name, samples, seconds, envelope ?? Envelope.Hit);
+        return Shaped(name, samples, seconds, envelope ?? Envelope.Percussive(seconds));
     }
 
     /// <summary>Silence of a length, to space out a sequence.</summary>
