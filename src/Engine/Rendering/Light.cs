@@ -5,6 +5,7 @@ namespace TriFront.Engine.Rendering;
 /// <summary>A light the renderer shades lit materials with, while enabled and active.</summary>
 public sealed class Light : Component
 {
+    /// <summary>Directional (sun-like, along forward) or point (from the position, up to the range).</summary>
     public LightKind Kind { get; set; } = LightKind.Directional;
 
     public Color Color { get; set; } = Color.White;

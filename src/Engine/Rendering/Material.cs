@@ -49,6 +49,7 @@ public sealed class Material
     /// <summary>A named float parameter, or the fallback when it was never set.</summary>
     public float GetFloat(string name, float fallback = 0f) => floats.TryGetValue(name, out var v) ? v : fallback;
 
+    /// <summary>True when the named float parameter was set.</summary>
     public bool HasFloat(string name) => floats.ContainsKey(name);
 
     /// <summary>An independent copy: changing it leaves this material as it was (the texture stays shared).</summary>

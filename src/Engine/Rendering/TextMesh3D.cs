@@ -8,6 +8,7 @@ namespace TriFront.Engine.Rendering;
 /// </summary>
 public sealed class TextMesh3D : Component
 {
+    /// <summary>The text shown; empty draws nothing.</summary>
     public string Text { get; set; } = "";
 
     public Color Color { get; set; } = Color.White;
