@@ -1,0 +1,52 @@
+using Raylib_cs;
+using TriFront.Engine.Text;
+
+namespace TriFront.Desktop.Drawing;
+
+/// <summary>The text font loaded at a few pixel sizes; each text is drawn from the nearest size at or above what it needs, so it stays sharp.</summary>
+public sealed class FontSet : IDisposable
+{
+    private static readonly int[] PixelSizes = [20, 32, 56, 96];
+    private readonly List<(int Size, Font Font)> fonts = new();
+
+    private FontSet() { }
+
+    /// <summary>Loads the font at the path with every code point it maps; throws FileNotFoundException naming the path when it is missing.</summary>
+    public static FontSet Load(string ttfPath)
+    {
+        if (!File.Exists(ttfPath)) throw new FileNotFoundException($"The text font is missing: {ttfPath}", ttfPath);
+        var codePoints = FontCoverage.ReadCodePoints(ttfPath).Order().ToArray();
+        var set = new FontSet();
+        foreach (var size in PixelSizes)
+        {
+            var font = Raylib.LoadFontEx(ttfPath, size, codePoints, codePoints.Length);
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            set.fonts.Add((size, font));
+        }
+        return set;
+    }
+
+    /// <summary>The loaded font best suited to drawing at the pixel size.</summary>
+    public Font For(float pixelSize)
+    {
+        foreach (var (size, font) in fonts)
+            if (size >= pixelSize) return font;
+        return fonts[^1].Font;
+    }
+
+    /// <summary>Size in pixels of the text drawn at the pixel size.</summary>
+    public System.Numerics.Vector2 Measure(string text, float pixelSize) =>
+        Raylib.MeasureTextEx(For(pixelSize), text, pixelSize, Spacing(pixelSize));
+
+    /// <summary>Draws the text with its top-left corner at the position.</summary>
+    public void Draw(string text, System.Numerics.Vector2 topLeft, float pixelSize, Color color) =>
+        Raylib.DrawTextEx(For(pixelSize), text, topLeft, pixelSize, Spacing(pixelSize), color);
+
+    private static float Spacing(float pixelSize) => pixelSize / 20f;
+
+    public void Dispose()
+    {
+        foreach (var (_, font) in fonts) Raylib.UnloadFont(font);
+        fonts.Clear();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Raylib_cs;
+using TriFront.Engine.Core;
+using TriFront.Engine.Rendering;
+using EngineCamera = TriFront.Engine.Rendering.Camera;
+using EngineColor = TriFront.Engine.Rendering.Color;
+
+namespace TriFront.Desktop.Drawing;
+
+/// <summary>Draws the active scene through the main camera: sky, opaque meshes, see-through meshes far to near, then 3D text.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader shader = new();
+    private readonly MeshLibrary meshes = new();
+    private readonly TextureCache textures;
+    private readonly TextMeshDrawer texts;
+    private Raylib_cs.Material gpuMaterial;
+
+    /// <summary>Builds the shader and meshes; needs an open window.</summary>
+    public SceneRenderer(TextureCache textures, FontSet fonts)
+    {
+        this.textures = textures;
+        texts = new TextMeshDrawer(fonts);
+        gpuMaterial = Raylib.LoadMaterialDefault();
+        gpuMaterial.Shader = shader.Shader;
+    }
+
+    /// <summary>Draws the frame's 3D part into the current target of the given size in pixels.</summary>
+    public void Draw(int width, int height)
+    {
+        var camera = EngineCamera.Main;
+        var atmosphere = SceneAtmosphere.Current;
+        Raylib.ClearBackground(ColorConvert.ToRaylib(atmosphere?.SkyColor ?? camera?.ClearColor ?? EngineColor.Black));
+        if (camera == null) return;
+        var aspect = width / (float)Math.Max(1, height);
+        if (atmosphere != null) DrawSky(atmosphere, camera, aspect, width, height);
+
+        var eye = camera.Transform.Position;
+        shader.SetScene(SceneLighting.Gather(atmosphere, Light.AllActive, eye), eye);
+        var visible = GameObject.FindAll<MeshRenderer>()
+            .Where(r => r.IsActiveAndEnabled && camera.SeesLayer(r.GameObject.Layer))
+            .ToList();
+
+        Rlgl.SetClipPlanes(camera.Near, camera.Far);
+        Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
+        foreach (var renderer in visible.Where(r => !r.Material.Transparent)) DrawMesh(renderer);
+        DrawSeeThrough(visible, eye);
+        texts.Draw(camera);
+        Raylib.EndMode3D();
+    }
+
+    private void DrawSeeThrough(List<MeshRenderer> visible, Vector3 eye)
+    {
+        var farToNear = visible
+            .Where(r => r.Material.Transparent)
+            .OrderByDescending(r => Vector3.DistanceSquared(r.Transform.Position, eye));
+        Rlgl.DrawRenderBatchActive();
+        // See-through surfaces must not hide what lies behind them and is drawn after.
+        Rlgl.DisableDepthMask();
+        foreach (var renderer in farToNear) DrawMesh(renderer);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private unsafe void DrawMesh(MeshRenderer renderer)
+    {
+        var material = renderer.Material;
+        shader.SetMaterial(material);
+        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(material.Texture);
+        meshes.Draw(renderer.Shape, gpuMaterial, renderer.Transform.LocalToWorld);
+    }
+
+    /// <summary>Blends from the overhead colour at the top of the screen to the horizon colour where the horizon appears.</summary>
+    private static void DrawSky(SceneAtmosphere atmosphere, EngineCamera camera, float aspect, int width, int height)
+    {
+        var forward = camera.Transform.Forward;
+        var level = new Vector3(forward.X, 0, forward.Z);
+        var horizon01 = level.LengthSquared() < 1e-6f
+            ? (forward.Y > 0 ? 1f : 0f)
+            : camera.WorldToViewport(camera.Transform.Position + Vector3.Normalize(level) * camera.Far, aspect).Y;
+        var horizonY = (int)(Math.Clamp(horizon01, 0f, 1f) * height);
+        if (horizonY > 0)
+            Raylib.DrawRectangleGradientV(0, 0, width, horizonY, ColorConvert.ToRaylib(atmosphere.SkyTopColor), ColorConvert.ToRaylib(atmosphere.SkyColor));
+    }
+
+    public unsafe void Dispose()
+    {
+        // The material only borrows the shader and the cached textures; hand back defaults so unloading it frees its maps alone.
+        gpuMaterial.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
+        Raylib.UnloadMaterial(gpuMaterial);
+        shader.Dispose();
+        meshes.Dispose();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Raylib_cs;
+using TriFront.Engine.Core;
+using TriFront.Engine.Rendering;
+using EngineCamera = TriFront.Engine.Rendering.Camera;
+
+namespace TriFront.Desktop.Drawing;
+
+/// <summary>Draws 3D text as glyph quads in the world, on the object's XY plane facing +Z, or turned to the camera.</summary>
+public sealed class TextMeshDrawer(FontSet fonts)
+{
+    /// <summary>Draws every active 3D text the camera sees; call inside 3D mode, after the opaque meshes.</summary>
+    public void Draw(EngineCamera camera)
+    {
+        var texts = GameObject.FindAll<TextMesh3D>()
+            .Where(t => t.IsActiveAndEnabled && t.Text.Length > 0 && camera.SeesLayer(t.GameObject.Layer))
+            .ToList();
+        if (texts.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        // Glyph edges are see-through, and text should read from behind as well.
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var text in texts) DrawText(text, camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawText(TextMesh3D text, EngineCamera camera)
+    {
+        var transform = text.Transform;
+        var rotation = text.FaceCamera ? camera.Transform.Rotation : transform.Rotation;
+        var placement = Matrix4x4.CreateScale(transform.LossyScale)
+            * Matrix4x4.CreateFromQuaternion(rotation)
+            * Matrix4x4.CreateTranslation(transform.Position);
+        // One mid-size atlas reads well at the distances 3D text is seen from.
+        var font = fonts.For(48);
+        var unitsPerPixel = text.LineHeight / font.BaseSize;
+        var lines = text.Text.Split('\n');
+        var blockTop = lines.Length * text.LineHeight / 2f;
+        var colour = ColorConvert.ToRaylib(text.Color);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var width = MeasureLine(font, lines[i]) * unitsPerPixel;
+            var left = text.Alignment switch
+            {
+                TextMeshAlignment.Left => 0f,
+                TextMeshAlignment.Right => -width,
+                _ => -width / 2f,
+            };
+            DrawLine(font, lines[i], new Vector2(left, blockTop - i * text.LineHeight), unitsPerPixel, placement, colour);
+        }
+    }
+
+    private static float MeasureLine(Font font, string line) => Raylib.MeasureTextEx(font, line, font.BaseSize, 0).X;
+
+    private static unsafe void DrawLine(Font font, string line, Vector2 topLeft, float unitsPerPixel, Matrix4x4 placement, Raylib_cs.Color colour)
+    {
+        var penX = 0f;
+        var padding = font.GlyphPadding;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            var index = Raylib.GetGlyphIndex(font, rune.Value);
+            var glyph = font.Glyphs[index];
+            var source = font.Recs[index];
+            if (rune.Value != ' ')
+            {
+                var x0 = topLeft.X + (penX + glyph.OffsetX - padding) * unitsPerPixel;
+                var y0 = topLeft.Y - (glyph.OffsetY - padding) * unitsPerPixel;
+                var x1 = x0 + (source.Width + 2 * padding) * unitsPerPixel;
+                var y1 = y0 - (source.Height + 2 * padding) * unitsPerPixel;
+                var uv = new Vector4(
+                    (source.X - padding) / font.Texture.Width, (source.Y - padding) / font.Texture.Height,
+                    (source.X + source.Width + padding) / font.Texture.Width, (source.Y + source.Height + padding) / font.Texture.Height);
+                Quad(font.Texture.Id, placement, new Vector4(x0, y0, x1, y1), uv, colour);
+            }
+            penX += glyph.AdvanceX != 0 ? glyph.AdvanceX : source.Width;
+        }
+    }
+
+    private static void Quad(uint texture, Matrix4x4 placement, Vector4 corners, Vector4 uv, Raylib_cs.Color colour)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Vertex(placement, corners.X, corners.Y, uv.X, uv.Y);
+        Vertex(placement, corners.X, corners.W, uv.X, uv.W);
+        Vertex(placement, corners.Z, corners.W, uv.Z, uv.W);
+        Vertex(placement, corners.Z, corners.Y, uv.Z, uv.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Matrix4x4 placement, float x, float y, float u, float v)
+    {
+        var world = Vector3.Transform(new Vector3(x, y, 0), placement);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(world.X, world.Y, world.Z);
+    }
+}

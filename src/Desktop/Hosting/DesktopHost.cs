@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using TriFront.Desktop.Launch;
+using TriFront.Engine;
+using TriFront.Engine.Device;
+using TriFront.Engine.Diagnostics;
+using TriFront.Engine.Persistence;
+
+namespace TriFront.Desktop.Hosting;
+
+/// <summary>Runs a world in the desktop window, or headless, until the window closes, the frame budget is spent or a quit is asked for.</summary>
+public static class DesktopHost
+{
+    /// <summary>Frame time of a headless run, in seconds.</summary>
+    public const float HeadlessFrameSeconds = 1f / 60f;
+
+    private static volatile bool quitRequested;
+
+    /// <summary>Ends the run after the current frame, as a normal end (settings are saved, exit code 0).</summary>
+    public static void RequestQuit() => quitRequested = true;
+
+    /// <summary>Starts a world with the options and runs it; returns the process exit code.</summary>
+    public static int Run(LaunchOptions options)
+    {
+        quitRequested = false;
+        var world = CreateWorld(options);
+        var startScene = options.Scene ?? world.Scenes.NameOf(0);
+        if (world.Scenes.IndexOf(startScene) < 0)
+        {
+            var known = string.Join(", ", Enumerable.Range(0, world.Scenes.Count).Select(world.Scenes.NameOf));
+            Console.Error.WriteLine($"TriFront: there is no scene '{startScene}'. Scenes: {known}.");
+            return LaunchOptions.BadUsageExitCode;
+        }
+        var stats = new FrameStats();
+        var ok = options.Headless ? RunHeadless(world, startScene, options, stats) : RunWindowed(world, startScene, options, stats);
+        world.Settings.FlushPending();
+        if (options.Stats) Console.WriteLine(stats.Summary());
+        return ok ? 0 : 1;
+    }
+
+    private static World CreateWorld(LaunchOptions options)
+    {
+        var settings = SettingsStore.Open(options.DataDir ?? SettingsStore.DefaultDataFolder());
+        var world = new World(settings) { ContinueAfterComponentErrors = true };
+        if (options.Language != null)
+            world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
+        if (options.Mission is { } mission) Log.Info($"Mission {mission} asked for on the command line.");
+        SceneCatalogue.RegisterAll(world);
+        return world;
+    }
+
+    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats)
+    {
+        world.Scenes.LoadNow(startScene);
+        while (!quitRequested && !BudgetSpent(options, stats.Frames))
+        {
+            var update = Stopwatch.StartNew();
+            world.Step(HeadlessFrameSeconds);
+            stats.Add(update.Elapsed.TotalMilliseconds, 0);
+        }
+        return true;
+    }
+
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats)
+    {
+        using var window = DesktopWindow.Open(world, options);
+        world.Scenes.LoadNow(startScene);
+        while (!quitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames))
+        {
+            var update = Stopwatch.StartNew();
+            world.Step(window.FrameSeconds);
+            var updateMs = update.Elapsed.TotalMilliseconds;
+            var draw = Stopwatch.StartNew();
+            window.DrawFrame(world);
+            stats.Add(updateMs, draw.Elapsed.TotalMilliseconds);
+        }
+        return options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
+    }
+
+    private static bool BudgetSpent(LaunchOptions options, int framesRun) => options.Frames is { } max && framesRun >= max;
+}

@@ -1,0 +1,95 @@
+using Raylib_cs;
+using TriFront.Desktop.Audio;
+using TriFront.Desktop.Drawing;
+using TriFront.Desktop.Input;
+using TriFront.Desktop.Launch;
+using TriFront.Engine;
+using TriFront.Engine.Diagnostics;
+
+namespace TriFront.Desktop.Hosting;
+
+/// <summary>The Raylib window and everything that lives as long as it: fonts, renderers, input and sound.</summary>
+public sealed class DesktopWindow : IDisposable
+{
+    /// <summary>Size of the window at start and of the canvases' reference resolution.</summary>
+    public const int StartWidth = 1280, StartHeight = 720;
+
+    /// <summary>Frame cap on top of vsync, for screens without it (such as a virtual one).</summary>
+    public const int TargetFps = 60;
+
+    private readonly FontSet fonts;
+    private readonly TextureCache textures;
+    private readonly SceneRenderer scene;
+    private readonly RaylibAudioBackend? audio;
+
+    private DesktopWindow(FontSet fonts, RaylibAudioBackend? audio)
+    {
+        this.fonts = fonts;
+        this.audio = audio;
+        textures = new TextureCache();
+        scene = new SceneRenderer(textures, fonts);
+    }
+
+    /// <summary>Opens the window and hooks its input and sound to the world.</summary>
+    public static DesktopWindow Open(World world, LaunchOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
+        Raylib.SetTargetFPS(TargetFps);
+        // Esc belongs to the game (pause and cancel), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Log.Info($"Window open, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}.");
+        world.Input.Backend = new RaylibInputBackend(world.Input);
+        var audio = options.Mute ? null : RaylibAudioBackend.TryOpen();
+        if (audio != null) world.Audio.Backend = audio;
+        return new DesktopWindow(FontSet.Load(AssetPaths.TextFont), audio);
+    }
+
+    /// <summary>True once the player closed the window.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Real seconds the last frame took.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    /// <summary>Draws the world's active scene and canvases and shows them.</summary>
+    public void DrawFrame(World world)
+    {
+        Raylib.BeginDrawing();
+        DrawContents(world);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the frame once more and writes it to the PNG at the full path; false, with the reason logged, when it cannot be written.</summary>
+    public bool SaveScreenshot(World world, string path)
+    {
+        Raylib.BeginDrawing();
+        DrawContents(world);
+        // The screen is read before the swap, so the pending batch must reach the back buffer first.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var written = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Raylib.EndDrawing();
+        if (written) Log.Info($"Screenshot written to {path}.");
+        else Log.Error($"The screenshot could not be written to {path}.");
+        return written;
+    }
+
+    private void DrawContents(World world)
+    {
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        scene.Draw(width, height);
+        textures.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        scene.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,118 @@
+namespace TriFront.Desktop.Launch;
+
+/// <summary>How the desktop program was asked to run, read from its command line.</summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Exit code for a command line that cannot be used.</summary>
+    public const int BadUsageExitCode = 2;
+
+    /// <summary>"en" or "zh"; null keeps the detected system language.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Folder of the settings file; null uses the user's data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Scene to start in; null starts at build index 0.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Mission the scene layer should open; null leaves the choice to the player.</summary>
+    public MissionChoice? Mission { get; init; }
+
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Full path of the PNG written from the last frame; null writes none.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>No window, null backends, fixed frame time, as fast as possible.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>No sound even when a device exists.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>Print frame-time figures at exit.</summary>
+    public bool Stats { get; init; }
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool ShowHelp { get; init; }
+
+    /// <summary>The usage text printed by --help.</summary>
+    public const string Usage =
+        """
+        Usage: TriFront.Desktop [options]
+          --lang en|zh          show texts in English or Chinese, whatever the system language
+          --data-dir DIR        keep the settings file in DIR instead of the user's data folder
+          --scene NAME          start in the named scene instead of the first one
+          --mission ENV:N       open mission N (1-10) of environment ENV (1-3)
+          --frames N            quit after N frames
+          --screenshot FILE     write the last frame to FILE as a PNG
+          --headless            run without a window or sound, at a fixed 1/60 s frame time
+          --mute                run without sound
+          --stats               print frame and drawing times at exit
+          --help                show this text
+        """;
+
+    /// <summary>Reads the command line; the result lists every problem, so a bad flag is reported, never ignored.</summary>
+    public static LaunchParseResult Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var errors = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            string? NextValue()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                errors.Add($"{flag} needs a value.");
+                return null;
+            }
+            options = flag switch
+            {
+                "--lang" => WithLanguage(options, NextValue(), errors),
+                "--data-dir" => NextValue() is { } dir ? options with { DataDir = dir } : options,
+                "--scene" => NextValue() is { } scene ? options with { Scene = scene } : options,
+                "--mission" => WithMission(options, NextValue(), errors),
+                "--frames" => WithFrames(options, NextValue(), errors),
+                "--screenshot" => NextValue() is { } file ? options with { ScreenshotPath = Path.GetFullPath(file) } : options,
+                "--headless" => options with { Headless = true },
+                "--mute" => options with { Mute = true },
+                "--stats" => options with { Stats = true },
+                "--help" or "-h" => options with { ShowHelp = true },
+                _ => Unknown(options, flag, errors),
+            };
+        }
+        if (options.Headless && options.ScreenshotPath != null)
+            errors.Add("--screenshot needs a window, so it cannot be combined with --headless.");
+        return new LaunchParseResult(options, errors);
+    }
+
+    private static LaunchOptions WithLanguage(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        if (value is "en" or "zh") return options with { Language = value };
+        errors.Add($"--lang must be en or zh, not '{value}'.");
+        return options;
+    }
+
+    private static LaunchOptions WithMission(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        var mission = MissionChoice.TryParse(value, out var error);
+        if (error != null) errors.Add(error);
+        return options with { Mission = mission };
+    }
+
+    private static LaunchOptions WithFrames(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        if (int.TryParse(value, out var frames) && frames > 0) return options with { Frames = frames };
+        errors.Add($"--frames must be a whole number above 0, not '{value}'.");
+        return options;
+    }
+
+    private static LaunchOptions Unknown(LaunchOptions options, string arg, List<string> errors)
+    {
+        errors.Add(arg.StartsWith('-') ? $"Unknown flag '{arg}'." : $"Unexpected argument '{arg}'.");
+        return options;
+    }
+}

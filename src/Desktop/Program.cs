@@ -1,0 +1,26 @@
+using TriFront.Desktop.Hosting;
+using TriFront.Desktop.Launch;
+
+namespace TriFront.Desktop;
+
+/// <summary>Entry point: reads the command line and hands over to the host.</summary>
+public static class Program
+{
+    /// <summary>Runs the game; 0 on a normal end, 2 for a command line that cannot be used.</summary>
+    public static int Main(string[] args)
+    {
+        var parsed = LaunchOptions.Parse(args);
+        if (!parsed.IsValid)
+        {
+            foreach (var error in parsed.Errors) Console.Error.WriteLine($"TriFront: {error}");
+            Console.Error.WriteLine("Run with --help to see the flags.");
+            return LaunchOptions.BadUsageExitCode;
+        }
+        if (parsed.Options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        return DesktopHost.Run(parsed.Options);
+    }
+}

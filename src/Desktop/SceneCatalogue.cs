@@ -1,0 +1,16 @@
+using TriFront.Desktop.TestScene;
+using TriFront.Engine;
+
+namespace TriFront.Desktop;
+
+/// <summary>The one place that fills a world's scene catalogue for the desktop program.</summary>
+public static class SceneCatalogue
+{
+    /// <summary>Registers every scene the program can show; the first registered is build index 0.</summary>
+    public static void RegisterAll(World world)
+    {
+        // The game's scenes belong first, from build index 0; the renderer's test room stays last
+        // so that --scene DesktopTest keeps working once they are in.
+        DesktopTestScene.Register(world);
+    }
+}
