@@ -19,6 +19,9 @@ public sealed class InputState
     /// <summary>Where raw input comes from; an idle <see cref="ScriptedInput"/> until the host sets its own.</summary>
     public IInputBackend Backend { get; set; } = new ScriptedInput();
 
+    /// <summary>The backend as a script, for tests and the autopilot; throws when a real device feeds the input.</summary>
+    public ScriptedInput Scripted => Backend as ScriptedInput ?? throw new InvalidOperationException($"Input comes from {Backend.GetType().Name}, not a script.");
+
     /// <summary>The screen (window) size in pixels; the UI lays out against it. The backend may update it each frame.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
