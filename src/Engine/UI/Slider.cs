@@ -62,10 +62,7 @@ public sealed class Slider : Selectable
     /// <summary>Sets the value (clamped) without firing <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float newValue) => Set(newValue, notify: false);
 
-    protected override void HandlePointerDown(PointerEvent e)
-    {
-        if (IsInteractable) SetFromPointer(e.Position);
-    }
+    protected override void HandlePointerDown(PointerEvent e) => SetFromPointer(e.Position);
 
     protected override void HandlePointerDrag(PointerEvent e) => SetFromPointer(e.Position);
 

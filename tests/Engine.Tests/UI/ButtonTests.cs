@@ -27,6 +27,17 @@ public class ButtonTests
         Assert.Equal(1, clicks());
     }
 
+    [Fact]
+    public void The_resume_button_works_while_the_game_is_paused()
+    {
+        var (scene, button, clicks) = SceneWithButton();
+        scene.World.Clock.TimeScale = 0f;
+
+        scene.Tap(button);
+
+        Assert.True(1 == clicks(), "a button did not respond while the time scale was 0");
+    }
+
     [Theory]
     [InlineData(false, "later sibling")]
     [InlineData(true, "higher canvas")]
