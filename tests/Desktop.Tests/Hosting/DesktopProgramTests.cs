@@ -1,0 +1,63 @@
+using Raylib_cs;
+
+namespace TriFront.Desktop.Tests.Hosting;
+
+public sealed class DesktopProgramTests : IDisposable
+{
+    private readonly string scratch = Directory.CreateTempSubdirectory("trifront-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(scratch, recursive: true);
+
+    [WindowFact]
+    public void The_window_draws_the_test_room_and_writes_the_last_frame_as_a_png()
+    {
+        var shot = Path.Combine(scratch, "shots", "frame.png");
+
+        var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: true,
+            "--scene", "DesktopTest", "--frames", "30", "--screenshot", shot, "--data-dir", scratch);
+
+        Assert.True(exitCode == 0, $"the program failed with exit code {exitCode}:\n{output}\n{errors}");
+        Assert.True(File.Exists(shot), $"no screenshot was written to {shot}:\n{errors}");
+        var colours = SampledColours(shot);
+        Assert.True(colours.Count > 40, $"the frame looks blank: only {colours.Count} distinct colours in a 16 x 9 grid of samples");
+    }
+
+    [Fact]
+    public void A_headless_run_ends_after_its_frames_and_prints_the_frame_times()
+    {
+        var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: false,
+            "--headless", "--frames", "120", "--stats", "--data-dir", scratch);
+
+        Assert.True(exitCode == 0, $"the headless run failed with exit code {exitCode}:\n{output}\n{errors}");
+        Assert.Matches(@"stats: frames 120, update median [\d.]+ ms p99 [\d.]+ ms, draw median [\d.]+ ms p99 [\d.]+ ms", output);
+    }
+
+    [Fact]
+    public void Asking_for_a_scene_that_does_not_exist_exits_with_code_2_naming_the_known_scenes()
+    {
+        var (exitCode, _, errors) = DesktopProcess.Run(needsWindow: false, "--headless", "--frames", "1", "--scene", "Nowhere", "--data-dir", scratch);
+
+        Assert.True(exitCode == 2, $"an unknown scene should be refused with exit code 2, got {exitCode}");
+        Assert.Contains("there is no scene 'Nowhere'", errors);
+        Assert.Contains("DesktopTest", errors);
+    }
+
+    private static HashSet<(byte, byte, byte)> SampledColours(string png)
+    {
+        // Decoding needs no window.
+        var image = Raylib.LoadImage(png);
+        try
+        {
+            Assert.True(image.Width > 0, $"{png} could not be read as an image");
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var gx = 0; gx < 16; gx++)
+                for (var gy = 0; gy < 9; gy++)
+                {
+                    var c = Raylib.GetImageColor(image, (gx * 2 + 1) * image.Width / 32, (gy * 2 + 1) * image.Height / 18);
+                    colours.Add((c.R, c.G, c.B));
+                }
+            return colours;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+}

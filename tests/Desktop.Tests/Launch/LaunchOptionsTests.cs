@@ -1,0 +1,61 @@
+using TriFront.Desktop;
+using TriFront.Desktop.Launch;
+
+namespace TriFront.Desktop.Tests.Launch;
+
+public sealed class LaunchOptionsTests
+{
+    [Theory]
+    [InlineData("", "scene=, lang=, frames=, mission=, headless=False, mute=False, stats=False, help=False")]
+    [InlineData("--lang zh --scene MainMenu", "scene=MainMenu, lang=zh, frames=, mission=, headless=False, mute=False, stats=False, help=False")]
+    [InlineData("--lang en --frames 60 --mute", "scene=, lang=en, frames=60, mission=, headless=False, mute=True, stats=False, help=False")]
+    [InlineData("--mission 3:10 --headless --stats", "scene=, lang=, frames=, mission=3:10, headless=True, mute=False, stats=True, help=False")]
+    [InlineData("--mission 1:1 --frames 1", "scene=, lang=, frames=1, mission=1:1, headless=False, mute=False, stats=False, help=False")]
+    [InlineData("--help", "scene=, lang=, frames=, mission=, headless=False, mute=False, stats=False, help=True")]
+    public void Good_command_lines_start_the_game_as_asked(string commandLine, string expected)
+    {
+        var result = LaunchOptions.Parse(Split(commandLine));
+
+        Assert.True(result.IsValid, $"'{commandLine}' was refused: {string.Join(" ", result.Errors)}");
+        var o = result.Options;
+        Assert.Equal(expected,
+            $"scene={o.Scene}, lang={o.Language}, frames={o.Frames}, mission={o.Mission}, headless={o.Headless}, mute={o.Mute}, stats={o.Stats}, help={o.ShowHelp}");
+    }
+
+    [Fact]
+    public void Data_dir_and_screenshot_keep_their_paths_with_the_screenshot_made_absolute()
+    {
+        var options = LaunchOptions.Parse(["--data-dir", "saves", "--screenshot", "shots/last.png"]).Options;
+
+        Assert.Equal("saves", options.DataDir);
+        Assert.Equal(Path.GetFullPath("shots/last.png"), options.ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData("--lang fr", "--lang must be en or zh")]
+    [InlineData("--lang", "--lang needs a value")]
+    [InlineData("--frames 0", "--frames must be a whole number above 0")]
+    [InlineData("--frames ten", "--frames must be a whole number above 0")]
+    [InlineData("--frames --mute", "--frames needs a value")]
+    [InlineData("--mission 4:1", "environment must be 1 to 3")]
+    [InlineData("--mission 2:11", "number must be 1 to 10")]
+    [InlineData("--mission 2-5", "expects ENV:N")]
+    [InlineData("--scene", "--scene needs a value")]
+    [InlineData("--fullscreen", "Unknown flag '--fullscreen'")]
+    [InlineData("MainMenu", "Unexpected argument 'MainMenu'")]
+    [InlineData("--headless --screenshot out.png", "cannot be combined with --headless")]
+    public void Bad_command_lines_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
+    {
+        var stderr = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(stderr);
+        int exitCode;
+        try { exitCode = Program.Main(Split(commandLine)); }
+        finally { Console.SetError(previous); }
+
+        Assert.True(exitCode == 2, $"'{commandLine}' should be refused with exit code 2, got {exitCode}");
+        Assert.Contains(message, stderr.ToString());
+    }
+
+    private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
