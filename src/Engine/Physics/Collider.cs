@@ -1,10 +1,49 @@
+using System.Numerics;
 using TriFront.Engine.Core;
 
 namespace TriFront.Engine.Physics;
 
-/// <summary>A shape that takes part in casts and contacts; a trigger reports overlaps instead of blocking.</summary>
+/// <summary>
+/// A shape that takes part in casts and contacts, sized in the object's local space and placed by its
+/// transform; a trigger reports overlaps instead of blocking. Only an enabled collider on an active
+/// object takes part; its layer is the object's layer.
+/// </summary>
 public abstract class Collider : Component
 {
     /// <summary>A trigger reports enter, stay and leave and blocks nothing.</summary>
     public bool IsTrigger { get; set; }
+
+    /// <summary>The object's layer, 0 to 31, matched against cast masks.</summary>
+    public int Layer => GameObject.Layer;
+
+    /// <summary>The world axis-aligned box around the collider as it is placed now.</summary>
+    public Bounds Bounds => ComputeShape().Bounds;
+
+    /// <summary>The rigid body on this object or the nearest parent that has one, or null for static geometry.</summary>
+    public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();
+
+    /// <summary>The point of the collider nearest to a world point; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point) => ComputeShape().ClosestPoint(point);
+
+    /// <summary>The shape in world space as the transform places it now.</summary>
+    internal abstract WorldShape ComputeShape();
+
+    protected internal override void OnEnable() => GameObject.World.Physics.Register(this);
+
+    protected internal override void OnDisable() => GameObject.World.Physics.Unregister(this);
+
+    /// <summary>
+    /// Splits a local-to-world matrix into unit world axes and the scale along each; exact for rotation
+    /// and scale without skew.
+    /// </summary>
+    private protected static void SplitAxes(in Matrix4x4 m, out Vector3 axisX, out Vector3 axisY, out Vector3 axisZ, out Vector3 scale)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13);
+        var y = new Vector3(m.M21, m.M22, m.M23);
+        var z = new Vector3(m.M31, m.M32, m.M33);
+        scale = new Vector3(x.Length(), y.Length(), z.Length());
+        axisX = SegmentMath.Direction(x, Vector3.UnitX);
+        axisY = SegmentMath.Direction(y, Vector3.UnitY);
+        axisZ = SegmentMath.Direction(z, Vector3.UnitZ);
+    }
 }

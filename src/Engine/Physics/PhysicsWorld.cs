@@ -1,10 +1,54 @@
+using System.Numerics;
+
 namespace TriFront.Engine.Physics;
 
-/// <summary>Colliders, casts, trigger contacts and rigid bodies of a world.</summary>
-public sealed class PhysicsWorld(World world)
+/// <summary>
+/// Colliders, casts, trigger contacts and rigid bodies of a world. Colliders and bodies join when they
+/// become active and enabled and leave when they stop being so.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
-    internal World World { get; } = world;
+    private readonly List<Collider> colliders = new();
+    private readonly List<Rigidbody> bodies = new();
+    private readonly ColliderSnapshot snapshot = new();
+    private readonly RigidbodySolver solver = new();
+    private readonly TriggerContacts triggers;
+
+    public PhysicsWorld(World world)
+    {
+        World = world;
+        triggers = new TriggerContacts(world);
+    }
+
+    internal World World { get; }
+
+    /// <summary>Acceleration of bodies that use gravity, in units per second squared.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>The colliders taking part, in the order they joined.</summary>
+    internal IReadOnlyList<Collider> Colliders => colliders;
+
+    internal void Register(Collider collider)
+    {
+        if (!colliders.Contains(collider)) colliders.Add(collider);
+    }
+
+    internal void Unregister(Collider collider) => colliders.Remove(collider);
+
+    internal void Register(Rigidbody body)
+    {
+        if (!bodies.Contains(body)) bodies.Add(body);
+    }
+
+    internal void Unregister(Rigidbody body) => bodies.Remove(body);
 
     /// <summary>One physics step: moves bodies, then reports trigger contacts.</summary>
-    internal void Step(float step) { }
+    internal void Step(float step)
+    {
+        snapshot.Capture(colliders);
+        foreach (var body in bodies)
+            if (body.IsActiveAndEnabled && !body.IsKinematic) solver.Step(body, snapshot, step, Gravity);
+        triggers.Step(snapshot);
+        snapshot.Release();
+    }
 }

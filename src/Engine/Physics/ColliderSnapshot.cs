@@ -1,0 +1,61 @@
+namespace TriFront.Engine.Physics;
+
+/// <summary>
+/// The live colliders of one physics step with their world shapes and rigid bodies, taken once so every
+/// test of the step sees the same placement without recomputing transforms.
+/// </summary>
+internal sealed class ColliderSnapshot
+{
+    private Collider[] colliders = new Collider[64];
+    private WorldShape[] shapes = new WorldShape[64];
+    private Bounds[] bounds = new Bounds[64];
+    private Rigidbody?[] bodies = new Rigidbody?[64];
+
+    public int Count { get; private set; }
+
+    public Collider Collider(int index) => colliders[index];
+    public ref readonly WorldShape Shape(int index) => ref shapes[index];
+    public Bounds Bounds(int index) => bounds[index];
+    public Rigidbody? Body(int index) => bodies[index];
+
+    /// <summary>Static geometry: solid and not part of any rigid body.</summary>
+    public bool IsStatic(int index) => bodies[index] == null && !colliders[index].IsTrigger;
+
+    public void Capture(IReadOnlyList<Collider> live)
+    {
+        Count = 0;
+        if (colliders.Length < live.Count) Grow(live.Count);
+        foreach (var collider in live)
+        {
+            if (!collider.IsActiveAndEnabled) continue;
+            colliders[Count] = collider;
+            shapes[Count] = collider.ComputeShape();
+            bounds[Count] = shapes[Count].Bounds;
+            bodies[Count] = collider.AttachedBody;
+            Count++;
+        }
+    }
+
+    /// <summary>Moves one collider's shape with its body.</summary>
+    public void Translate(int index, System.Numerics.Vector3 offset)
+    {
+        shapes[index] = shapes[index].Translated(offset);
+        bounds[index] = shapes[index].Bounds;
+    }
+
+    /// <summary>Drops references so destroyed objects are not kept alive between steps.</summary>
+    public void Release()
+    {
+        Array.Clear(colliders, 0, Count);
+        Array.Clear(bodies, 0, Count);
+    }
+
+    private void Grow(int needed)
+    {
+        var size = Math.Max(needed, colliders.Length * 2);
+        Array.Resize(ref colliders, size);
+        Array.Resize(ref shapes, size);
+        Array.Resize(ref bounds, size);
+        Array.Resize(ref bodies, size);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace TriFront.Engine.Physics;
+
+/// <summary>Casts and overlap queries against the colliders as they are placed at the moment of the call.</summary>
+public sealed partial class PhysicsWorld
+{
+    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private readonly List<RaycastHit> hitBuffer = new();
+
+    /// <summary>The nearest collider a ray meets within a distance; colliders the ray starts inside are not hit.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Default, bool includeTriggers = false) =>
+        CastFirst(origin, 0f, direction, maxDistance, layerMask, includeTriggers, out hit);
+
+    /// <summary>Every collider a ray meets within a distance, nearest first, one hit each.</summary>
+    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Default, bool includeTriggers = false) =>
+        CastAll(origin, 0f, direction, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>The first collider on the straight line between two points.</summary>
+    public bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit, int layerMask = LayerMask.Default, bool includeTriggers = false) =>
+        CastFirst(from, 0f, to - from, Vector3.Distance(from, to), layerMask, includeTriggers, out hit);
+
+    /// <summary>The nearest collider a moving sphere touches; colliders it starts overlapping are not hit.</summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Default, bool includeTriggers = false) =>
+        CastFirst(origin, Math.Max(0f, radius), direction, maxDistance, layerMask, includeTriggers, out hit);
+
+    /// <summary>Every collider a moving sphere touches, nearest first, one hit each.</summary>
+    public RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = LayerMask.Default, bool includeTriggers = false) =>
+        CastAll(origin, Math.Max(0f, radius), direction, maxDistance, layerMask, includeTriggers);
+
+    /// <summary>Every collider that overlaps a sphere (touching does not count).</summary>
+    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Default, bool includeTriggers = false)
+    {
+        var sphere = WorldShape.Round(center, center, Math.Max(0f, radius));
+        var sphereBounds = sphere.Bounds;
+        var found = new List<Collider>();
+        foreach (var collider in colliders)
+        {
+            if (!Takes(collider, layerMask, includeTriggers)) continue;
+            var shape = collider.ComputeShape();
+            if (shape.Bounds.Intersects(sphereBounds) && ShapeContact.Overlaps(sphere, shape)) found.Add(collider);
+        }
+        return found.ToArray();
+    }
+
+    private bool CastFirst(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, out RaycastHit hit)
+    {
+        hit = default;
+        if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return false;
+        var best = float.PositiveInfinity;
+        WorldShape bestShape = default;
+        Collider? bestCollider = null;
+        foreach (var collider in colliders)
+        {
+            if (!Takes(collider, layerMask, includeTriggers)) continue;
+            var shape = collider.ComputeShape();
+            if (!ShapeCast.Sweep(shape, origin, unit, radius, Math.Min(maxDistance, best), out var distance) || distance >= best) continue;
+            best = distance;
+            bestShape = shape;
+            bestCollider = collider;
+        }
+        if (bestCollider == null) return false;
+        hit = MakeHit(bestCollider, bestShape, origin, unit, radius, best);
+        return true;
+    }
+
+    private RaycastHit[] CastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers)
+    {
+        if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return [];
+        hitBuffer.Clear();
+        foreach (var collider in colliders)
+        {
+            if (!Takes(collider, layerMask, includeTriggers)) continue;
+            var shape = collider.ComputeShape();
+            if (ShapeCast.Sweep(shape, origin, unit, radius, maxDistance, out var distance))
+                hitBuffer.Add(MakeHit(collider, shape, origin, unit, radius, distance));
+        }
+        hitBuffer.Sort(ByDistance);
+        var hits = hitBuffer.ToArray();
+        hitBuffer.Clear();
+        return hits;
+    }
+
+    private static bool Takes(Collider collider, int layerMask, bool includeTriggers) =>
+        collider.IsActiveAndEnabled && LayerMask.Contains(layerMask, collider.Layer) && (includeTriggers || !collider.IsTrigger);
+
+    private static bool TryUnit(Vector3 direction, out Vector3 unit)
+    {
+        unit = SegmentMath.Direction(direction, Vector3.Zero);
+        return unit != Vector3.Zero;
+    }
+
+    /// <summary>The touched point and normal: on the surface for a ray, nearest the sphere's centre for a sphere.</summary>
+    private static RaycastHit MakeHit(Collider collider, in WorldShape shape, Vector3 origin, Vector3 unit, float radius, float distance)
+    {
+        var center = origin + unit * distance;
+        if (radius <= 0f) return new RaycastHit(collider, center, shape.SurfaceNormal(center, -unit), distance);
+        var point = shape.ClosestPoint(center);
+        return new RaycastHit(collider, point, SegmentMath.Direction(center - point, -unit), distance);
+    }
+}
