@@ -30,7 +30,11 @@ public sealed partial class World
         Settings = settings ?? SettingsStore.InMemory();
         Scenes = new SceneLoader(this);
         CreateSystems();
+        Created?.Invoke();
     }
+
+    /// <summary>Raised when a new world (a new run) starts, so static singletons of a run can reset.</summary>
+    public static event Action? Created;
 
     /// <summary>The world the components of this thread run in.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world has been created.");
@@ -44,6 +48,12 @@ public sealed partial class World
 
     /// <summary>Longest real frame the clock accepts, so a stall does not run a burst of physics steps.</summary>
     public float MaxFrameSeconds { get; set; } = 0.1f;
+
+    /// <summary>True once something asked the application to end; the host ends after this frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the application normally (the settings store is flushed).</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     internal Lifecycle Lifecycle { get; }
     internal CoroutineRunner Coroutines { get; }

@@ -1,0 +1,68 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Rendering;
+using TriFront.Game.State;
+using TriFront.Platform.Framework;
+using TriFront.Scenes.Kit;
+using TriFront.Scenes.Missions;
+
+namespace TriFront.Scenes.Environments;
+
+/// <summary>Builds an environment scene: its look, the player, and the ten missions under the placement object.</summary>
+public static class EnvironmentScene
+{
+    /// <summary>Builds the scene of environment 1, 2 or 3 from its mission files.</summary>
+    public static void Build(int environment) => Build(EnvironmentTheme.For(environment), MissionCatalog.Load(EnvironmentTheme.For(environment).Folder));
+
+    /// <summary>Builds an environment scene from given missions (tests pass their own).</summary>
+    public static void Build(EnvironmentTheme theme, IReadOnlyList<MissionFile> missions)
+    {
+        BuildAtmosphere(theme);
+        var player = BuildPlayer();
+        var placementObject = new GameObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
+        var placement = placementObject.AddComponent<LevelPlacementManager>();
+        var builder = new MissionBuilder(theme, player);
+        for (var i = 0; i < missions.Count; i++) builder.Build(missions[i], i + 1, placementObject.Transform);
+        placement.EnemiesInlevel = missions.Select(m => m.EnemyCount).ToArray();
+        placement.bombInLevel = missions.Select(m => m.BombCount).ToArray();
+        placement.missionCompleteScreenObject = BuildCompleteScreen();
+    }
+
+    private static void BuildAtmosphere(EnvironmentTheme theme)
+    {
+        var air = new GameObject("Atmosphere").AddComponent<SceneAtmosphere>();
+        air.AmbientColor = theme.Ambient;
+        air.SkyColor = theme.Sky;
+        air.SkyTopColor = theme.SkyTop;
+        air.FogColor = theme.Fog;
+        air.FogStart = theme.FogEnd * 0.35f;
+        air.FogEnd = theme.FogEnd;
+        var sun = new GameObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(-50, 30, 0);
+        var light = sun.AddComponent<Light>();
+        light.Kind = LightKind.Directional;
+        light.Color = theme.Sun;
+        light.Intensity = 0.9f;
+    }
+
+    /// <summary>The player: its first child carries the view camera at eye height.</summary>
+    private static GameObject BuildPlayer()
+    {
+        var player = new GameObject("Player") { Tag = "Player" };
+        var eye = new GameObject("PlayerCamera") { Tag = Camera.MainCameraTag };
+        eye.Transform.SetParent(player.Transform, keepWorldPose: false);
+        eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        eye.AddComponent<Camera>().FieldOfView = 60f;
+        eye.AddComponent<FirstPersonCamera>();
+        return player;
+    }
+
+    private static GameObject BuildCompleteScreen()
+    {
+        var canvas = UiKit.Canvas("MissionCompleteScreen", sortOrder: 50);
+        UiKit.Backdrop(canvas, "Dim", new Color(0, 0, 0, 0.6f));
+        UiKit.Label(canvas, "Title", TriFront.Game.Menus.LanguageManager.Pick("任务完成", "MISSION COMPLETE"), new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(900, 90), 64, new Color(1f, 0.85f, 0.3f), bold: true);
+        canvas.SetActive(false);
+        return canvas;
+    }
+}

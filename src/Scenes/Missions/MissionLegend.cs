@@ -1,0 +1,65 @@
+namespace TriFront.Scenes.Missions;
+
+/// <summary>The fixed map glyphs and the kinds and options a legend entry may use.</summary>
+public static class MissionLegend
+{
+    public const char PlayerStart = 'P';
+    public const char BombSite = 'b';
+    public const char DetonationPoint = 'x';
+    public const char Key = 'k';
+
+    /// <summary>Geometry glyphs; every other fixed glyph stands on floor.</summary>
+    public static readonly IReadOnlyDictionary<char, CellKind> Geometry = new Dictionary<char, CellKind>
+    {
+        [' '] = CellKind.Void, ['.'] = CellKind.Floor, ['#'] = CellKind.Wall, ['='] = CellKind.Cover,
+        ['~'] = CellKind.Water, ['o'] = CellKind.Pillar, ['D'] = CellKind.Door,
+    };
+
+    /// <summary>Glyphs with a meaning of their own that a legend entry may not take.</summary>
+    public static bool IsFixed(char glyph) =>
+        Geometry.ContainsKey(glyph) || glyph is PlayerStart or BombSite or DetonationPoint or Key || char.IsDigit(glyph);
+
+    /// <summary>The legend every mission starts with; a file may add entries or redefine these two.</summary>
+    public static IReadOnlyDictionary<char, (string Kind, Dictionary<string, string> Options)> Defaults => new Dictionary<char, (string, Dictionary<string, string>)>
+    {
+        ['e'] = ("agent", new Dictionary<string, string>()),
+        ['s'] = ("soldier", new Dictionary<string, string>()),
+    };
+
+    private static readonly Dictionary<string, string[]> allowedOptions = new()
+    {
+        ["agent"] = new[] { "ai", "idle", "health", "spawn", "group", "squad", "material" },
+        ["soldier"] = new[] { "health", "group" },
+        ["boss"] = new[] { "health", "group" },
+        ["robot"] = new[] { "health", "group" },
+        ["trigger"] = new[] { "group" },
+    };
+
+    private static readonly Dictionary<string, string[]> choices = new()
+    {
+        ["ai"] = new[] { "tactical", "berserker" },
+        ["idle"] = new[] { "patrol", "search", "wander" },
+        ["material"] = new[] { "random", "fixed" },
+    };
+
+    private static readonly string[] numbers = { "health", "spawn" };
+
+    public static bool IsEnemy(string kind) => kind is "agent" or "soldier" or "boss" or "robot";
+
+    /// <summary>Null when the entry is valid, else what was expected.</summary>
+    public static string? Check(string kind, IReadOnlyDictionary<string, string> options)
+    {
+        if (!allowedOptions.TryGetValue(kind, out var allowed))
+            return $"expected a kind of {string.Join(", ", allowedOptions.Keys)}, found '{kind}'";
+        foreach (var (key, value) in options)
+        {
+            if (!allowed.Contains(key)) return $"expected an option of {kind} ({string.Join(", ", allowed)}), found '{key}'";
+            if (choices.TryGetValue(key, out var values) && !values.Contains(value))
+                return $"expected {key} to be {string.Join(" or ", values)}, found '{value}'";
+            if (numbers.Contains(key) && (!float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var n) || n < 0))
+                return $"expected {key} to be a number of 0 or more, found '{value}'";
+        }
+        if (kind == "trigger" && !options.ContainsKey("group")) return "expected a trigger to name the group it releases (group=...)";
+        return null;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Rendering;
+using TriFront.Game.Menus;
+using TriFront.Scenes.Kit;
+
+namespace TriFront.Scenes.Start;
+
+/// <summary>The start scene: the title, a progress bar and the loader that brings in the main menu.</summary>
+public static class StartScene
+{
+    public const string Name = "Start";
+
+    public static void Build()
+    {
+        new GameObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().ClearColor = new Color(0.05f, 0.07f, 0.1f);
+        var loader = new GameObject("Loader").AddComponent<LOADING>();
+        var canvas = UiKit.Canvas("LoadingScreen");
+        var backdrop = UiKit.Backdrop(canvas, "Backdrop", Color.White);
+        backdrop.Sprite = new TriFront.Engine.UI.Sprite(ProceduralTextures.Gradient("start backdrop", 64, new Color(0.1f, 0.16f, 0.24f), new Color(0.02f, 0.03f, 0.05f)));
+        UiKit.Label(canvas, "Title", "TriFront", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(1000, 160), 120, new Color(0.95f, 0.8f, 0.35f), bold: true);
+        UiKit.Label(canvas, "Tagline", LanguageManager.Pick("三大战区 · 三十个任务", "Three fronts · thirty missions"), new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(1000, 60), 32, new Color(0.8f, 0.85f, 0.9f));
+        var bar = UiKit.Bar(canvas, "Progress", new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(720, 26), new Color(0.15f, 0.18f, 0.22f), new Color(0.95f, 0.75f, 0.25f));
+        UiKit.Label(canvas, "Loading", LanguageManager.Pick("加载中…", "Loading…"), new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(600, 40), 24, new Color(0.7f, 0.75f, 0.8f));
+        var display = canvas.AddComponent<LoadProgressBar>();
+        display.loader = loader;
+        display.bar = bar;
+    }
+}

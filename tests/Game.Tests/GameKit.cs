@@ -1,0 +1,59 @@
+using TriFront.Engine;
+using TriFront.Engine.Core;
+using TriFront.Engine.Hosting;
+using TriFront.Engine.UI;
+using TriFront.Platform.Ads;
+
+namespace TriFront.Game.Tests;
+
+/// <summary>A running game for scene tests: a fresh world stepped at 60 frames per second, with the player's hands.</summary>
+public sealed class GameKit
+{
+    public GameKit(float frameSeconds = 1f / 60f)
+    {
+        World = new World();
+        Runner = new HeadlessRunner(World, frameSeconds);
+        AdBridge.Configure(new ChannelInfo(), () => false, World.RequestQuit);
+        AdBridge.MomentReported += m => Moments.Add(m);
+    }
+
+    public World World { get; }
+    public HeadlessRunner Runner { get; }
+
+    /// <summary>Every moment reported to the advertising bridge, in order.</summary>
+    public List<AdMoment> Moments { get; } = new();
+
+    public string SceneName => World.Scenes.Active.Name;
+
+    /// <summary>Boots the real game as the program does; moments are recorded from here on.</summary>
+    public GameKit Boot(string? scene = null, (int, int)? mission = null)
+    {
+        TriFront.Scenes.GameScenes.Boot(World, dataFolder: null, scene, mission);
+        AdBridge.MomentReported += m => Moments.Add(m);
+        return this;
+    }
+
+    public void Frames(int count) => Runner.Frames(count);
+
+    public void Seconds(float seconds) => Runner.Seconds(seconds);
+
+    /// <summary>Runs until the condition holds; fails the test with the player's view of what did not happen.</summary>
+    public void RunUntil(Func<bool> condition, float maxSeconds, string whatShouldHappen)
+    {
+        Assert.True(Runner.RunUntil(condition, maxSeconds), $"{whatShouldHappen} did not happen within {maxSeconds} s");
+    }
+
+    /// <summary>Taps a widget the way a player does: press on its centre, then lift.</summary>
+    public void Tap(Component widget)
+    {
+        var rect = widget.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"{widget.GameObject.Name} is not a widget.");
+        var point = World.Ui.ScreenPointOf(rect);
+        World.Input.Scripted.PressPointer(1, point);
+        Frames(1);
+        World.Input.Scripted.ReleasePointer(1);
+        Frames(1);
+    }
+
+    /// <summary>The first active object with this name, or a failure.</summary>
+    public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"'{name}' is not on screen.");
+}

@@ -1,0 +1,100 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.UI;
+using TriFront.Game.Menus;
+using TriFront.Platform.Ads;
+
+namespace TriFront.Game.Tests.Menus;
+
+public class StartUpTests
+{
+    [Fact]
+    public void A_new_player_sees_the_loading_screen_for_three_seconds_then_the_menu()
+    {
+        var game = new GameKit().Boot();
+        Assert.Equal("Start", game.SceneName);
+        game.Seconds(2.9f);
+        Assert.Equal("Start", game.SceneName);
+        Assert.True(game.Find("Progress").GetComponent<Image>()!.FillAmount > 0.9f, "the progress bar barely moved before the menu");
+        game.RunUntil(() => game.SceneName == SceneNames.MainMenu, 0.3f, "the main menu");
+        Assert.Equal(new[] { AdMoment.LoadStart, AdMoment.LoadEnd, AdMoment.Home }, game.Moments);
+    }
+
+    [Fact]
+    public void The_loader_holds_a_finished_load_for_the_full_three_seconds_even_while_paused()
+    {
+        var game = new GameKit().Boot();
+        game.World.Clock.TimeScale = 0f;
+        game.Seconds(5f);
+        Assert.Equal("Start", game.SceneName);
+        game.World.Clock.TimeScale = 1f;
+        game.RunUntil(() => game.SceneName == SceneNames.MainMenu, 3.1f, "the main menu after the game-time wait");
+    }
+
+    private static (GameKit, T, Slider) SliderScene<T>(float maxValue = 1f, float start = 0f) where T : SliderPanel, new()
+    {
+        var game = new GameKit();
+        T panel = null!;
+        Slider slider = null!;
+        game.World.Construct(null, () =>
+        {
+            var go = new GameObject("panel");
+            go.AddComponent<RectTransform>();
+            slider = go.AddComponent<Slider>();
+            slider.MaxValue = maxValue;
+            slider.SetValueWithoutNotify(start);
+            panel = go.AddComponent<T>();
+            panel.slider = slider;
+        });
+        return (game, panel, slider);
+    }
+
+    [Fact]
+    public void The_loading_panel_fills_in_ten_real_time_steps_even_while_paused_and_then_runs_its_action()
+    {
+        var (game, panel, slider) = SliderScene<LoadPanel>();
+        var ran = 0;
+        game.World.Clock.TimeScale = 0f;
+        panel.ShowMe(() => { ran++; Assert.DoesNotContain(AdMoment.LoadEnd, game.Moments); });
+        game.Seconds(0.95f);
+        Assert.Equal(0, ran);
+        game.Seconds(0.1f);
+        Assert.Equal(1f, slider.Value);
+        Assert.Equal(1, ran);
+        Assert.Equal(new[] { AdMoment.LoadStart, AdMoment.LoadEnd }, game.Moments);
+    }
+
+    [Fact]
+    public void A_slider_that_cannot_end_at_exactly_one_never_runs_its_action()
+    {
+        var (game, panel, slider) = SliderScene<LoadPanel>(maxValue: 1.05f);
+        var ran = false;
+        panel.GoMain(() => ran = true);
+        game.Seconds(3f);
+        Assert.False(ran, "the action ran although the slider passed 1");
+        Assert.DoesNotContain(AdMoment.LoadEnd, game.Moments);
+        Assert.True(slider.Value > 1f);
+    }
+
+    [Theory]
+    [InlineData("panel", 0.95f, 1.1f)]
+    [InlineData("timer", 5.95f, 6.05f)]
+    public void The_other_start_up_components_reach_the_menu_on_time(string kind, float stillLoading, float arrived)
+    {
+        var game = new GameKit();
+        TriFront.Scenes.GameScenes.Register(game.World);
+        game.World.Construct(null, () =>
+        {
+            var go = new GameObject("start-up");
+            if (kind == "panel")
+            {
+                go.AddComponent<RectTransform>();
+                go.AddComponent<StartPanel>().slider = go.AddComponent<Slider>();
+            }
+            else go.AddComponent<StartNextScene>().mNextScene = 4;
+        });
+        game.Seconds(stillLoading);
+        Assert.NotEqual(SceneNames.MainMenu, game.SceneName);
+        game.RunUntil(() => game.SceneName == SceneNames.MainMenu, arrived - stillLoading, "the main menu");
+        Assert.Equal(kind == "panel" ? new[] { AdMoment.LoadStart, AdMoment.LoadEnd } : Array.Empty<AdMoment>(), game.Moments);
+    }
+}
