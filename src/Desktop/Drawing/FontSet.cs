@@ -6,16 +6,20 @@ namespace TriFront.Desktop.Drawing;
 /// <summary>The text font loaded at a few pixel sizes; each text is drawn from the nearest size at or above what it needs, so it stays sharp.</summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly int[] PixelSizes = [20, 32, 56, 96];
+    // Larger texts scale the biggest size up; every extra size costs an atlas of all the glyphs.
+    private static readonly int[] PixelSizes = [20, 32, 48, 72];
     private readonly List<(int Size, Font Font)> fonts = new();
 
     private FontSet() { }
 
-    /// <summary>Loads the font at the path with every code point it maps; throws FileNotFoundException naming the path when it is missing.</summary>
-    public static FontSet Load(string ttfPath)
+    /// <summary>
+    /// Loads the font at the path with the code points it maps, limited to the given range when one is
+    /// given; throws FileNotFoundException naming the path when it is missing.
+    /// </summary>
+    public static FontSet Load(string ttfPath, Func<int, bool>? keep = null)
     {
-        if (!File.Exists(ttfPath)) throw new FileNotFoundException($"The text font is missing: {ttfPath}", ttfPath);
-        var codePoints = FontCoverage.ReadCodePoints(ttfPath).Order().ToArray();
+        if (!File.Exists(ttfPath)) throw new FileNotFoundException($"A font is missing: {ttfPath}", ttfPath);
+        var codePoints = FontCoverage.ReadCodePoints(ttfPath).Where(keep ?? (_ => true)).Order().ToArray();
         var set = new FontSet();
         foreach (var size in PixelSizes)
         {

@@ -11,4 +11,7 @@ public static class AssetPaths
 
     /// <summary>The text font with ASCII and every Chinese character the game shows.</summary>
     public static string TextFont => Path.Combine(Fonts, "TriFrontCJK.ttf");
+
+    /// <summary>The bold Latin font for English-only bold texts.</summary>
+    public static string BoldLatinFont => Path.Combine(Fonts, "DejaVuSans-Bold.ttf");
 }

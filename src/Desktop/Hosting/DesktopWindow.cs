@@ -18,16 +18,21 @@ public sealed class DesktopWindow : IDisposable
     public const int TargetFps = 60;
 
     private readonly FontSet fonts;
+    private readonly FontSet boldLatin;
     private readonly TextureCache textures;
     private readonly SceneRenderer scene;
+    private readonly CanvasDrawer canvases;
     private readonly RaylibAudioBackend? audio;
 
-    private DesktopWindow(FontSet fonts, RaylibAudioBackend? audio)
+    private DesktopWindow(RaylibAudioBackend? audio)
     {
-        this.fonts = fonts;
         this.audio = audio;
+        fonts = FontSet.Load(AssetPaths.TextFont);
+        // Latin letters only: the bold face is for English texts, and every glyph costs atlas space.
+        boldLatin = FontSet.Load(AssetPaths.BoldLatinFont, codePoint => codePoint < CanvasTextDrawer.BoldLatinEnd);
         textures = new TextureCache();
         scene = new SceneRenderer(textures, fonts);
+        canvases = new CanvasDrawer(textures, new CanvasTextDrawer(fonts, boldLatin));
     }
 
     /// <summary>Opens the window and hooks its input and sound to the world.</summary>
@@ -43,7 +48,7 @@ public sealed class DesktopWindow : IDisposable
         world.Input.Backend = new RaylibInputBackend(world.Input);
         var audio = options.Mute ? null : RaylibAudioBackend.TryOpen();
         if (audio != null) world.Audio.Backend = audio;
-        return new DesktopWindow(FontSet.Load(AssetPaths.TextFont), audio);
+        return new DesktopWindow(audio);
     }
 
     /// <summary>True once the player closed the window.</summary>
@@ -81,6 +86,7 @@ public sealed class DesktopWindow : IDisposable
     {
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         scene.Draw(width, height);
+        canvases.Draw(world);
         textures.EndFrame();
     }
 
@@ -89,6 +95,7 @@ public sealed class DesktopWindow : IDisposable
         audio?.Dispose();
         scene.Dispose();
         textures.Dispose();
+        boldLatin.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
     }

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Raylib_cs;
+using TriFront.Engine;
+using TriFront.Engine.UI;
+using Image = TriFront.Engine.UI.Image;
+
+namespace TriFront.Desktop.Drawing;
+
+/// <summary>Draws the active canvases over the 3D view, back to front: images (plain, sliced, filled) and texts.</summary>
+public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts)
+{
+    /// <summary>Draws every graphic of the world's canvases in screen pixels.</summary>
+    public void Draw(World world)
+    {
+        foreach (var graphic in world.Ui.DrawList())
+        {
+            if (graphic.DrawColor.A <= 0) continue;
+            switch (graphic)
+            {
+                case Image image: DrawImage(image); break;
+                case Text text: texts.Draw(text); break;
+            }
+        }
+    }
+
+    private void DrawImage(Image image)
+    {
+        var colour = ColorConvert.ToRaylib(image.DrawColor);
+        var sprite = image.ActiveSprite;
+        if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
+        {
+            DrawRadial(image, sprite, colour);
+            return;
+        }
+        if (image.Type == ImageType.Sliced && sprite != null && sprite.Border != Vector4.Zero)
+        {
+            DrawSliced(image, sprite, colour);
+            return;
+        }
+        var (screen, uv) = image.LinearFill();
+        if (screen.Width <= 0 || screen.Height <= 0) return;
+        if (sprite == null)
+        {
+            Raylib.DrawRectangleRec(ToRectangle(screen), colour);
+            return;
+        }
+        var region = sprite.Region;
+        var source = new UiRect(region.X + uv.X * region.Width, region.Y + uv.Y * region.Height, uv.Width * region.Width, uv.Height * region.Height);
+        Raylib.DrawTexturePro(textures.Get(sprite.Texture), ToRectangle(source), ToRectangle(screen), Vector2.Zero, 0, colour);
+    }
+
+    /// <summary>Nine pieces: corners keep the border size (texture pixels times the screen scale), edges stretch one way, the middle both.</summary>
+    private void DrawSliced(Image image, Sprite sprite, Raylib_cs.Color colour)
+    {
+        var rect = image.DrawRect;
+        var scale = image.ScreenScale;
+        var (left, bottom, right, top) = (sprite.Border.X, sprite.Border.Y, sprite.Border.Z, sprite.Border.W);
+        // Borders wider than the rectangle shrink together so the corners still meet.
+        var fit = MathF.Min(1f, MathF.Min(rect.Width / MathF.Max(1e-3f, (left + right) * scale), rect.Height / MathF.Max(1e-3f, (top + bottom) * scale)));
+        float[] screenX = [rect.X, rect.X + left * scale * fit, rect.XMax - right * scale * fit, rect.XMax];
+        float[] screenY = [rect.Y, rect.Y + top * scale * fit, rect.YMax - bottom * scale * fit, rect.YMax];
+        var region = sprite.Region;
+        float[] sourceX = [region.X, region.X + left, region.XMax - right, region.XMax];
+        float[] sourceY = [region.Y, region.Y + top, region.YMax - bottom, region.YMax];
+        var texture = textures.Get(sprite.Texture);
+        for (var column = 0; column < 3; column++)
+            for (var row = 0; row < 3; row++)
+            {
+                var destination = new Rectangle(screenX[column], screenY[row], screenX[column + 1] - screenX[column], screenY[row + 1] - screenY[row]);
+                if (destination.Width <= 0 || destination.Height <= 0) continue;
+                var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
+                Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, colour);
+            }
+    }
+
+    private void DrawRadial(Image image, Sprite? sprite, Raylib_cs.Color colour)
+    {
+        var rect = image.DrawRect;
+        var outline = RadialFill.Outline(rect, image.FillAmount, image.FillOrigin, image.FillClockwise);
+        if (outline.Count < 2) return;
+        var texture = sprite == null ? textures.White : textures.Get(sprite.Texture);
+        var region = sprite?.Region ?? new UiRect(0, 0, 1, 1);
+        Vector2 Uv(Vector2 point)
+        {
+            var fraction = (point - rect.Min) / rect.Size;
+            return (region.Min + fraction * region.Size) / new Vector2(texture.Width, texture.Height);
+        }
+        Rlgl.DrawRenderBatchActive();
+        // The fan's winding flips with the sweep direction; both must show.
+        Rlgl.DisableBackfaceCulling();
+        // Each fan triangle goes in as a quad with its last corner twice: quads keep the texture, a change of mode would drop it.
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (var i = 0; i + 1 < outline.Count; i++)
+            foreach (var point in new[] { rect.Center, outline[i], outline[i + 1], outline[i + 1] })
+            {
+                var uv = Uv(point);
+                Rlgl.TexCoord2f(uv.X, uv.Y);
+                Rlgl.Vertex2f(point.X, point.Y);
+            }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static Rectangle ToRectangle(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
+}

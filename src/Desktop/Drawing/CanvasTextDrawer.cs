@@ -1,0 +1,55 @@
+using System.Numerics;
+using TriFront.Engine.UI;
+
+namespace TriFront.Desktop.Drawing;
+
+/// <summary>
+/// Lays out and draws canvas texts: wrapped to their rectangle, placed by their alignment. English-only
+/// bold texts use the bold Latin font; other bold texts are drawn twice a little apart.
+/// </summary>
+public sealed class CanvasTextDrawer(FontSet regular, FontSet boldLatin)
+{
+    /// <summary>First code point past what the bold Latin font is loaded with (Latin-1 and Latin Extended-A).</summary>
+    public const int BoldLatinEnd = 0x180;
+
+    /// <summary>Draws one text in screen pixels.</summary>
+    public void Draw(Text text)
+    {
+        var size = text.ScreenFontSize;
+        if (size < 1 || text.Content.Length == 0) return;
+        var useBoldFont = text.Bold && text.Content.All(ch => ch < BoldLatinEnd);
+        var font = useBoldFont ? boldLatin : regular;
+        var rect = text.ScreenRect;
+        var wrapWidth = text.Wrap ? rect.Width : float.PositiveInfinity;
+        var lines = text.Lines.SelectMany(line => TextWrapper.Wrap(line, wrapWidth, piece => font.Measure(piece, size).X)).ToList();
+        var lineStep = size * text.LineSpacing;
+        var blockHeight = lineStep * (lines.Count - 1) + size;
+        var top = VerticalPlacement(text.Alignment) switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - blockHeight) / 2f,
+            _ => rect.YMax - blockHeight,
+        };
+        var colour = ColorConvert.ToRaylib(text.DrawColor);
+        var fauxBold = text.Bold && !useBoldFont ? MathF.Max(1f, size / 24f) : 0f;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var width = font.Measure(lines[i], size).X;
+            var left = HorizontalPlacement(text.Alignment) switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - width) / 2f,
+                _ => rect.XMax - width,
+            };
+            var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineStep));
+            font.Draw(lines[i], at, size, colour);
+            if (fauxBold > 0) font.Draw(lines[i], at + new Vector2(fauxBold, 0), size, colour);
+        }
+    }
+
+    /// <summary>0 upper, 1 middle, 2 lower.</summary>
+    private static int VerticalPlacement(TextAnchor anchor) => (int)anchor / 3;
+
+    /// <summary>0 left, 1 centre, 2 right.</summary>
+    private static int HorizontalPlacement(TextAnchor anchor) => (int)anchor % 3;
+}
