@@ -15,6 +15,7 @@ internal sealed class RigidbodySolver
     private const int ContactPasses = 3;
 
     private readonly List<int> own = new();
+    private readonly List<int> nearby = new();
 
     public void Step(Rigidbody body, ColliderSnapshot snapshot, float step, Vector3 gravity)
     {
@@ -25,6 +26,7 @@ internal sealed class RigidbodySolver
         velocity /= 1f + Math.Max(0f, body.Drag) * step;
 
         CollectOwnColliders(body, snapshot);
+        CollectNearbyStatics(snapshot, velocity * step);
         var subSteps = SubSteps(velocity.Length() * step, snapshot);
         var slice = step / subSteps;
         var moved = Vector3.Zero;
@@ -44,6 +46,18 @@ internal sealed class RigidbodySolver
         own.Clear();
         for (var i = 0; i < snapshot.Count; i++)
             if (snapshot.Body(i) == body && !snapshot.Collider(i).IsTrigger) own.Add(i);
+    }
+
+    /// <summary>Static colliders within reach of the body's whole move this step; the sub-steps test only these.</summary>
+    private void CollectNearbyStatics(ColliderSnapshot snapshot, Vector3 travel)
+    {
+        nearby.Clear();
+        if (own.Count == 0) return;
+        var reach = snapshot.Bounds(own[0]);
+        foreach (var i in own) reach = reach.Union(snapshot.Bounds(i));
+        reach = reach.Union(new Bounds(reach.Center + travel, reach.Size)).Expanded(0.01f);
+        for (var other = 0; other < snapshot.Count; other++)
+            if (snapshot.IsStatic(other) && snapshot.Bounds(other).Intersects(reach)) nearby.Add(other);
     }
 
     /// <summary>Enough sub-steps that none moves the body more than half its thinnest part.</summary>
@@ -73,9 +87,9 @@ internal sealed class RigidbodySolver
         {
             var any = false;
             foreach (var mine in own)
-            for (var other = 0; other < snapshot.Count; other++)
+            foreach (var other in nearby)
             {
-                if (!snapshot.IsStatic(other) || !snapshot.Bounds(mine).Intersects(snapshot.Bounds(other))) continue;
+                if (!snapshot.Bounds(mine).Intersects(snapshot.Bounds(other))) continue;
                 if (!ShapeContact.Penetration(snapshot.Shape(mine), snapshot.Shape(other), out var normal, out var depth)) continue;
                 var push = normal * depth;
                 Translate(snapshot, push);
