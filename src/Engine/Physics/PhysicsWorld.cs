@@ -4,7 +4,11 @@ namespace TriFront.Engine.Physics;
 
 /// <summary>
 /// Colliders, casts, trigger contacts and rigid bodies of a world. Colliders and bodies join when they
-/// become active and enabled and leave when they stop being so.
+/// become active and enabled and leave when they stop being so. Casts are exact for every shape and
+/// skip colliders they start inside; box against box overlaps by separating axes. Each physics step
+/// moves the bodies, then reports trigger contacts: enter on the first step of an overlap, stay on each
+/// later step, leave on the first step without it; any trigger against any collider, solid or
+/// trigger, with or without a body.
 /// </summary>
 public sealed partial class PhysicsWorld
 {

@@ -44,7 +44,7 @@ internal static class ShapeCast
     {
         distance = float.PositiveInfinity;
         if (Vector3.DistanceSquared(origin, SegmentMath.ClosestPoint(origin, a, b)) < radius * radius) return false;
-        // The origin is outside the whole capsule, so its first entry is the first entry of any of its parts.
+        // The origin is outside the whole capsule, so the capsule is entered where its ends or its side are first entered.
         if (RaySphere(origin, direction, a, radius, out var t)) distance = t;
         if (b != a && RaySphere(origin, direction, b, radius, out t)) distance = Math.Min(distance, t);
         if (b != a && RayCylinderSide(origin, direction, a, b, radius, out t)) distance = Math.Min(distance, t);
