@@ -95,6 +95,8 @@ public sealed class SceneLoader
         var index = IndexOf(name);
         Log.Info($"Loading scene '{name}'.");
         world.DestroySceneObjects(Active);
+        // A grid belongs to the scene that set it.
+        world.Navigation.Grid = null;
         var scene = new Scene(name, index);
         Active = scene;
         world.Construct(scene, catalogue[index].Build);
