@@ -16,5 +16,6 @@ public static class ColorConvert
     /// <summary>The red, green and blue channels, each multiplied by the intensity.</summary>
     public static Vector3 ToRgb(EngineColor color, float intensity = 1f) => new Vector3(color.R, color.G, color.B) * intensity;
 
+    /// <summary>All four channels as the shader takes them.</summary>
     public static Vector4 ToRgba(EngineColor color) => new(color.R, color.G, color.B, color.A);
 }

@@ -24,6 +24,7 @@ public sealed class LitShader : IDisposable
         (viewPosition, fogColor, fogRange) = (At("viewPosition"), At("fogColor"), At("fogRange"));
     }
 
+    /// <summary>The compiled shader, for the material meshes are drawn with.</summary>
     public Shader Shader => shader;
 
     /// <summary>True when the GPU accepted the shader.</summary>

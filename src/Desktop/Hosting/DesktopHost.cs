@@ -7,21 +7,18 @@ using TriFront.Engine.Persistence;
 
 namespace TriFront.Desktop.Hosting;
 
-/// <summary>Runs a world in the desktop window, or headless, until the window closes, the frame budget is spent or a quit is asked for.</summary>
+/// <summary>
+/// Runs a world in the desktop window, or headless, until the window closes, the frame budget is spent
+/// or the game asks to quit (<see cref="World.RequestQuit"/>); each is a normal end that saves the settings.
+/// </summary>
 public static class DesktopHost
 {
     /// <summary>Frame time of a headless run, in seconds.</summary>
     public const float HeadlessFrameSeconds = 1f / 60f;
 
-    private static volatile bool quitRequested;
-
-    /// <summary>Ends the run after the current frame, as a normal end (settings are saved, exit code 0).</summary>
-    public static void RequestQuit() => quitRequested = true;
-
     /// <summary>Starts a world with the options and runs it; returns the process exit code.</summary>
     public static int Run(LaunchOptions options)
     {
-        quitRequested = false;
         var world = CreateWorld(options);
         var startScene = options.Scene ?? world.Scenes.NameOf(0);
         if (world.Scenes.IndexOf(startScene) < 0)
@@ -51,7 +48,7 @@ public static class DesktopHost
     private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats)
     {
         world.Scenes.LoadNow(startScene);
-        while (!quitRequested && !BudgetSpent(options, stats.Frames))
+        while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
             var update = Stopwatch.StartNew();
             world.Step(HeadlessFrameSeconds);
@@ -64,14 +61,12 @@ public static class DesktopHost
     {
         using var window = DesktopWindow.Open(world, options);
         world.Scenes.LoadNow(startScene);
-        while (!quitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames))
+        while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames))
         {
             var update = Stopwatch.StartNew();
             world.Step(window.FrameSeconds);
             var updateMs = update.Elapsed.TotalMilliseconds;
-            var draw = Stopwatch.StartNew();
-            window.DrawFrame(world);
-            stats.Add(updateMs, draw.Elapsed.TotalMilliseconds);
+            stats.Add(updateMs, window.DrawFrame(world));
         }
         return options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using TriFront.Desktop.Audio;
 using TriFront.Desktop.Drawing;
@@ -11,8 +12,11 @@ namespace TriFront.Desktop.Hosting;
 /// <summary>The Raylib window and everything that lives as long as it: fonts, renderers, input and sound.</summary>
 public sealed class DesktopWindow : IDisposable
 {
-    /// <summary>Size of the window at start and of the canvases' reference resolution.</summary>
+    /// <summary>Window size at start: the canvases' reference size, so the UI starts unscaled.</summary>
     public const int StartWidth = 1280, StartHeight = 720;
+
+    /// <summary>Smallest window the player can shrink it to, so the layout never degenerates.</summary>
+    public const int MinWidth = 640, MinHeight = 360;
 
     /// <summary>Frame cap on top of vsync, for screens without it (such as a virtual one).</summary>
     public const int TargetFps = 60;
@@ -41,6 +45,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(TargetFps);
         // Esc belongs to the game (pause and cancel), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -57,12 +62,19 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Real seconds the last frame took.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 
-    /// <summary>Draws the world's active scene and canvases and shows them.</summary>
-    public void DrawFrame(World world)
+    /// <summary>
+    /// Draws the world's active scene and canvases and shows them; returns the milliseconds spent drawing,
+    /// up to the buffer swap, so the wait for the frame cap is not counted.
+    /// </summary>
+    public double DrawFrame(World world)
     {
+        var clock = Stopwatch.StartNew();
         Raylib.BeginDrawing();
         DrawContents(world);
+        Rlgl.DrawRenderBatchActive();
+        var drawMs = clock.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
+        return drawMs;
     }
 
     /// <summary>Draws the frame once more and writes it to the PNG at the full path; false, with the reason logged, when it cannot be written.</summary>

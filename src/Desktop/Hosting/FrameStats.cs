@@ -8,6 +8,7 @@ public sealed class FrameStats
     private readonly List<double> updateMs = new();
     private readonly List<double> drawMs = new();
 
+    /// <summary>Frames recorded so far.</summary>
     public int Frames => updateMs.Count;
 
     /// <summary>Records one frame's times in milliseconds.</summary>

@@ -3,7 +3,10 @@ namespace TriFront.Desktop.Launch;
 /// <summary>An environment (1 to 3) and a mission in it (1 to 10), picked on the command line.</summary>
 public readonly record struct MissionChoice(int Environment, int Mission)
 {
+    /// <summary>Environments a mission can be picked from.</summary>
     public const int EnvironmentCount = 3;
+
+    /// <summary>Missions in each environment.</summary>
     public const int MissionsPerEnvironment = 10;
 
     /// <summary>Reads "ENV:N"; null with an error text when the value is malformed or out of range.</summary>
@@ -23,5 +26,6 @@ public readonly record struct MissionChoice(int Environment, int Mission)
         return error == null ? new MissionChoice(env, mission) : null;
     }
 
+    /// <summary>The choice as written on the command line, "ENV:N".</summary>
     public override string ToString() => $"{Environment}:{Mission}";
 }
