@@ -1,5 +1,6 @@
 using TriFront.Desktop.TestScene;
 using TriFront.Engine;
+using TriFront.Scenes;
 
 namespace TriFront.Desktop;
 
@@ -9,8 +10,8 @@ public static class SceneCatalogue
     /// <summary>Registers every scene the program can show; the first registered is build index 0.</summary>
     public static void RegisterAll(World world)
     {
-        // The game's scenes belong first, from build index 0; the renderer's test room stays last
-        // so that --scene DesktopTest keeps working once they are in.
+        // The game's scenes come first, from build index 0; the renderer's test room stays last.
+        GameScenes.Register(world);
         DesktopTestScene.Register(world);
     }
 }

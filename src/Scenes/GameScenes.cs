@@ -23,12 +23,11 @@ public static class GameScenes
     }
 
     /// <summary>
-    /// Registers the scenes, creates the run's services (language, advertising overlay) and loads the
-    /// first scene: a mission when one is given, else a named scene, else the start scene.
+    /// Creates the run's services (language, advertising overlay) and loads the first scene of a
+    /// registered catalogue: a mission when one is given, else a named scene, else build index 0.
     /// </summary>
     public static void Boot(World world, string? dataFolder, string? sceneName = null, (int Environment, int Mission)? mission = null)
     {
-        Register(world);
         AdBridge.Configure(ChannelFile.Load(dataFolder), () => LanguageManager.mLanguage == Language.Chinese, world.RequestQuit);
         world.Construct(null, () =>
         {

@@ -4,6 +4,7 @@ using TriFront.Engine;
 using TriFront.Engine.Device;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Persistence;
+using TriFront.Scenes;
 
 namespace TriFront.Desktop.Hosting;
 
@@ -40,14 +41,13 @@ public static class DesktopHost
         var world = new World(settings) { ContinueAfterComponentErrors = true };
         if (options.Language != null)
             world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
-        if (options.Mission is { } mission) Log.Info($"Mission {mission} asked for on the command line.");
         SceneCatalogue.RegisterAll(world);
         return world;
     }
 
     private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats)
     {
-        world.Scenes.LoadNow(startScene);
+        Boot(world, startScene, options);
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
             var update = Stopwatch.StartNew();
@@ -60,7 +60,7 @@ public static class DesktopHost
     private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats)
     {
         using var window = DesktopWindow.Open(world, options);
-        world.Scenes.LoadNow(startScene);
+        Boot(world, startScene, options);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames))
         {
             var update = Stopwatch.StartNew();
@@ -70,6 +70,10 @@ public static class DesktopHost
         }
         return options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
     }
+
+    private static void Boot(World world, string startScene, LaunchOptions options) =>
+        GameScenes.Boot(world, options.DataDir ?? SettingsStore.DefaultDataFolder(), startScene,
+            options.Mission is { } m ? (m.Environment, m.Mission) : null);
 
     private static bool BudgetSpent(LaunchOptions options, int framesRun) => options.Frames is { } max && framesRun >= max;
 }
