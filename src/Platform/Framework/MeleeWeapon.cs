@@ -1,0 +1,29 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Physics;
+
+namespace TriFront.Platform.Framework;
+
+/// <summary>A blade: each swing hurts the first thing within reach in front of the view.</summary>
+public sealed class MeleeWeapon : Weapon
+{
+    /// <summary>Metres a swing reaches from the eye.</summary>
+    public float Reach = 1.4f;
+
+    /// <summary>Damage of one swing.</summary>
+    public float Damage = 50f;
+
+    /// <summary>Radius of the swing's sweep, metres.</summary>
+    public float SweepRadius = 0.25f;
+
+    /// <summary>The message sent with the damage.</summary>
+    public string DamageMethodName = "Damage";
+
+    protected override void Shoot(Vector3 origin, Vector3 direction)
+    {
+        if (!Physics.SphereCast(origin, SweepRadius, direction, out var hit, Reach)) return;
+        hit.GameObject.SendMessage(DamageMethodName, Damage);
+        hit.GameObject.GetComponentInParent<DamageHandler>()?.ApplyDamage(Damage);
+        ImpactEffects.Spawn(SurfaceIdentifier.Of(hit.GameObject), hit.Point, hit.Normal);
+    }
+}

@@ -1,0 +1,38 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.Rendering;
+using TriFront.Engine.Timing;
+
+namespace TriFront.Platform.Framework;
+
+/// <summary>The flash at a weapon's muzzle: its glowing shape and light show for a moment after each shot.</summary>
+public sealed class MuzzleFlash : Component
+{
+    /// <summary>Seconds the flash stays lit.</summary>
+    public float Seconds = 0.05f;
+
+    private float hideAt = float.NegativeInfinity;
+
+    /// <summary>True while the flash is lit.</summary>
+    public bool Lit => Time.Now < hideAt;
+
+    /// <summary>Lights the flash for <see cref="Seconds"/>.</summary>
+    public void Show()
+    {
+        hideAt = Time.Now + Seconds;
+        Apply(true);
+    }
+
+    protected override void Awake() => Apply(false);
+
+    protected override void Update()
+    {
+        if (!Lit) Apply(false);
+    }
+
+    private void Apply(bool lit)
+    {
+        foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = lit;
+        foreach (var light in GameObject.GetComponentsInChildren<Light>(includeInactive: true)) light.Enabled = lit;
+        if (lit) Transform.LocalRotation = MathX.FromEuler(new System.Numerics.Vector3(0f, 0f, Engine.Rng.Range(0f, 90f)));
+    }
+}
