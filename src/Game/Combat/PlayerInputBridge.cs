@@ -1,0 +1,133 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Diagnostics;
+using TriFront.Engine.Input;
+using TriFront.Game.Mission;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Combat;
+
+/// <summary>
+/// The only road from the game's controls to the player: on-screen buttons and the level manager set
+/// flags here, and every frame the flags become the framework's activities. It also runs the grenade
+/// one-shot: grenade in hand, throw, previous weapon back.
+/// </summary>
+public sealed class PlayerInputBridge : PlayerInputBase
+{
+    /// <summary>The framework name of the grenade thrower.</summary>
+    public const string GrenadeWeaponName = "5GrenadeThrow";
+
+    /// <summary>Seconds from the grenade request to the throw, and from the throw to the weapon coming back.</summary>
+    public const float GrenadeDrawSeconds = 0.5f;
+    public const float GrenadeReturnSeconds = 2.0f;
+
+    /// <summary>The live bridge, set on its first frame.</summary>
+    public static PlayerInputBridge? instance;
+
+    static PlayerInputBridge() => Engine.World.Created += () => instance = null;
+
+    public bool isFire;
+    public bool isZoom;
+    public bool isCrouch;
+
+    /// <summary>One reload request; cleared once passed on.</summary>
+    public bool isReload;
+
+    public bool isJump;
+
+    /// <summary>Run wanted; kept but never read by the frame update.</summary>
+    public bool isRun;
+
+    /// <summary>The weapon to re-equip after a grenade throw.</summary>
+    public string currentWeaponName = "";
+
+    public LevelManagerScript? levelManagerScript;
+    public Vector2 MouseLookSensitivity = new(5f, 5f);
+    public float MouseLookAccelerationThreshold = 0.4f;
+    public bool m_AllowGameplayInput = true;
+    public bool MouseCursorBlocksMouseLook = true;
+
+    protected override void Start()
+    {
+        instance = this;
+        levelManagerScript = GameObject.FindWithTag(LevelManagerScript.LevelManagerTag)?.GetComponent<LevelManagerScript>();
+    }
+
+    public void ISFireStart() => isFire = true;
+
+    public void ISFireStop()
+    {
+        isFire = false;
+        levelManagerScript?.FireTapAnim(1);
+    }
+
+    public void IsZomm(bool status) => isZoom = status;
+    public void IsCrouchPlayer(bool status) => isCrouch = status;
+    public void IsWeaponReload(bool status) => isReload = status;
+    public void StartJump(bool status) => isJump = status;
+    public void CanRun(bool status) => isRun = status;
+
+    /// <summary>Logs the index and asks the framework for the weapon with that number.</summary>
+    public void SetWeaponWithTheirIndex(int index)
+    {
+        Log.Info("Weapon Index " + index);
+        Player.SetWeaponByIndex(index);
+    }
+
+    /// <summary>Grenade in hand, the throw 0.5 s later, and 2 s after it the weapon that was in hand.</summary>
+    public void GrenadeOneShot()
+    {
+        currentWeaponName = Player.CurrentWeaponName.Value;
+        Log.Info("Current wapon Name " + currentWeaponName);
+        LocalPlayer.SetWeaponByName(GrenadeWeaponName);
+        FrameworkTimer.In(GrenadeDrawSeconds, () =>
+        {
+            Player.Attack.TryStart();
+            FrameworkTimer.In(GrenadeReturnSeconds, ReturnFromGrenade);
+        });
+    }
+
+    private void ReturnFromGrenade()
+    {
+        var grenades = GranadeController.instance;
+        if (grenades is { isAutoFire: false }) grenades.btnFire?.SetActive(true);
+        Log.Info("Switched");
+        LocalPlayer.SetWeaponByName(currentWeaponName);
+    }
+
+    protected override void Update()
+    {
+        UpdateCursorAndPause();
+        if (Player.Pause.Value || !m_AllowGameplayInput) return;
+        if (Controls.GetButtonDown(InputNames.Interact)) Player.Interact.TryStart();
+        else Player.Interact.TryStop();
+        Player.MoveVector.Value = new Vector2(Controls.GetAxis(InputNames.Horizontal), Controls.GetAxis(InputNames.Vertical));
+        if (isJump) Player.Jump.TryStart();
+        else Player.Jump.Stop();
+        if (isCrouch) Player.Crouch.TryStart();
+        else Player.Crouch.TryStop();
+        if (Controls.CursorLock == CursorLockMode.None)
+        {
+            if (isFire) Player.Attack.TryStart();
+            else Player.Attack.TryStop();
+        }
+        if (isReload)
+        {
+            Player.Reload.TryStart();
+            isReload = false;
+        }
+        UpdateWeaponKeys();
+        if (isZoom) Player.Zoom.TryStart();
+        else Player.Zoom.TryStop();
+        if (Controls.GetButtonDown(InputNames.Toggle3rdPerson)) GetComponentInChildren<FirstPersonCamera>()?.GameObject.SendMessage(nameof(FirstPersonCamera.ToggleThirdPerson));
+    }
+
+    private void UpdateWeaponKeys()
+    {
+        if (Controls.GetButtonDown(InputNames.SetPrevWeapon)) Player.PreviousWeapon.Try();
+        if (Controls.GetButtonDown(InputNames.SetNextWeapon)) Player.NextWeapon.Try();
+        for (var number = 1; number <= 10; number++)
+            if (Controls.GetButtonDown(InputNames.SetWeapon(number))) Player.SetWeaponByIndex(number);
+        if (Controls.GetButtonDown(InputNames.ClearWeapon)) Player.SetWeaponByIndex(0);
+    }
+}
