@@ -25,7 +25,7 @@ public static class EnvironmentScene
         for (var i = 0; i < missions.Count; i++) builder.Build(missions[i], i + 1, placementObject.Transform);
         placement.EnemiesInlevel = missions.Select(m => m.EnemyCount).ToArray();
         placement.bombInLevel = missions.Select(m => m.BombCount).ToArray();
-        placement.missionCompleteScreenObject = BuildCompleteScreen();
+        placement.missionCompleteScreenObject = Panels.MissionPanels.Build(player, missions);
     }
 
     private static void BuildAtmosphere(EnvironmentTheme theme)
@@ -55,14 +55,5 @@ public static class EnvironmentScene
         eye.AddComponent<Camera>().FieldOfView = 60f;
         eye.AddComponent<FirstPersonCamera>();
         return player;
-    }
-
-    private static GameObject BuildCompleteScreen()
-    {
-        var canvas = UiKit.Canvas("MissionCompleteScreen", sortOrder: 50);
-        UiKit.Backdrop(canvas, "Dim", new Color(0, 0, 0, 0.6f));
-        UiKit.Label(canvas, "Title", TriFront.Game.Menus.LanguageManager.Pick("任务完成", "MISSION COMPLETE"), new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(900, 90), 64, new Color(1f, 0.85f, 0.3f), bold: true);
-        canvas.SetActive(false);
-        return canvas;
     }
 }

@@ -15,6 +15,7 @@ public static class StartScene
     {
         new GameObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().ClearColor = new Color(0.05f, 0.07f, 0.1f);
         var loader = new GameObject("Loader").AddComponent<LOADING>();
+        new GameObject("GameplayStatistic").AddComponent<TriFront.Game.Store.GameplayStatistic>();
         var canvas = UiKit.Canvas("LoadingScreen");
         var backdrop = UiKit.Backdrop(canvas, "Backdrop", Color.White);
         backdrop.Sprite = new TriFront.Engine.UI.Sprite(ProceduralTextures.Gradient("start backdrop", 64, new Color(0.1f, 0.16f, 0.24f), new Color(0.02f, 0.03f, 0.05f)));

@@ -1,0 +1,27 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.Persistence;
+
+namespace TriFront.Game.Store;
+
+/// <summary>Seeds the saved progress with its starting values on the game's very first run; "v1.0" marks it done.</summary>
+public sealed class GameplayStatistic : Component
+{
+    protected override void Start()
+    {
+        if (Settings.GetInt("v1.0") != 0) return;
+        Settings.SetString("weaponOne", "2Pistol");
+        Settings.SetString("weaponTwo", "3Shotgun");
+        Settings.SetInt("currentCash", 0);
+        Settings.SetInt("EW", 1);
+        foreach (var owned in new[] { "isMp5", "isAK47", "isAdShotGun", "isSniper", "isHMG", "isGatling", "isGrenadeLauncher" })
+            Settings.SetInt(owned, 0);
+        foreach (var progress in new[] { "PoolEnvProgress", "TurrenEnvProgress", "ForestEnvProgress" })
+            Settings.SetInt(progress, 1);
+        Settings.SetInt("GrenadeCounter", 3);
+        foreach (var marker in new[] { "PE", "TE", "FE" }) Settings.SetInt(marker, 1);
+        Settings.SetInt("isAutoFire", 1);
+        Settings.SetInt("sensivity", 1);
+        // Last, so an interrupted first run seeds again.
+        Settings.SetInt("v1.0", 1);
+    }
+}

@@ -1,0 +1,45 @@
+using TriFront.Engine.Audio;
+using TriFront.Engine.Core;
+using TriFront.Game.Mission;
+using TriFront.Platform.Framework;
+using TriFront.Scenes.Missions;
+
+namespace TriFront.Scenes.Environments.Panels;
+
+/// <summary>
+/// Mission control of an environment scene: the sound manager, the level manager's sounds and overlays,
+/// the heads-up pause and settings buttons, the health bar, the pause, settings, failed and complete screens.
+/// </summary>
+public static class MissionPanels
+{
+    /// <summary>Builds it all around the player, with the level manager (tag "LevelManager"); returns the hidden mission-complete screen.</summary>
+    public static GameObject Build(GameObject player, IReadOnlyList<MissionFile> missions)
+    {
+        var level = new GameObject("LevelManager") { Tag = LevelManagerScript.LevelManagerTag }.AddComponent<LevelManagerScript>();
+        var sound = SoundManagerBuilder.Build();
+        var settings = SettingsScreenBuilder.Build();
+        var pause = PauseScreenBuilder.Build();
+        var healthBar = HudPanelsBuilder.Build(settings, pause);
+        var complete = CompleteScreenBuilder.Build(missions.Select(m => m.Reward).ToArray(), sound);
+
+        EquipLevelManager(level, settings);
+        var manager = player.AddComponent<PlayerManager>();
+        manager.healthBar = healthBar;
+        manager.levelManager = level;
+        manager.missionFailedScreen = FailedScreenBuilder.Build();
+        return complete.GameObject;
+    }
+
+    private static void EquipLevelManager(LevelManagerScript level, GameSettingPanel settings)
+    {
+        level.source ??= level.GetComponent<AudioSource>() ?? level.GameObject.AddComponent<AudioSource>();
+        level.source.PlayOnAwake = false;
+        level.headshot = BannerBuilder.Headshot();
+        level.tutorialScreen = BannerBuilder.Tutorial();
+        level.headshotSoundEffect = MissionSounds.Headshot;
+        level.explosionClip = MissionSounds.Explosion;
+        level.fireEffects = MissionSounds.EnemyShots;
+        level.btnClick = MissionSounds.Click;
+        level.gameSettingPanel = settings;
+    }
+}
