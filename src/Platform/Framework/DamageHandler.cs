@@ -40,7 +40,7 @@ public class DamageHandler : Component
         if (IsDead || amount <= 0f) return;
         CurrentHealth = MathF.Max(0f, CurrentHealth - amount);
         Damaged?.Invoke(amount);
-        if (CurrentHealth <= 0f) Die();
+        if (CurrentHealth <= 0f) StartDying();
     }
 
     /// <summary>Kills at once, whatever the health.</summary>
@@ -48,7 +48,7 @@ public class DamageHandler : Component
     {
         if (IsDead) return;
         CurrentHealth = 0f;
-        Die();
+        StartDying();
     }
 
     /// <summary>Restores health (not past the maximum); the dead stay dead.</summary>
@@ -63,7 +63,7 @@ public class DamageHandler : Component
         if (DestroyDelaySeconds >= 0f) GameObject.Destroy(GameObject, DestroyDelaySeconds);
     }
 
-    private void Die()
+    private void StartDying()
     {
         IsDead = true;
         if (DeathClip != null) GetComponent<AudioSource>()?.PlayOneShot(DeathClip);
