@@ -5,6 +5,7 @@ using TriFront.Engine.Device;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Persistence;
 using TriFront.Scenes;
+using TriFront.Scenes.Missions;
 
 namespace TriFront.Desktop.Hosting;
 
@@ -29,7 +30,18 @@ public static class DesktopHost
             return LaunchOptions.BadUsageExitCode;
         }
         var stats = new FrameStats();
-        var ok = options.Headless ? RunHeadless(world, startScene, options, stats) : RunWindowed(world, startScene, options, stats);
+        bool ok;
+        try
+        {
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats) : RunWindowed(world, startScene, options, stats);
+        }
+        catch (MissionFormatException e)
+        {
+            // A broken mission file stops the load; the player's progress is still saved.
+            Console.Error.WriteLine($"TriFront: cannot load mission {e.Message}");
+            world.Settings.FlushPending();
+            return 1;
+        }
         world.Settings.FlushPending();
         if (options.Stats) Console.WriteLine(stats.Summary());
         return ok ? 0 : 1;
