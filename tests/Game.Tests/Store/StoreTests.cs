@@ -1,0 +1,142 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.UI;
+using TriFront.Game.Combat;
+using TriFront.Game.Menus;
+using TriFront.Game.Store;
+using TriFront.Scenes.Kit;
+using TriFront.Scenes.Menu.Store;
+
+namespace TriFront.Game.Tests.Store;
+
+public class StoreTests
+{
+    [Fact]
+    public void A_new_game_opens_the_store_on_the_equipped_pistol_and_each_entry_shows_its_own_bars()
+    {
+        var store = WeaponStore.Open(cash: 0);
+        Assert.Equal(1, store.Handler.selectedWeaponID);
+        Assert.Equal("EQUIPED", store.SelectText);
+        Assert.True(store.Handler.weaponModels[1].ActiveSelf, "the pistol's model is not on display");
+
+        // The pistol's bars are still filling: the knife's shorter range bar ends at the pistol's.
+        store.Game.Tap(store.Entry(0));
+        store.Game.Seconds(2f);
+        Assert.InRange(store.Handler.barsFiller[2].FillAmount, WeaponCatalog.Bars(WeaponCatalog.Weapons[1])[2], 1f);
+
+        for (var id = 0; id <= 8; id++)
+        {
+            store.Game.Tap(store.Entry(id));
+            store.Game.Seconds(2f);
+            var expected = id < 8 ? WeaponCatalog.Bars(WeaponCatalog.Weapons[id]) : [WeaponCatalog.GrenadeBar];
+            for (var k = 0; k < expected.Length; k++)
+                Assert.True(store.Handler.barsFiller[k].FillAmount >= expected[k] && store.Handler.barsFiller[k].FillAmount <= expected[k] + 0.0101f,
+                    $"entry {id} fills bar {k} to {store.Handler.barsFiller[k].FillAmount}, not {expected[k]}");
+            Assert.Equal(id <= 2, store.Handler.selectBtnTM!.ActiveSelf);
+            Assert.Equal(id > 2, store.Handler.btnBuy!.ActiveSelf);
+            Assert.Equal(id == 8 ? 1 : 6, store.Handler.barHolder.Count(row => row.ActiveSelf));
+        }
+        Assert.Equal("FREE", PriceAfterTapping(store, 0));
+        Assert.Equal("(5000POINT)", PriceAfterTapping(store, 4));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void Buying_the_AK47_needs_its_full_price(int cashOverPrice, bool bought)
+    {
+        var price = WeaponCatalog.Weapons[4].Price;
+        var store = WeaponStore.Open(cash: price + cashOverPrice);
+        store.Game.Tap(store.Entry(4));
+        store.Game.Tap(store.BuyButton);
+        var settings = store.Game.World.Settings;
+        Assert.Equal(bought ? 0 : price - 1, settings.GetInt("currentCash"));
+        Assert.Equal(bought ? 1 : 0, settings.GetInt("isAK47"));
+        Assert.Equal(!bought, store.Handler.weaponsLockIcon[1].ActiveSelf);
+        Assert.Equal(!bought, store.FreeCashPanel.ActiveSelf);
+        Assert.Equal(bought, store.Handler.selectBtnTM!.ActiveSelf);
+        if (bought) Assert.Equal("SELECT", store.SelectText);
+    }
+
+    [Fact]
+    public void Each_grenade_pack_adds_six_grenades_and_the_buy_button_stays_until_the_cash_runs_out()
+    {
+        var store = WeaponStore.Open(cash: 1200);
+        store.Game.Tap(store.Entry(8));
+        Assert.True(store.Handler.grenadeTag!.ActiveSelf, "the grenade count is not shown for the grenade pack");
+        store.Game.Tap(store.BuyButton);
+        store.Game.Tap(store.BuyButton);
+        Assert.Equal(15, store.Game.World.Settings.GetInt("GrenadeCounter"));
+        Assert.Equal("15", store.Handler.grenadeCounter!.Content);
+        Assert.Equal(200, store.Game.World.Settings.GetInt("currentCash"));
+        Assert.True(store.BuyButton.GameObject.ActiveSelf, "the buy button went away after buying grenades");
+        store.Game.Tap(store.BuyButton);
+        Assert.True(store.FreeCashPanel.ActiveSelf, "too little cash for a third pack did not offer free cash");
+        Assert.Equal(15, store.Game.World.Settings.GetInt("GrenadeCounter"));
+    }
+
+    [Fact]
+    public void An_equipped_weapon_is_shown_as_equipped_when_the_store_is_opened_again()
+    {
+        var store = WeaponStore.Open(cash: 10000);
+        store.Game.Tap(store.Entry(3));
+        store.Game.Tap(store.BuyButton);
+        store.Game.Tap(store.Handler.selectBtnTM!.GetComponent<Button>()!);
+        Assert.Equal(3, store.Game.World.Settings.GetInt("EW"));
+        store.Game.Tap(store.Entry(0));
+        Assert.Equal("SELECT", store.SelectText);
+
+        store.Shop.HidePanel();
+        store.Game.Frames(2);
+        Assert.Equal("7500", store.Handler.currentCash!.Content);
+        store.Shop.ShowPanel();
+        store.Game.Frames(2);
+        Assert.Equal(3, store.Handler.selectedWeaponID);
+        Assert.Equal("EQUIPED", store.SelectText);
+        Assert.True(store.Handler.weaponModels[3].ActiveSelf, "the equipped weapon's model is not on display");
+        Assert.False(store.Handler.weaponsLockIcon[0].ActiveSelf, "the bought MP5 still shows its lock");
+    }
+
+    private static string PriceAfterTapping(WeaponStore store, int id)
+    {
+        store.Game.Tap(store.Entry(id));
+        return store.Handler.price!.Content;
+    }
+
+    /// <summary>A shop panel holding the store, with its free-cash panel, after a new game's seeding.</summary>
+    private sealed class WeaponStore
+    {
+        public required GameKit Game { get; init; }
+        public required ShopPanel Shop { get; init; }
+        public required InventoryHandler Handler { get; init; }
+        public required GameObject FreeCashPanel { get; init; }
+
+        public Button BuyButton => Handler.btnBuy!.GetComponent<Button>()!;
+        public string SelectText => Handler.selectBtnTM!.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Content;
+        public Button Entry(int id) => Game.Find($"Entry{id}").GetComponent<Button>()!;
+
+        public static WeaponStore Open(int cash)
+        {
+            var game = new GameKit();
+            ShopPanel shop = null!;
+            InventoryHandler handler = null!;
+            GetCoinsPanel coins = null!;
+            game.World.Construct(null, () =>
+            {
+                new GameObject("Seeding").AddComponent<GameplayStatistic>();
+                var canvas = UiKit.Canvas("ShopPanel");
+                shop = canvas.AddComponent<ShopPanel>();
+                handler = StorePanelBuilder.Build(shop);
+                var offer = UiKit.Canvas("GetCoinsPanel", 10);
+                coins = offer.AddComponent<GetCoinsPanel>();
+                shop.getCoinsPanel = coins;
+                offer.SetActive(false);
+                canvas.SetActive(false);
+            });
+            game.Frames(1);
+            game.World.Settings.SetInt("currentCash", cash);
+            shop.ShowPanel();
+            game.Frames(1);
+            return new WeaponStore { Game = game, Shop = shop, Handler = handler, FreeCashPanel = coins.GameObject };
+        }
+    }
+}
