@@ -6,5 +6,5 @@ namespace TriFront.Game.Enemies;
 /// <summary>An agent's gun in a mission: every shot is heard through the level manager.</summary>
 public sealed class MissionAgentGun : AgentGun
 {
-    protected override void OnShot() => LevelManagerScript.instance?.GameObject.SendMessage("TriggerFireSound");
+    protected override void OnShot() => LevelManagerScript.instance?.TriggerFireSound();
 }

@@ -23,7 +23,7 @@ public static class EnvironmentScene
         var placement = placementObject.AddComponent<LevelPlacementManager>();
         var builder = new MissionBuilder(theme, player);
         for (var i = 0; i < missions.Count; i++) builder.Build(missions[i], i + 1, placementObject.Transform);
-        placement.EnemiesInlevel = missions.Select(m => m.EnemyCount).ToArray();
+        placement.EnemiesInlevel = missions.Select(Enemies.EnemyPlacer.CountedEnemies).ToArray();
         placement.bombInLevel = missions.Select(m => m.BombCount).ToArray();
         placement.missionCompleteScreenObject = Panels.MissionPanels.Build(player, missions);
     }

@@ -31,6 +31,7 @@ public sealed class MissionBuilder(EnvironmentTheme theme, GameObject player)
         handler.isHeliShown = mission.HelicopterShown;
         handler.isDoorOpen = mission.DoorOpen;
         handler.door = geometry.Transform.Find("Door")?.GameObject;
+        Enemies.EnemyPlacer.Place(mission, root, player);
         return root;
     }
 
