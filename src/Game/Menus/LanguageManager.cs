@@ -1,6 +1,8 @@
 using TriFront.Engine;
 using TriFront.Engine.Core;
 using TriFront.Engine.Device;
+using TriFront.Engine.Diagnostics;
+using TriFront.Engine.Scenes;
 
 namespace TriFront.Game.Menus;
 
@@ -31,7 +33,24 @@ public sealed class LanguageManager : Component
         isLoad = true;
         GameObject.KeepAcrossLoads(GameObject);
         mLanguage = IsChinese(GameObject.World.Device.Language) ? Language.Chinese : Language.English;
+        GameObject.World.Scenes.Loaded += OnSceneLoaded;
     }
+
+    protected override void OnDestroy() => GameObject.World.Scenes.Loaded -= OnSceneLoaded;
+
+    /// <summary>Applies the current language to every active language component: pictures, then texts, then 3D texts.</summary>
+    public void ChangLanguge()
+    {
+        Log.Info("=======================" + mLanguage);
+        foreach (var image in GameObject.FindAll<LanguageImageComponent>()) image.ChangLanguage(mLanguage);
+        foreach (var text in GameObject.FindAll<LanguageTextComponent>()) text.ChangLanguage(mLanguage);
+        foreach (var mesh in GameObject.FindAll<LanguageTextMeshComponent>()) mesh.ChangLanguage(mLanguage);
+    }
+
+    /// <summary>Turns the line marks of a scene text into line breaks: a typed-out "\\n", then every "*".</summary>
+    public static string WithLineBreaks(string text) => text.Replace("\\n", "\n").Replace("*", "\n");
+
+    private void OnSceneLoaded(Scene scene) => ChangLanguge();
 
     /// <summary>Chinese in any of its forms counts as Chinese; every other language shows English.</summary>
     public static bool IsChinese(SystemLanguage language) =>

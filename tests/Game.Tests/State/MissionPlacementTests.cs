@@ -18,12 +18,15 @@ public class MissionPlacementTests
     [Fact]
     public void Choosing_environment_two_mission_four_in_the_menu_enters_that_mission_alone()
     {
-        var game = new GameKit().Boot(SceneNames.MainMenu);
+        var game = new GameKit();
+        game.World.Settings.SetInt("TurrenEnvProgress", 4);
+        game.Boot(SceneNames.MainMenu);
         game.Frames(1);
+        game.Tap(game.Find("BtnCampaign").GetComponent<Button>()!);
         game.Tap(game.Find("Env2").GetComponent<Button>()!);
         game.Tap(game.Find("Mission4").GetComponent<Button>()!);
 
-        Assert.Equal(SceneNames.Turren, game.SceneName);
+        game.RunUntil(() => game.SceneName == SceneNames.Turren, 2f, "entering Turren behind the loading bar");
         game.Frames(2);
         var missions = Placement.Transform.Children.Select(c => c.GameObject.ActiveSelf).ToArray();
         Assert.Equal(Enumerable.Range(1, 10).Select(m => m == 4), missions);

@@ -1,0 +1,53 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.Persistence;
+using TriFront.Engine.UI;
+using TriFront.Platform.Ads;
+
+namespace TriFront.Game.Menus;
+
+/// <summary>The free-cash offer of the panel menu and the shop: 5000 cash for a video watched to the end.</summary>
+public sealed class GetCoinsPanel : Component
+{
+    /// <summary>Cash added by one video.</summary>
+    public const int RewardCash = 5000;
+
+    public MenuPanel? menuPanel;
+    public ShopPanel? shopPanel;
+    public Button? yesBtn, noBtn;
+
+    protected override void Start()
+    {
+        yesBtn?.OnClick.AddListener(GetCoins);
+        noBtn?.OnClick.AddListener(HidePanel);
+    }
+
+    /// <summary>Shows the offer.</summary>
+    public void ShowPanel()
+    {
+        AdBridge.Report(AdMoment.Common);
+        GameObject.SetActive(true);
+    }
+
+    /// <summary>Hides the offer.</summary>
+    public void HidePanel()
+    {
+        AdBridge.Report(AdMoment.Home);
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Asks for the "Cash" video; watched to the end it adds the cash, flushes, refreshes both labels and closes.</summary>
+    public void GetCoins() => AdBridge.showRewardedVideo("Cash", watched =>
+    {
+        if (!watched)
+        {
+            AdBridge.showAlert("观看完整视频才能获得积分!", "To earn points, watch the complete video!");
+            return;
+        }
+        Settings.SetInt("currentCash", Settings.GetInt("currentCash") + RewardCash);
+        Settings.Flush();
+        menuPanel?.RefCash();
+        shopPanel?.RefCash();
+        HidePanel();
+        AdBridge.showAlert("恭喜获得5000积分!", "Congratulations on earning 5000 points!");
+    });
+}
