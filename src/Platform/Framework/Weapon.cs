@@ -42,7 +42,7 @@ public abstract class Weapon : Component
     /// <summary>Field of view while zoomed, degrees.</summary>
     public float ZoomFieldOfView = 40f;
 
-    /// <summary>False: next/previous weapon skip it (a weapon that is only in hand for a moment).</summary>
+    /// <summary>False: next/previous and the number keys skip it (a weapon that is only in hand for a moment).</summary>
     public bool Cycles = true;
 
     /// <summary>Half-angle of the random cone shots leave in, degrees; zooming and crouching tighten it.</summary>

@@ -59,11 +59,13 @@ public sealed class WeaponHandler : Component
     /// <summary>Brings the named weapon into hand if carried; false (and nothing changes) otherwise.</summary>
     public bool SetWeaponByName(string weaponName) => Find(weaponName) is { } weapon && Carries(weapon) && Equip(weapon);
 
-    /// <summary>Brings weapon n (1-based, framework order) into hand if carried; 0 empties the hands.</summary>
+    /// <summary>Brings weapon n (1-based, framework order) into hand if carried and it cycles; 0 empties the hands.</summary>
     public bool SetWeaponByIndex(int index)
     {
         if (index == 0) return Equip(null);
-        return index >= 1 && index <= weapons.Count && Carries(weapons[index - 1]) && Equip(weapons[index - 1]);
+        if (index < 1 || index > weapons.Count) return false;
+        var weapon = weapons[index - 1];
+        return weapon.Cycles && Carries(weapon) && Equip(weapon);
     }
 
     private bool Cycle(int step)

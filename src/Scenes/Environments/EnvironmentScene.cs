@@ -18,7 +18,7 @@ public static class EnvironmentScene
     public static void Build(EnvironmentTheme theme, IReadOnlyList<MissionFile> missions)
     {
         BuildAtmosphere(theme);
-        var player = BuildPlayer();
+        var player = Player.PlayerRig.Build();
         var placementObject = new GameObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
         var placement = placementObject.AddComponent<LevelPlacementManager>();
         var builder = new MissionBuilder(theme, player);
@@ -43,17 +43,5 @@ public static class EnvironmentScene
         light.Kind = LightKind.Directional;
         light.Color = theme.Sun;
         light.Intensity = 0.9f;
-    }
-
-    /// <summary>The player: its first child carries the view camera at eye height.</summary>
-    private static GameObject BuildPlayer()
-    {
-        var player = new GameObject("Player") { Tag = "Player" };
-        var eye = new GameObject("PlayerCamera") { Tag = Camera.MainCameraTag };
-        eye.Transform.SetParent(player.Transform, keepWorldPose: false);
-        eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
-        eye.AddComponent<Camera>().FieldOfView = 60f;
-        eye.AddComponent<FirstPersonCamera>();
-        return player;
     }
 }

@@ -1,0 +1,189 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Input;
+using TriFront.Engine.Rendering;
+using TriFront.Engine.UI;
+using TriFront.Game.Combat;
+using TriFront.Game.Menus;
+using TriFront.Game.Mission;
+using TriFront.Platform.Framework;
+using TriFront.Scenes.Environments.Player;
+using TriFront.Scenes.Kit;
+
+namespace TriFront.Scenes.Environments.Hud;
+
+/// <summary>
+/// The mission's on-screen controls over a look area: fire, zoom and its slider, crouch, jump, reload,
+/// grenade, the two quick-equip buttons, previous and next with the weapon icon, the weapon wheel and
+/// the scroller; the level manager they talk to; the keyboard shortcuts that press them.
+/// </summary>
+public static class MissionHud
+{
+    public const string CanvasTag = "MainCanvas";
+
+    private static readonly Color Control = new(0.12f, 0.14f, 0.18f, 0.55f);
+    private static readonly Color FireRed = new(0.75f, 0.15f, 0.12f, 0.7f);
+
+    /// <summary>
+    /// Builds the controls for a built player, wired to the scene's level manager (the object tagged
+    /// "LevelManager", made here when the scene has none yet), and returns that level manager.
+    /// </summary>
+    public static LevelManagerScript Build(GameObject player)
+    {
+        var canvas = UiKit.Canvas("MainCanvas", sortOrder: 10);
+        canvas.Tag = CanvasTag;
+        BuildLookArea(canvas);
+        var level = BuildLevelManager(canvas);
+        var switching = BuildWeaponControls(canvas, level);
+        var grenades = BuildGrenadeButton(canvas, level);
+        var shortcuts = canvas.AddComponent<HudShortcuts>();
+        shortcuts.Bind(InputNames.Fire, level.btnFire!.GetComponent<Button>()!);
+        shortcuts.Bind(InputNames.Grenade, grenades);
+        BuildMoveControls(canvas, level, shortcuts);
+        BuildScope(canvas, shortcuts, level, switching);
+        BuildScroller(canvas);
+        BuildCrosshairSwitch(player);
+        BuildWheel(canvas, switching);
+        return level;
+    }
+
+    private static void BuildLookArea(GameObject canvas)
+    {
+        var area = UiKit.Fill(canvas, "LookArea").GameObject;
+        area.AddComponent<PointerArea>();
+        area.AddComponent<TouchLook>();
+    }
+
+    private static LevelManagerScript BuildLevelManager(GameObject canvas)
+    {
+        var pain = UiKit.Backdrop(canvas, "PainOverlay", new Color(0.8f, 0f, 0f, 0f));
+        pain.RaycastTarget = false;
+        pain.Enabled = false;
+        var overlay = pain.GameObject.AddComponent<PainOverlay>();
+        overlay.Overlay = pain;
+        var level = GameObject.FindWithTag(LevelManagerScript.LevelManagerTag)?.GetComponent<LevelManagerScript>()
+            ?? new GameObject("LevelManager") { Tag = LevelManagerScript.LevelManagerTag }.AddComponent<LevelManagerScript>();
+        level.painHud = overlay;
+        var fire = HoldButton(canvas, "btnFire", LanguageManager.Pick("开火", "FIRE"), new Vector2(1, 0), new Vector2(-140, 170), 150, FireRed);
+        fire.OnPress.AddListener(() => PlayerInputBridge.instance?.ISFireStart());
+        fire.OnRelease.AddListener(() => PlayerInputBridge.instance?.ISFireStop());
+        level.btnFire = fire.GameObject;
+        return level;
+    }
+
+    private static SwtichingWeaponsScript BuildWeaponControls(GameObject canvas, LevelManagerScript level)
+    {
+        var holder = UiKit.Node(canvas, "WeaponControls", new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero).GameObject;
+        var switching = holder.AddComponent<SwtichingWeaponsScript>();
+        switching.levelManager = level;
+        switching.weaponsID = WeaponCatalog.Weapons.Select(w => w.FrameworkName).ToArray();
+        switching.weaponIconArray = switching.weaponsID.Select(WeaponIcons.For).ToArray();
+        switching.weaponNameArray = [.. switching.weaponsID, UnsoldWeapons.Sniper.FrameworkName, UnsoldWeapons.GrenadeLauncher.FrameworkName];
+        var top = new Vector2(0.5f, 1);
+        UiKit.Button(canvas, "btnPrev", "<", top, new Vector2(-130, -55), new Vector2(70, 70), Control, switching.PWeapon, 36);
+        switching.weaponIcon = UiKit.Panel(canvas, "WeaponIcon", top, new Vector2(0, -55), new Vector2(160, 80), Color.White);
+        switching.weaponIcon.RaycastTarget = false;
+        UiKit.Button(canvas, "btnNext", ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
+        var corner = new Vector2(1, 1);
+        UiKit.Button(canvas, "btnWeapon1", "1", corner, new Vector2(-230, -55), new Vector2(90, 70), Control, switching.BtnOnWeapon1EquipClick, 30);
+        UiKit.Button(canvas, "btnWeapon2", "2", corner, new Vector2(-125, -55), new Vector2(90, 70), Control, switching.BtnOnWeapon2EquipClick, 30);
+        return switching;
+    }
+
+    /// <summary>The wheel opens over every other control, so it is built last.</summary>
+    private static void BuildWheel(GameObject canvas, SwtichingWeaponsScript switching)
+    {
+        GameObject? wheel = null;
+        UiKit.Button(canvas, "btnWeaponWheel", LanguageManager.Pick("武器", "WEAPONS"), new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(170, 50), Control, () =>
+        {
+            switching.BtnOnWeaponSwitchClick();
+            wheel!.SetActive(true);
+        }, 22);
+        wheel = UiKit.Backdrop(canvas, "WeaponWheel", new Color(0, 0, 0, 0.65f)).GameObject;
+        for (var slot = 0; slot < switching.weaponNameArray.Length; slot++)
+        {
+            var chosen = slot;
+            var position = new Vector2((slot % 5 - 2) * 190, slot < 5 ? 90 : -90);
+            var button = UiKit.Button(wheel, "Slot" + slot, "", new Vector2(0.5f, 0.5f), position, new Vector2(170, 150), Control, () =>
+            {
+                wheel.SetActive(false);
+                switching.BtnOnWeaponClick(chosen);
+            });
+            var icon = UiKit.Panel(button.GameObject, "Icon", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(144, 72), Color.White, WeaponIcons.For(switching.weaponNameArray[slot]));
+            icon.RaycastTarget = false;
+            UiKit.Label(button.GameObject, "Number", (slot + 1).ToString(), new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(60, 30), 20);
+        }
+        wheel.SetActive(false);
+    }
+
+    private static Button BuildGrenadeButton(GameObject canvas, LevelManagerScript level)
+    {
+        var controllerObject = new GameObject("GrenadeControls");
+        var grenades = controllerObject.AddComponent<GranadeController>();
+        grenades.btnFire = level.btnFire;
+        var button = HoldButton(canvas, "btnGrenade", LanguageManager.Pick("手雷", "GRENADE"), new Vector2(1, 0), new Vector2(-330, 80), 100, Control);
+        var fill = UiKit.Node(button.GameObject, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100)).GameObject;
+        var fillImage = UiKit.Panel(fill, "FillImage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96), new Color(1, 1, 1, 0.25f), Sprites.Disc);
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillMethod = FillMethod.Radial360;
+        fillImage.FillAmount = 1f;
+        fillImage.RaycastTarget = false;
+        button.OnClick.AddListener(grenades.ThrowGrande);
+        return button;
+    }
+
+    private static void BuildMoveControls(GameObject canvas, LevelManagerScript level, HudShortcuts shortcuts)
+    {
+        var corner = new Vector2(1, 0);
+        var jump = HoldButton(canvas, "btnJump", LanguageManager.Pick("跳", "JUMP"), corner, new Vector2(-95, 340), 100, Control);
+        jump.OnPress.AddListener(() => PlayerInputBridge.instance?.StartJump(true));
+        jump.OnRelease.AddListener(() => PlayerInputBridge.instance?.StartJump(false));
+        var crouch = HoldButton(canvas, "btnCrouch", LanguageManager.Pick("蹲", "CROUCH"), corner, new Vector2(-220, 320), 90, Control);
+        crouch.OnClick.AddListener(level.IsCrouchPlayer);
+        var reload = HoldButton(canvas, "btnReload", LanguageManager.Pick("换弹", "RELOAD"), corner, new Vector2(-300, 200), 90, Control);
+        reload.OnClick.AddListener(level.IsWeaponReload);
+        shortcuts.Bind(InputNames.Jump, jump);
+        shortcuts.Bind(InputNames.Crouch, crouch);
+        shortcuts.Bind(InputNames.Reload, reload);
+    }
+
+    private static void BuildScope(GameObject canvas, HudShortcuts shortcuts, LevelManagerScript level, SwtichingWeaponsScript switching)
+    {
+        var zoom = HoldButton(canvas, "btnFocus", LanguageManager.Pick("瞄准", "ZOOM"), new Vector2(1, 0), new Vector2(-105, 470), 90, Control);
+        zoom.OnClick.AddListener(level.ISZoom);
+        shortcuts.Bind(InputNames.Zoom, zoom);
+        switching.btnFocus = zoom.GameObject;
+        var slider = UiKit.Slider(canvas, "ZoomSlider", new Vector2(1, 0), new Vector2(-190, 540), new Vector2(220, 22), 9f, 60f, 15f, Control, new Color(0.9f, 0.8f, 0.3f, 0.8f));
+        var scope = canvas.AddComponent<SniperScript>();
+        scope.zoomAdjuster = slider;
+        slider.OnValueChanged.AddListener(_ => scope.ScopeZoomAdjuster());
+    }
+
+    private static void BuildScroller(GameObject canvas)
+    {
+        var strip = UiKit.Panel(canvas, "WeaponScroller", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(520, 90), new Color(0, 0, 0, 0.25f));
+        strip.GameObject.AddComponent<PointerArea>();
+        var row = UiKit.Node(strip.GameObject, "Row", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(0, 80));
+        foreach (var name in WeaponCatalog.Weapons.Concat(UnsoldWeapons.All).Select(w => w.FrameworkName))
+        {
+            var icon = UiKit.Panel(row.GameObject, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 50), Color.White, WeaponIcons.For(name));
+            icon.RaycastTarget = false;
+        }
+        var scroller = strip.GameObject.AddComponent<TouchWeaponSwitcher>();
+        scroller.Row = row;
+    }
+
+    private static void BuildCrosshairSwitch(GameObject player)
+    {
+        var crosshair = PlayerRig.Crosshair(player);
+        var manager = new GameObject("CrossHairManager");
+        manager.AddComponent<EpisodeOneManagerScript>().crossHair = crosshair;
+        var pictures = manager.AddComponent<CrossHairHandler>();
+        pictures.crossHair = crosshair;
+        pictures.idleCrossHair = CrosshairPictures.ByWeapon;
+    }
+
+    /// <summary>A round control; its press, release and click are wired by the caller.</summary>
+    private static Button HoldButton(GameObject canvas, string name, string caption, Vector2 anchor, Vector2 position, float size, Color color) =>
+        UiKit.Button(canvas, name, caption, anchor, position, new Vector2(size, size), color, fontSize: size / 4.5f, sprite: Sprites.Disc);
+}

@@ -1,0 +1,265 @@
+using System.Numerics;
+using TriFront.Engine.Animation;
+using TriFront.Engine.Audio;
+using TriFront.Engine.Core;
+using TriFront.Engine.Physics;
+using TriFront.Engine.Rendering;
+using TriFront.Game.Combat;
+using TriFront.Platform.Framework;
+using TriFront.Scenes.Environments.Hud;
+
+namespace TriFront.Scenes.Environments.Player;
+
+/// <summary>
+/// The player of a mission: body on the character motor, the view camera at eye height as its first
+/// child, the weapon camera under it holding one weapon object per weapon (named by framework name,
+/// in the framework's order) and the crosshair, the inventory filled from the saved progress, health,
+/// and the input bridge.
+/// </summary>
+public static class PlayerRig
+{
+    public const string CameraName = "PlayerCamera";
+    public const string WeaponCameraName = "WeaponCamera";
+    public const string CrosshairName = "CrossHair";
+
+    /// <summary>Inventory item type per framework weapon name.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ItemTypes = new Dictionary<string, string>
+    {
+        ["1Knife"] = "Knife01", ["2Pistol"] = "Pistol01", ["3Shotgun"] = "Shotgun01", ["4SubMachineGun"] = "SubMachineGun01",
+        ["5GrenadeThrow"] = "Grenade01", ["6AssaultRifle"] = "AssaultRifle01", ["7GatlingGun"] = "GatlingGun01",
+        ["8AssaultSniper"] = "SniperRifle01", ["9AdvancedShotgun"] = "AdvancedShotgun01", ["10HeavyMachineGun"] = "HeavyMachineGun01",
+        ["11GrenadeLauncherGun123"] = "GrenadeLauncher01",
+    };
+
+    /// <summary>Builds the player tagged "Player" at the origin; the mission's start places it.</summary>
+    public static GameObject Build()
+    {
+        var player = new GameObject("Player") { Tag = LocalPlayer.PlayerTag };
+        player.AddComponent<PlayerEventHub>();
+        player.AddComponent<CharacterMotor>();
+        player.AddComponent<PlayerInventory>();
+        var loadout = player.AddComponent<StartingLoadout>();
+        loadout.ItemTypesByIndex = WeaponCatalog.Weapons.Select(w => ItemTypes[w.FrameworkName]).ToArray();
+        loadout.AlwaysCarried = UnsoldWeapons.All.Select(w => ItemTypes[w.FrameworkName]).ToArray();
+        var view = BuildView(player);
+        var weaponCamera = BuildWeaponCamera(view);
+        player.AddComponent<WeaponHandler>().WeaponRoot = weaponCamera.Transform;
+        player.AddComponent<PlayerController>();
+        player.AddComponent<PlayerDamageHandler>().MaxHealth = 100f;
+        player.AddComponent<PlayerInputBridge>();
+        player.AddComponent<AssignWeaponHandlerScript>();
+        player.AddComponent<ToGetActiveWeaponStatus>();
+        new GameObject("ObjectPool").AddComponent<ObjectPool>();
+        return player;
+    }
+
+    /// <summary>The crosshair object of a built player.</summary>
+    public static GameObject Crosshair(GameObject player) =>
+        player.Transform.Find($"{CameraName}/{WeaponCameraName}/{CrosshairName}")!.GameObject;
+
+    private static GameObject BuildView(GameObject player)
+    {
+        var eye = new GameObject(CameraName) { Tag = Camera.MainCameraTag };
+        eye.Transform.SetParent(player.Transform, keepWorldPose: false);
+        eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+        eye.AddComponent<Camera>().FieldOfView = 60f;
+        eye.AddComponent<FirstPersonCamera>().RenderingFieldOfView = 60f;
+        return eye;
+    }
+
+    private static GameObject BuildWeaponCamera(GameObject view)
+    {
+        var holder = new GameObject(WeaponCameraName) { Tag = WeaponSourceTag.Tag, Layer = FrameworkLayers.WeaponView };
+        holder.Transform.SetParent(view.Transform, keepWorldPose: false);
+        var camera = holder.AddComponent<Camera>();
+        camera.Depth = 1f;
+        camera.Near = 0.01f;
+        camera.CullingMask = 1 << FrameworkLayers.WeaponView;
+        var source = holder.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var templates = new GameObject("WeaponTemplates");
+        foreach (var profile in FrameworkOrder()) BuildWeapon(holder, profile, source, templates);
+        BuildCrosshair(holder);
+        return holder;
+    }
+
+    /// <summary>Every weapon, ordered by the number its framework name starts with.</summary>
+    private static IEnumerable<WeaponProfile> FrameworkOrder() =>
+        WeaponCatalog.Weapons.Concat(UnsoldWeapons.All).OrderBy(p => int.Parse(new string(p.FrameworkName.TakeWhile(char.IsDigit).ToArray())));
+
+    private static void BuildWeapon(GameObject holder, WeaponProfile profile, AudioSource source, GameObject templates)
+    {
+        var go = new GameObject(profile.FrameworkName) { Layer = FrameworkLayers.WeaponView };
+        go.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        var muzzle = WeaponModels.Build(go, profile.FrameworkName);
+        var weapon = AddWeapon(go, profile, templates);
+        weapon.ItemTypeName = ItemTypes[profile.FrameworkName];
+        weapon.Automatic = profile.Automatic;
+        weapon.RoundsPerMinute = profile.RoundsPerMinute;
+        weapon.MagazineSize = profile.MagazineSize;
+        weapon.ReloadSeconds = profile.ReloadSeconds;
+        weapon.DrawSeconds = profile.DrawSeconds;
+        weapon.SpreadDegrees = profile.SpreadDegrees;
+        weapon.Range = profile.Range;
+        weapon.Kick = Math.Clamp(profile.Damage / 120f, 0.15f, 0.8f);
+        weapon.Source = source;
+        weapon.FireClip = WeaponSounds.Shot(profile.FrameworkName);
+        weapon.EmptyClip = WeaponSounds.Empty;
+        weapon.DrawClip = WeaponSounds.Draw;
+        if (profile.MagazineSize > 0) AddReloadAnimation(go, weapon);
+        if (profile.FrameworkName != "1Knife" && profile.FrameworkName != PlayerInputBridge.GrenadeWeaponName) weapon.Flash = BuildFlash(go, muzzle);
+        go.SetActive(false);
+    }
+
+    private static Weapon AddWeapon(GameObject go, WeaponProfile profile, GameObject templates)
+    {
+        switch (profile.FrameworkName)
+        {
+            case "1Knife":
+                var knife = go.AddComponent<MeleeWeapon>();
+                knife.Damage = profile.Damage;
+                knife.Reach = profile.Range;
+                knife.CanZoom = false;
+                return knife;
+            case "5GrenadeThrow":
+                var hand = go.AddComponent<ProjectileWeapon>();
+                hand.ProjectileTemplate = ProjectileTemplate(templates, "HandGrenade", profile, grenade: true);
+                hand.LaunchSpeed = 14f;
+                hand.LiftDegrees = 15f;
+                hand.CanZoom = false;
+                hand.Cycles = false;
+                return hand;
+            case "11GrenadeLauncherGun123":
+                var launcher = go.AddComponent<ProjectileWeapon>();
+                launcher.ProjectileTemplate = ProjectileTemplate(templates, "LauncherShell", profile, grenade: false);
+                launcher.LaunchSpeed = 30f;
+                launcher.LiftDegrees = 3f;
+                return launcher;
+            default:
+                var gun = go.AddComponent<HitscanWeapon>();
+                gun.Bullet = BulletTemplate(templates, profile);
+                gun.Pellets = profile.Pellets;
+                if (profile.FrameworkName == SwtichingWeaponsScript.GatlingName)
+                {
+                    gun.SpinUpSeconds = 0.6f;
+                    gun.Spinner = WeaponModels.Spinner(go);
+                    gun.CanZoom = false;
+                }
+                if (profile.FrameworkName == SwtichingWeaponsScript.SniperName)
+                {
+                    gun.ZoomFieldOfView = 15f;
+                    gun.ZoomPosition = new Vector3(0f, -0.1f, -0.3f);
+                }
+                return gun;
+        }
+    }
+
+    private static HitscanBullet BulletTemplate(GameObject templates, WeaponProfile profile)
+    {
+        var go = Template(templates, profile.FrameworkName + " bullet");
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Material = TracerMaterial;
+        var bullet = go.AddComponent<HitscanBullet>();
+        bullet.Damage = profile.Damage / Math.Max(1, profile.Pellets);
+        return bullet;
+    }
+
+    private static Projectile ProjectileTemplate(GameObject templates, string name, WeaponProfile profile, bool grenade)
+    {
+        var go = Template(templates, name);
+        go.Transform.LocalScale = new Vector3(grenade ? 0.09f : 0.07f);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Shape = PrimitiveShape.Sphere;
+        renderer.Material = new Material(name) { Color = new Color(0.3f, 0.35f, 0.2f) };
+        var projectile = go.AddComponent<Projectile>();
+        projectile.ExplodeOnImpact = !grenade;
+        projectile.FuseSeconds = grenade ? 2.2f : 6f;
+        var blast = Template(templates, name + " blast");
+        blast.AddComponent<AudioSource>().PlayOnAwake = false;
+        var explosion = blast.AddComponent<Explosion>();
+        explosion.Damage = profile.Damage;
+        explosion.Radius = grenade ? 6f : 4f;
+        explosion.Clip = WeaponSounds.Explosion;
+        projectile.ExplosionTemplate = explosion;
+        return projectile;
+    }
+
+    private static GameObject Template(GameObject templates, string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(templates.Transform, keepWorldPose: false);
+        go.SetActive(false);
+        return go;
+    }
+
+    private static readonly Material TracerMaterial = new("Tracer") { Color = new Color(1f, 0.9f, 0.5f, 0.7f), Emission = new Color(1f, 0.8f, 0.3f), Unlit = true, Transparent = true };
+
+    private static readonly Material FlashMaterial = new("Muzzle flash") { Color = new Color(1f, 0.85f, 0.4f, 0.9f), Emission = new Color(1f, 0.7f, 0.2f), Unlit = true, Transparent = true };
+
+    private static MuzzleFlash BuildFlash(GameObject weapon, Vector3 muzzle)
+    {
+        var go = new GameObject("MuzzleFlash") { Layer = FrameworkLayers.WeaponView };
+        go.Transform.SetParent(weapon.Transform, keepWorldPose: false);
+        go.Transform.LocalPosition = muzzle;
+        var glow = new GameObject("Glow") { Layer = FrameworkLayers.WeaponView };
+        glow.Transform.SetParent(go.Transform, keepWorldPose: false);
+        glow.Transform.LocalScale = new Vector3(0.07f, 0.07f, 0.12f);
+        var renderer = glow.AddComponent<MeshRenderer>();
+        renderer.Shape = PrimitiveShape.Sphere;
+        renderer.Material = FlashMaterial;
+        var light = go.AddComponent<Light>();
+        light.Kind = LightKind.Point;
+        light.Color = new Color(1f, 0.75f, 0.35f);
+        light.Intensity = 2f;
+        light.Range = 6f;
+        return go.AddComponent<MuzzleFlash>();
+    }
+
+    /// <summary>The reload state with the animation events that play the reload sounds.</summary>
+    private static void AddReloadAnimation(GameObject go, Weapon weapon)
+    {
+        var controller = new AnimatorController(weapon.WeaponName + " reload").AddTrigger(Weapon.ReloadTrigger);
+        var idle = controller.AddState("Idle", 1f);
+        var reload = controller.AddState("Reload", weapon.ReloadSeconds, loop: false);
+        controller.AddAnyStateTransition(reload).WhenTriggered(Weapon.ReloadTrigger);
+        reload.AddTransition(idle).AfterExitTime(1f);
+        var events = ReloadEvents(go, weapon.WeaponName);
+        if (events.Length == 0) weapon.ReloadClip = WeaponSounds.Reload;
+        for (var i = 0; i < events.Length; i++) reload.AddEvent(weapon.ReloadSeconds * (0.1f + 0.8f * i / (events.Length - 1)), events[i]);
+        go.AddComponent<Animator>().Controller = controller;
+    }
+
+    /// <summary>The heavy weapons' reload relays, in the order their events come; none for the lighter weapons.</summary>
+    private static string[] ReloadEvents(GameObject go, string weaponName)
+    {
+        switch (weaponName)
+        {
+            case SwtichingWeaponsScript.GatlingName:
+                var belt = go.AddComponent<GatlingReloadingEffect>();
+                (belt.open, belt.bulletOut, belt.bulletIn, belt.lock_, belt.ready) = (WeaponSounds.Open, WeaponSounds.BulletsOut, WeaponSounds.BulletsIn, WeaponSounds.Lock, WeaponSounds.Ready);
+                return ["Open", "BulletsOut", "BulletsIn", "Lock", "Ready"];
+            case SwtichingWeaponsScript.GrenadeLauncherName:
+                var breech = go.AddComponent<GreanadeLauncherReloadEffect>();
+                (breech.open, breech.bulletOut, breech.bulletIn, breech.close, breech.ready) = (WeaponSounds.Open, WeaponSounds.BulletsOut, WeaponSounds.BulletsIn, WeaponSounds.Close, WeaponSounds.Ready);
+                return ["Open", "BulletsOut", "BulletsIn", "Close", "Ready"];
+            case "10HeavyMachineGun":
+                var magazine = go.AddComponent<MachineGunReloadingEffect>();
+                (magazine.magzineUp, magazine.bulletOut, magazine.bulletIn, magazine.magzineDown, magazine.ready) = (WeaponSounds.MagazineUp, WeaponSounds.BulletsOut, WeaponSounds.BulletsIn, WeaponSounds.MagazineDown, WeaponSounds.Ready);
+                return ["Up", "BulletsOut", "BulletsIn", "down", "Ready"];
+            default:
+                return [];
+        }
+    }
+
+    private static void BuildCrosshair(GameObject holder)
+    {
+        var go = new GameObject(CrosshairName) { Layer = FrameworkLayers.WeaponView };
+        go.Transform.SetParent(holder.Transform, keepWorldPose: false);
+        go.Transform.LocalPosition = new Vector3(0, 0, -1f);
+        go.Transform.LocalScale = new Vector3(0.045f, 0.045f, 1f);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Shape = PrimitiveShape.Quad;
+        renderer.Material = new Material("Crosshair") { Unlit = true, Transparent = true, Texture = CrosshairPictures.Cross };
+        go.AddComponent<TouchCrosshair>();
+    }
+}

@@ -1,0 +1,56 @@
+using TriFront.Engine.Audio;
+
+namespace TriFront.Scenes.Environments.Player;
+
+/// <summary>The weapons' sounds, synthesised once per run: a shot per weapon, draws, reloads, the empty click and the heavy weapons' mechanics.</summary>
+public static class WeaponSounds
+{
+    private static readonly Dictionary<string, AudioClip> cache = new();
+
+    /// <summary>The shot of a weapon by framework name.</summary>
+    public static AudioClip Shot(string weaponName) => Cached("shot " + weaponName, () => weaponName switch
+    {
+        "1Knife" => Synth.NoiseBurst("swish", 0.18f, lowPass: 0.2f, volume: 0.35f, envelope: new Envelope(0.05f, 0.12f, 0f, 0f), seed: 3),
+        "2Pistol" => Gunshot("pistol", 0.22f, 0.45f, 180f, 4),
+        "3Shotgun" => Gunshot("shotgun", 0.45f, 0.7f, 90f, 5),
+        "4SubMachineGun" => Gunshot("smg", 0.12f, 0.35f, 220f, 6),
+        "6AssaultRifle" => Gunshot("rifle", 0.2f, 0.55f, 140f, 7),
+        "7GatlingGun" => Gunshot("gatling", 0.09f, 0.4f, 160f, 8),
+        "8AssaultSniper" => Gunshot("sniper", 0.6f, 0.6f, 70f, 9),
+        "9AdvancedShotgun" => Gunshot("combat shotgun", 0.4f, 0.75f, 80f, 10),
+        "10HeavyMachineGun" => Gunshot("hmg", 0.25f, 0.7f, 100f, 11),
+        "11GrenadeLauncherGun123" => Synth.Mix("launcher", Synth.NoiseBurst("pop", 0.2f, 0.85f, 0.6f, seed: 12), Synth.Sweep("thump", 160f, 50f, 0.2f, Waveform.Sine, 0.6f)),
+        _ => Synth.NoiseBurst("throw", 0.25f, lowPass: 0.3f, volume: 0.3f, envelope: new Envelope(0.08f, 0.15f, 0f, 0f), seed: 13),
+    });
+
+    public static AudioClip Empty => Cached("empty", () => Click("empty", 2400f, 0.4f));
+
+    public static AudioClip Draw => Cached("draw", () => Synth.Sequence("draw", 0.06f, Click("draw a", 1500f, 0.3f), Click("draw b", 900f, 0.35f)));
+
+    /// <summary>The reload of the lighter weapons: magazine out, magazine in, slide.</summary>
+    public static AudioClip Reload => Cached("reload", () => Synth.Sequence("reload", 0.25f, Click("out", 700f, 0.4f), Click("in", 1100f, 0.5f), Click("slide", 1800f, 0.45f)));
+
+    public static AudioClip Open => Cached("open", () => Click("open", 600f, 0.5f));
+    public static AudioClip BulletsOut => Cached("bullets out", () => Synth.NoiseBurst("bullets out", 0.18f, 0.2f, 0.35f, seed: 21));
+    public static AudioClip BulletsIn => Cached("bullets in", () => Synth.Sequence("bullets in", 0.03f, Click("in a", 1300f, 0.35f), Click("in b", 1250f, 0.35f), Click("in c", 1200f, 0.35f)));
+    public static AudioClip Lock => Cached("lock", () => Click("lock", 900f, 0.6f));
+    public static AudioClip Close => Cached("close", () => Click("close", 500f, 0.6f));
+    public static AudioClip Ready => Cached("ready", () => Synth.Sequence("ready", 0.05f, Click("ready a", 2000f, 0.45f), Click("ready b", 1400f, 0.5f)));
+    public static AudioClip MagazineUp => Cached("magazine up", () => Synth.Sweep("magazine up", 300f, 600f, 0.12f, Waveform.Square, 0.25f));
+    public static AudioClip MagazineDown => Cached("magazine down", () => Synth.Sweep("magazine down", 600f, 250f, 0.12f, Waveform.Square, 0.25f));
+
+    public static AudioClip Explosion => Cached("explosion", () => Synth.Mix("explosion",
+        Synth.NoiseBurst("blast", 1.1f, lowPass: 0.9f, volume: 0.9f, seed: 30), Synth.Sweep("boom", 90f, 30f, 0.8f, Waveform.Sine, 0.7f)));
+
+    private static AudioClip Gunshot(string name, float seconds, float weight, float thumpHz, int seed) => Synth.Mix(name,
+        Synth.NoiseBurst(name + " crack", seconds, lowPass: weight, volume: 0.8f, seed: seed),
+        Synth.Sweep(name + " thump", thumpHz, thumpHz * 0.4f, seconds * 0.7f, Waveform.Sine, 0.5f, Envelope.Percussive(seconds * 0.7f)));
+
+    private static AudioClip Click(string name, float hz, float volume) => Synth.Tone(name, hz, 0.04f, Waveform.Square, volume, Envelope.Percussive(0.04f));
+
+    private static AudioClip Cached(string key, Func<AudioClip> make)
+    {
+        if (!cache.TryGetValue(key, out var clip)) cache[key] = clip = make();
+        return clip;
+    }
+}
