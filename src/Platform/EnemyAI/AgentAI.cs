@@ -124,6 +124,8 @@ public partial class AgentAI : Component
     /// <summary>The game's step of the agent kill, after the body's removal is scheduled.</summary>
     protected virtual void OnAgentKilled() { }
 
+    protected override void Awake() => Body ??= Transform.Parent?.GameObject ?? GameObject;
+
     protected override void Start()
     {
         var body = BodyObject;

@@ -1,0 +1,20 @@
+using TriFront.Engine.Audio;
+
+namespace TriFront.Game.Tests.Enemies;
+
+/// <summary>An audio device that only writes down which clips started, in order.</summary>
+public sealed class SoundLog : IAudioBackend
+{
+    public List<AudioClip> Started { get; } = new();
+
+    public int CountOf(IEnumerable<AudioClip> clips) => Started.Count(clips.Contains);
+
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop) => Started.Add(clip);
+    public void Stop(int voice) { }
+    public void SetVolume(int voice, float volume) { }
+    public void SetPitch(int voice, float pitch) { }
+    public void SetLoop(int voice, bool loop) { }
+    public void Pause(int voice) { }
+    public void Resume(int voice) { }
+    public void EndFrame() { }
+}
