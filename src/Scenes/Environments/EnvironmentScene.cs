@@ -26,6 +26,7 @@ public static class EnvironmentScene
         placement.EnemiesInlevel = missions.Select(Enemies.EnemyPlacer.CountedEnemies).ToArray();
         placement.bombInLevel = missions.Select(m => m.BombCount).ToArray();
         placement.missionCompleteScreenObject = Panels.MissionPanels.Build(player, missions);
+        Objectives.ObjectiveScene.Build(placement, player, missions);
     }
 
     private static void BuildAtmosphere(EnvironmentTheme theme)

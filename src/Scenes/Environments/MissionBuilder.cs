@@ -32,6 +32,7 @@ public sealed class MissionBuilder(EnvironmentTheme theme, GameObject player)
         handler.isDoorOpen = mission.DoorOpen;
         handler.door = geometry.Transform.Find("Door")?.GameObject;
         Enemies.EnemyPlacer.Place(mission, root, player);
+        Objectives.ObjectivePlacer.Place(mission, root, handler);
         return root;
     }
 

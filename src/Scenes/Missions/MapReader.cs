@@ -51,6 +51,7 @@ internal sealed class MapReader(
             DoorCell = door,
             Keys = keys,
             Waypoints = waypoints.Values.ToList(),
+            PlantReleases = PlantReleases(objective),
         };
     }
 
@@ -129,8 +130,18 @@ internal sealed class MapReader(
     private void CheckGroups()
     {
         var triggers = placements.Where(p => p.Kind == "trigger").Select(p => p.Options["group"]).ToHashSet();
+        if (header.TryGetValue("plant", out var plant)) triggers.Add(plant.Value);
         foreach (var p in placements.Where(p => MissionLegend.IsEnemy(p.Kind) && p.Options.ContainsKey("group")))
             if (!triggers.Contains(p.Options["group"])) Fail(p.Cell, $"expected a trigger that releases group {p.Options["group"]}");
+    }
+
+    /// <summary>The group named by "plant: X", allowed in bomb missions only.</summary>
+    private string? PlantReleases(MissionObjective objective)
+    {
+        if (!header.TryGetValue("plant", out var entry)) return null;
+        if (objective != MissionObjective.Bomb) Fail(entry.Line, 1, "expected 'plant:' only in a bomb mission");
+        if (entry.Value.Length == 0) Fail(entry.Line, 1, "expected 'plant:' to name the enemy group a planted bomb releases");
+        return entry.Value;
     }
 
     private MissionObjective Objective()

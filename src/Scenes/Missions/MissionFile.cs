@@ -33,6 +33,9 @@ public sealed class MissionFile
     public required GridPoint? DoorCell { get; init; }
     public required IReadOnlyList<GridPoint> Keys { get; init; }
 
+    /// <summary>The enemy group that planting a bomb releases, or null.</summary>
+    public string? PlantReleases { get; init; }
+
     /// <summary>Way-points in the order they are to be reached.</summary>
     public required IReadOnlyList<GridPoint> Waypoints { get; init; }
 

@@ -8,6 +8,9 @@ public static class MissionLegend
     public const char DetonationPoint = 'x';
     public const char Key = 'k';
 
+    /// <summary>The legend kind of an object that the bomb blast destroys.</summary>
+    public const string BlastTarget = "blast";
+
     /// <summary>Geometry glyphs; every other fixed glyph stands on floor.</summary>
     public static readonly IReadOnlyDictionary<char, CellKind> Geometry = new Dictionary<char, CellKind>
     {
@@ -33,6 +36,7 @@ public static class MissionLegend
         ["boss"] = new[] { "health", "group" },
         ["robot"] = new[] { "health", "group" },
         ["trigger"] = new[] { "group" },
+        [BlastTarget] = Array.Empty<string>(),
     };
 
     private static readonly Dictionary<string, string[]> choices = new()

@@ -8,7 +8,7 @@ namespace TriFront.Scenes.Missions;
 /// </summary>
 public static class MissionParser
 {
-    private static readonly string[] headerKeys = { "name", "name.zh", "objective", "reward", "look", "helicopter", "door" };
+    private static readonly string[] headerKeys = { "name", "name.zh", "objective", "reward", "look", "helicopter", "door", "plant" };
 
     public static MissionFile ParseFile(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
 

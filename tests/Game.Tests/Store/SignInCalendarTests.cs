@@ -1,6 +1,8 @@
 using TriFront.Engine.Diagnostics;
 using TriFront.Game.Store;
-using TriFront.Scenes.Menu.SignIn;
+using TriFront.Engine.Core;
+using TriFront.Engine.UI;
+using TriFront.Game.Menus;
 
 namespace TriFront.Game.Tests.Store;
 
@@ -15,7 +17,7 @@ public class SignInCalendarTests
         Assert.Equal(Cycle("2024-12-28", "2024-12-29", "2024-12-30", "2024-12-31", "2025-01-01", "2025-01-02", "2025-01-03"),
             calendar.Game.World.Settings.GetString(Key));
         Assert.Equal(Enumerable.Range(1, 7).Select(d => "第" + d + "天"), calendar.Cells.Select(c => c.ItemText!.Content));
-        Assert.Equal(new[] { true, false, false, false, false, false, false }, calendar.Cells.Select(c => c.GetComponent<Engine.UI.Button>()!.IsInteractable));
+        Assert.Equal(new[] { true, false, false, false, false, false, false }, calendar.Cells.Select(c => c.GetComponent<Button>()!.IsInteractable));
         Assert.Equal("点击签到", calendar.Cells[0].ItemTigText!.Content);
         Assert.True(calendar.Cells[0].ItemNowBg!.ActiveSelf, "day 1 is not shown as today");
 
@@ -111,18 +113,17 @@ public class SignInCalendarTests
         public List<SignInItem> Cells => View.TopSixGroup!.Transform.Children.Concat(View.FinalGroup!.Transform.Children)
             .Select(t => t.GameObject.GetComponent<SignInItem>()!).ToList();
 
-        /// <summary>Opens the menu at ten in the morning of the day, with the stored record if any, and shows the calendar.</summary>
+        /// <summary>Comes to the main menu at ten in the morning of the day, with the stored record if any, and taps the sign-in button.</summary>
         public static SignInCalendar Open(DateTime day, string? stored = null)
         {
             var game = new GameKit();
             game.World.Device.LocalClock = () => day.Date.AddHours(10);
             if (stored != null) game.World.Settings.SetString(Key, stored);
-            SignViewInfo view = null!;
-            game.World.Construct(null, () => view = SignInPanelBuilder.Build());
-            game.Frames(1);
-            view.Show();
+            game.Boot(SceneNames.MainMenu);
+            game.Frames(2);
+            game.Tap(game.Find("BtnSignIn").GetComponent<Button>()!);
             game.Seconds(0.5f);
-            return new SignInCalendar(game, view);
+            return new SignInCalendar(game, GameObject.FindAll<SignViewInfo>().Single());
         }
 
         public void Tap(int day) => Game.Tap(Cells[day - 1]);

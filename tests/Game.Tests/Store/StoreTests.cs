@@ -3,8 +3,6 @@ using TriFront.Engine.UI;
 using TriFront.Game.Combat;
 using TriFront.Game.Menus;
 using TriFront.Game.Store;
-using TriFront.Scenes.Kit;
-using TriFront.Scenes.Menu.Store;
 
 namespace TriFront.Game.Tests.Store;
 
@@ -102,7 +100,7 @@ public class StoreTests
         return store.Handler.price!.Content;
     }
 
-    /// <summary>A shop panel holding the store, with its free-cash panel, after a new game's seeding.</summary>
+    /// <summary>The store of the main menu, opened by a new player.</summary>
     private sealed class WeaponStore
     {
         public required GameKit Game { get; init; }
@@ -114,29 +112,18 @@ public class StoreTests
         public string SelectText => Handler.selectBtnTM!.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Content;
         public Button Entry(int id) => Game.Find($"Entry{id}").GetComponent<Button>()!;
 
+        /// <summary>Starts the game as a new player, comes to the main menu with the cash and taps the store button.</summary>
         public static WeaponStore Open(int cash)
         {
-            var game = new GameKit();
-            ShopPanel shop = null!;
-            InventoryHandler handler = null!;
-            GetCoinsPanel coins = null!;
-            game.World.Construct(null, () =>
-            {
-                new GameObject("Seeding").AddComponent<GameplayStatistic>();
-                var canvas = UiKit.Canvas("ShopPanel");
-                shop = canvas.AddComponent<ShopPanel>();
-                handler = StorePanelBuilder.Build(shop);
-                var offer = UiKit.Canvas("GetCoinsPanel", 10);
-                coins = offer.AddComponent<GetCoinsPanel>();
-                shop.getCoinsPanel = coins;
-                offer.SetActive(false);
-                canvas.SetActive(false);
-            });
-            game.Frames(1);
+            var game = new GameKit().Boot();
+            game.RunUntil(() => game.SceneName == SceneNames.MainMenu, 5f, "the main menu");
+            game.Frames(2);
             game.World.Settings.SetInt("currentCash", cash);
-            shop.ShowPanel();
-            game.Frames(1);
-            return new WeaponStore { Game = game, Shop = shop, Handler = handler, FreeCashPanel = coins.GameObject };
+            game.Tap(game.Find("BtnStore").GetComponent<Button>()!);
+            game.Frames(2);
+            var handler = InventoryHandler.Instance!;
+            var shop = handler.GetComponent<ShopPanel>()!;
+            return new WeaponStore { Game = game, Shop = shop, Handler = handler, FreeCashPanel = shop.getCoinsPanel!.GameObject };
         }
     }
 }

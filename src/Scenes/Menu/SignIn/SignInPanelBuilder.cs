@@ -12,8 +12,8 @@ namespace TriFront.Scenes.Menu.SignIn;
 public static class SignInPanelBuilder
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Color CellBlue = new(0.16f, 0.3f, 0.5f);
-    private static readonly Color TodayGold = new(0.85f, 0.6f, 0.18f);
+    private static readonly Color CellBlue = MenuArt.Steel;
+    private static readonly Color TodayGold = MenuArt.Accent;
 
     /// <summary>Builds the calendar with its listeners (the log line and the cash reward) and returns its view.</summary>
     public static SignViewInfo Build(int sortOrder = 50)
@@ -26,11 +26,9 @@ public static class SignInPanelBuilder
         var group = UiKit.Node(canvas, "GroupView", Centre, Vector2.Zero, new Vector2(900, 500));
         group.GameObject.AddComponent<CanvasGroup>();
         view.GroupView = group.GameObject;
-        view.ViewBg = UiKit.Panel(group.GameObject, "ViewBg", Centre, Vector2.Zero, new Vector2(900, 500), new Color(0.07f, 0.1f, 0.16f, 0.97f), Sprites.Rounded).GameObject;
-        view.ViewBg.GetComponent<Image>()!.Type = ImageType.Sliced;
-        view.Title = UiKit.Label(group.GameObject, "Title", "", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(700, 60), 36, TodayGold, bold: true);
-        view.CloseBtn = UiKit.Button(group.GameObject, "CloseBtn", "X", Vector2.One, new Vector2(-40, -40), new Vector2(56, 56),
-            new Color(0.6f, 0.2f, 0.2f), view.Hide, sprite: Sprites.Disc).GameObject;
+        view.ViewBg = MenuUi.Card(group.GameObject, "ViewBg", Centre, Vector2.Zero, new Vector2(900, 500)).GameObject;
+        view.Title = UiKit.Label(group.GameObject, "Title", "", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(700, 60), 36, MenuArt.Gold, bold: true);
+        view.CloseBtn = MenuUi.CloseButton(group.GameObject, view.Hide).GameObject;
 
         var main = UiKit.Node(group.GameObject, "SignInMain", Centre, new Vector2(0, -30), new Vector2(860, 400));
         view.SignInMain = main.GameObject;

@@ -24,19 +24,19 @@ public static class StorePanelBuilder
         [("伤害", "Damage"), ("精准", "Accuracy"), ("射程", "Range"), ("射速", "Rate of fire"), ("弹匣", "Magazine"), ("操控", "Handling")];
 
     /// <summary>
-    /// Adds the store to the shop panel's object and returns it. The store's cash display is the shop
-    /// panel's cash label when it has one, else the store makes its own.
+    /// Adds the store to the shop panel's object, lays it out over the body (about 1180 x 550; the
+    /// whole panel when none is given) and returns it. The store's cash display is the shop panel's
+    /// cash label when it has one, else the store makes its own.
     /// </summary>
-    public static InventoryHandler Build(ShopPanel shop)
+    public static InventoryHandler Build(ShopPanel shop, GameObject? body = null)
     {
-        var shopPanel = shop.GameObject;
-        var store = shopPanel.AddComponent<InventoryHandler>();
-        var area = UiKit.Node(shopPanel, "Store", Centre, new Vector2(0, -30), new Vector2(1240, 600)).GameObject;
+        var store = shop.GameObject.AddComponent<InventoryHandler>();
+        var area = UiKit.Fill(body ?? shop.GameObject, "Store").GameObject;
         FillCatalogue(store);
-        store.weaponModels = WeaponModels.Build(UiKit.Node(area, "Models", Centre, new Vector2(-40, 60), new Vector2(480, 220)).GameObject);
+        store.weaponModels = WeaponModels.Build(UiKit.Node(area, "Models", Centre, new Vector2(-10, 70), new Vector2(480, 220)).GameObject);
         store.weaponsLockIcon = EntryList(area, store);
-        store.weaponName = UiKit.Label(area, "WeaponName", "", Centre, new Vector2(-40, 230), new Vector2(520, 50), 34, Gold, bold: true);
-        store.price = UiKit.Label(area, "Price", "", Centre, new Vector2(-40, -90), new Vector2(520, 40), 28);
+        store.weaponName = UiKit.Label(area, "WeaponName", "", Centre, new Vector2(-10, 220), new Vector2(520, 50), 34, Gold, bold: true);
+        store.price = UiKit.Label(area, "Price", "", Centre, new Vector2(-10, -90), new Vector2(520, 40), 28);
         StatBars(area, store);
         Buttons(area, store);
         GrenadeTag(area, store);
@@ -67,7 +67,7 @@ public static class StorePanelBuilder
         {
             var entry = id;
             var caption = LanguageManager.Pick(store.WeaponsNameCH[id], store.WeaponsName[id]);
-            var button = UiKit.Button(area, $"Entry{id}", caption, TopLeft, new Vector2(150, -40 - id * 64), new Vector2(270, 56),
+            var button = UiKit.Button(area, $"Entry{id}", caption, TopLeft, new Vector2(160, -36 - id * 59), new Vector2(280, 52),
                 new Color(0.18f, 0.26f, 0.38f), () => store.OnWeaponClick(entry), fontSize: 22, sprite: Sprites.Rounded);
             button.GetComponent<Image>()!.Type = ImageType.Sliced;
             if (WeaponCatalog.Weapons.ElementAtOrDefault(id)?.OwnedKey != null) locks.Add(LockIcon(button.GameObject));
@@ -89,7 +89,7 @@ public static class StorePanelBuilder
         store.barsFiller = new Image[barNames.Length];
         for (var k = 0; k < barNames.Length; k++)
         {
-            var row = UiKit.Node(area, $"BarRow{k}", new Vector2(1, 0.5f), new Vector2(-230, 190 - k * 62), new Vector2(400, 56)).GameObject;
+            var row = UiKit.Node(area, $"BarRow{k}", new Vector2(1, 0.5f), new Vector2(-225, 200 - k * 62), new Vector2(400, 56)).GameObject;
             UiKit.Label(row, "Label", LanguageManager.Pick(barNames[k].Zh, barNames[k].En), new Vector2(0, 1), new Vector2(200, -12), new Vector2(400, 24), 20,
                 alignment: TextAnchor.MiddleLeft);
             store.barsFiller[k] = UiKit.Bar(row, "Fill", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(400, 22), new Color(0.12f, 0.14f, 0.18f), Gold);
@@ -121,7 +121,7 @@ public static class StorePanelBuilder
 
     private static void GrenadeTag(GameObject area, InventoryHandler store)
     {
-        var tag = UiKit.Node(area, "GrenadeTag", Centre, new Vector2(-40, -140), new Vector2(400, 44)).GameObject;
+        var tag = UiKit.Node(area, "GrenadeTag", Centre, new Vector2(-10, -140), new Vector2(400, 44)).GameObject;
         UiKit.Label(tag, "Label", LanguageManager.Pick("携带手雷:", "Grenades carried:"), new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(260, 44), 24,
             alignment: TextAnchor.MiddleRight);
         store.grenadeCounter = UiKit.Label(tag, "GrenadeCounter", "0", new Vector2(0, 0.5f), new Vector2(320, 0), new Vector2(100, 44), 28, Gold,

@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Numerics;
+using TriFront.Engine;
+using TriFront.Engine.Core;
+using TriFront.Engine.Diagnostics;
+using TriFront.Engine.UI;
+
+namespace TriFront.Game.Objectives;
+
+/// <summary>
+/// The guidance of a way-point mission: turns the heads-up arrow towards the current way-point and
+/// shows the distance to the destination in whole metres. Once the last way-point is passed the
+/// arrow is hidden and the readout cleared: there is nowhere left to lead.
+/// </summary>
+public sealed class NavigationManager : Component
+{
+    /// <summary>The live guidance, set on its first frame.</summary>
+    public static NavigationManager? instance;
+
+    static NavigationManager() => World.Created += () => instance = null;
+
+    public Transform? arrow;
+    public Transform? playerTransform;
+
+    /// <summary>The way-points in the order they are to be passed.</summary>
+    public Transform[] targets = [];
+
+    /// <summary>Index of the current way-point.</summary>
+    public int passTargerts;
+
+    public Text? disText;
+    public GameObject[] destinationPoint = [];
+
+    /// <summary>Index into <see cref="destinationPoint"/> of the destination measured.</summary>
+    public int distPoint;
+
+    protected override void Start() => instance = this;
+
+    protected override void Update()
+    {
+        Log.Info("Working");
+        if (passTargerts >= targets.Length)
+        {
+            ShowRouteDone();
+            return;
+        }
+        var v = playerTransform!.InverseTransformPoint(targets[passTargerts].Position);
+        var a = MathF.Atan2(v.X, v.Z) * 57.29578f;
+        arrow!.LocalEulerAngles = new Vector3(0f, 180f, a + 180f);
+        disText!.Content = Readout(Vector3.Distance(destinationPoint[distPoint].Transform.Position, playerTransform.Position));
+    }
+
+    /// <summary>A distance as the readout shows it: whole metres, halves to the even neighbour ("42 m").</summary>
+    public static string Readout(float distance) =>
+        ((int)MathF.Round(distance, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + " m";
+
+    private void ShowRouteDone()
+    {
+        if (arrow != null && arrow.GameObject.ActiveSelf) arrow.GameObject.SetActive(false);
+        if (disText != null) disText.Content = "";
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Rendering;
+using TriFront.Game.Mission;
+using TriFront.Game.Objectives;
+using TriFront.Game.State;
+using TriFront.Scenes.Kit;
+using TriFront.Scenes.Missions;
+
+namespace TriFront.Scenes.Environments.Objectives;
+
+/// <summary>The scene-wide side of the objectives: the bomb icons (tag "BombHolder") and the links from the objectives to the player and the complete screen.</summary>
+public static class ObjectiveScene
+{
+    /// <summary>
+    /// Builds the bomb icons and links the missions' objectives to the scene; run once the missions,
+    /// the player manager and the complete screen are built.
+    /// </summary>
+    public static void Build(LevelPlacementManager placement, GameObject player, IReadOnlyList<MissionFile> missions)
+    {
+        BuildBombHolder(missions);
+        var complete = placement.missionCompleteScreenObject;
+        foreach (var point in GameObject.FindAll<BombTriggerScript>(includeInactive: true))
+        {
+            point.playerManager = player.GetComponent<PlayerManager>();
+            point.missionCompleteScreen = complete;
+        }
+        foreach (var door in GameObject.FindAll<DoorOpeningScript>(includeInactive: true)) door.levelCompleteScreen = complete;
+        // A door still to open holds its mission open, so the door and not the last kill ends it.
+        for (var i = 0; i < missions.Count; i++)
+            if (missions[i].Objective == MissionObjective.Door) placement.bombInLevel[i] = Math.Max(placement.bombInLevel[i], 1);
+    }
+
+    private static void BuildBombHolder(IReadOnlyList<MissionFile> missions)
+    {
+        var canvas = UiKit.Canvas("BombIconsHud", sortOrder: 12);
+        var holder = UiKit.Node(canvas, "BombHolder", new Vector2(0f, 1f), Vector2.Zero, Vector2.Zero).GameObject;
+        holder.Tag = BombIconHolderScript.HolderTag;
+        var icons = holder.AddComponent<BombIconHolderScript>();
+        icons.bombPlantationInLevel = missions.Select(m => m.BombCount).ToArray();
+        for (var i = 0; i < icons.bombIcons.Length; i++)
+        {
+            var icon = UiKit.Panel(holder, $"BombIcon{i}", Vector2.Zero, new Vector2(40 + i * 54, -92), new Vector2(48, 48), Color.White, ObjectiveSprites.Bomb);
+            icon.RaycastTarget = false;
+            icon.GameObject.SetActive(false);
+            icons.bombIcons[i] = icon.GameObject;
+        }
+    }
+}
