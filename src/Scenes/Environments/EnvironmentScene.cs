@@ -25,7 +25,7 @@ public static class EnvironmentScene
         for (var i = 0; i < missions.Count; i++) builder.Build(missions[i], i + 1, placementObject.Transform);
         placement.EnemiesInlevel = missions.Select(Enemies.EnemyPlacer.CountedEnemies).ToArray();
         placement.bombInLevel = missions.Select(m => m.BombCount).ToArray();
-        placement.missionCompleteScreenObject = Panels.MissionPanels.Build(player, missions);
+        placement.missionCompleteScreenObject = Panels.MissionPanels.Build(player, Hud.MissionHud.Build(player), missions);
         Objectives.ObjectiveScene.Build(placement, player, missions);
     }
 

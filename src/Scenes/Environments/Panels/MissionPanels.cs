@@ -1,7 +1,7 @@
 using TriFront.Engine.Audio;
 using TriFront.Engine.Core;
 using TriFront.Game.Mission;
-using TriFront.Platform.Framework;
+using TriFront.Scenes.Environments.Player;
 using TriFront.Scenes.Missions;
 
 namespace TriFront.Scenes.Environments.Panels;
@@ -12,20 +12,22 @@ namespace TriFront.Scenes.Environments.Panels;
 /// </summary>
 public static class MissionPanels
 {
-    /// <summary>Builds it all around the player, with the level manager (tag "LevelManager"); returns the hidden mission-complete screen.</summary>
-    public static GameObject Build(GameObject player, IReadOnlyList<MissionFile> missions)
+    /// <summary>Builds it all around the player and the heads-up level manager; returns the hidden mission-complete screen.</summary>
+    public static GameObject Build(GameObject player, LevelManagerScript level, IReadOnlyList<MissionFile> missions)
     {
-        var level = new GameObject("LevelManager") { Tag = LevelManagerScript.LevelManagerTag }.AddComponent<LevelManagerScript>();
+        var crossHair = PlayerRig.Crosshair(player);
         var sound = SoundManagerBuilder.Build();
         var settings = SettingsScreenBuilder.Build();
         var pause = PauseScreenBuilder.Build();
         var healthBar = HudPanelsBuilder.Build(settings, pause);
         var complete = CompleteScreenBuilder.Build(missions.Select(m => m.Reward).ToArray(), sound);
+        complete.crossHair = crossHair;
 
         EquipLevelManager(level, settings);
         var manager = player.AddComponent<PlayerManager>();
         manager.healthBar = healthBar;
         manager.levelManager = level;
+        manager.crossHair = crossHair;
         manager.missionFailedScreen = FailedScreenBuilder.Build();
         return complete.GameObject;
     }
