@@ -1,0 +1,36 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.Persistence;
+using TriFront.Engine.UI;
+using TriFront.Game.Menus;
+
+namespace TriFront.Game.Tests.Menus;
+
+/// <summary>The main menu for scene tests: a store in a temporary folder (so flushes show), the saved values given, and the player's taps by widget name.</summary>
+public sealed class MenuKit : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("trifront-menu-").FullName;
+
+    public MenuKit(params (string Key, int Value)[] saved)
+    {
+        Game = new GameKit();
+        Store = SettingsStore.Open(folder);
+        Game.World.Settings = Store;
+        foreach (var (key, value) in saved) Store.SetInt(key, value);
+        Game.Boot(SceneNames.MainMenu);
+        Game.Frames(2);
+    }
+
+    public GameKit Game { get; }
+    public SettingsStore Store { get; }
+    public MainMenuManager Manager => MainMenuManager.Instance!;
+
+    /// <summary>Taps the active button with this name.</summary>
+    public void Tap(string name) => Game.Tap(Game.Find(name).GetComponent<Button>()!);
+
+    /// <summary>Sits through a rewarded video to its end.</summary>
+    public void WatchVideo() => Game.Seconds(5.5f);
+
+    public string TextOf(string name) => Game.Find(name).GetComponent<Text>()!.Content;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
