@@ -12,6 +12,8 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
     private static readonly (KeyboardKey Key, string Button)[] KeyButtons =
     [
         (KeyboardKey.Space, InputNames.Jump),
+        (KeyboardKey.LeftControl, InputNames.Fire),
+        (KeyboardKey.RightControl, InputNames.Fire),
         (KeyboardKey.C, InputNames.Crouch),
         (KeyboardKey.R, InputNames.Reload),
         (KeyboardKey.G, InputNames.Grenade),
