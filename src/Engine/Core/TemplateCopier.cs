@@ -69,6 +69,8 @@ internal static class TemplateCopier
                 return newList;
             case Delegate d:
                 return RemapDelegate(d, map);
+            case ITemplateCopyable copyable:
+                return copyable.CopyForTemplate(e => Remap(e, e.GetType(), map)!);
             default:
                 return value;
         }

@@ -96,4 +96,33 @@ public class TemplateAndMessageTests
         Assert.True(b.IsDestroyed);
         Assert.Null(GameObject.FindWithTag("Bomb"));
     }
+
+    private sealed class Counter : Component
+    {
+        public int Clicks;
+        public void Count() => Clicks++;
+    }
+
+    [Fact]
+    public void A_copied_button_calls_the_copy_of_its_target_and_keeps_its_own_listeners()
+    {
+        var world = new World();
+        TriFront.Engine.UI.Button button = null!;
+        Counter counter = null!;
+        world.Construct(null, () =>
+        {
+            var go = new GameObject("cell");
+            counter = go.AddComponent<Counter>();
+            button = go.AddComponent<TriFront.Engine.UI.Button>();
+            button.OnClick.AddListener(counter.Count);
+        });
+
+        var copy = GameObject.Clone(button.GameObject);
+        var copiedButton = copy.GetComponent<TriFront.Engine.UI.Button>()!;
+        copiedButton.OnClick.Invoke();
+        Assert.Equal((0, 1), (counter.Clicks, copy.GetComponent<Counter>()!.Clicks));
+
+        copiedButton.OnClick.AddListener(() => { });
+        Assert.Equal((1, 2), (button.OnClick.ListenerCount, copiedButton.OnClick.ListenerCount));
+    }
 }
