@@ -150,6 +150,16 @@ public class BombObjectiveTests
         Assert.InRange(completion, 0.9f, 1.1f);
     }
 
+    [Fact]
+    public void Planting_releases_the_enemy_group_the_mission_names()
+    {
+        var kit = ObjectiveKit.Enter("bomb", "#########\n#P.b...x#\n#########\n#g#\n###", "plant: A\nlegend g: agent group=A\n");
+        var group = ObjectiveKit.Placement.Transform.GetChild(0).Find("Group A")!.GameObject;
+        Assert.False(group.ActiveSelf, "the plant's enemies are out before the plant");
+        Plant(kit, 0);
+        Assert.True(group.ActiveSelf, "planting did not release the enemies");
+    }
+
     private static void Plant(ObjectiveKit kit, int site)
     {
         kit.StandOn(site == 0 ? firstSite : secondSite);
