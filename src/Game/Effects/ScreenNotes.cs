@@ -29,9 +29,9 @@ public static class ScreenNotes
     /// </summary>
     public static GameObject Hint(GameObject canvas, string name, string content, float seconds)
     {
-        var panel = Node(canvas, name, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(640, 70));
+        var panel = Node(canvas, name, new Vector2(0.5f, 1f), new Vector2(0, -215), new Vector2(680, 70));
         panel.GameObject.AddComponent<Image>().Color = hintBack;
-        Label(panel.GameObject, "Text", content, new Vector2(0.5f, 0.5f), new Vector2(560, 60), 24, Color.White);
+        Label(panel.GameObject, "Text", content, new Vector2(0.5f, 0.5f), new Vector2(580, 64), 24, Color.White).Transform.LocalPosition = new Vector3(-22, 0, 0);
         var close = Node(panel.GameObject, "Close", new Vector2(1f, 0.5f), new Vector2(-28, 0), new Vector2(40, 40));
         var closeImage = close.GameObject.AddComponent<Image>();
         closeImage.Color = new Color(0.8f, 0.25f, 0.2f);

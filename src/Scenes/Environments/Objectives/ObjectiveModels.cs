@@ -54,7 +54,7 @@ public static class ObjectiveModels
         var label = Node(waypoint, "Number", waypoint.Transform.Position + new Vector3(0, 2.4f, 0)).AddComponent<TextMesh3D>();
         label.Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         label.Color = new Color(0.8f, 1f, 0.85f);
-        label.CharacterSize = 0.12f;
+        label.CharacterSize = 0.08f;
         label.FontSize = 60;
         label.FaceCamera = true;
     }

@@ -26,10 +26,11 @@ public static class ObjectiveSprites
 
     private static readonly Lazy<Sprite> bomb = new(() => Draw("bomb icon", (x, y) =>
     {
-        var body = Distance(x, y, 30, 38) < 20;
+        var body = Distance(x, y, 30, 38) < 17;
+        var rim = Distance(x, y, 30, 38) < 20;
         var fuse = x > 38 && x < 46 && y > 8 && y < 22 && MathF.Abs(x - 38 - (22 - y) * 0.5f) < 3;
         var spark = Distance(x, y, 48, 8) < 5;
-        return spark ? new Color(1f, 0.8f, 0.2f) : body ? new Color(0.15f, 0.15f, 0.17f) : fuse ? new Color(0.6f, 0.5f, 0.35f) : clear;
+        return spark ? new Color(1f, 0.8f, 0.2f) : body ? new Color(0.15f, 0.15f, 0.17f) : rim ? new Color(0.85f, 0.85f, 0.85f) : fuse ? new Color(0.6f, 0.5f, 0.35f) : clear;
     }));
 
     private static readonly Lazy<Sprite> keyMissing = new(() => Draw("key missing", (x, y) => IsKey(x, y) ? new Color(1f, 1f, 1f, 0.3f) : clear));
