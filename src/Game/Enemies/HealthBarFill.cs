@@ -17,7 +17,7 @@ public sealed class HealthBarFill : Component
         if (float.IsNaN(fullWidth)) fullWidth = Fill.LocalScale.X;
         var width = fullWidth * image.FillAmount;
         Fill.LocalScale = Fill.LocalScale with { X = MathF.Max(width, 1e-4f) };
-        // The bar is seen from its back side (it looks at the player), so it empties toward the viewer's right.
+        // Shift by half the lost width so one end of the bar stays put while it shortens.
         Fill.LocalPosition = Fill.LocalPosition with { X = (fullWidth - width) / 2 };
     }
 }

@@ -81,12 +81,6 @@ public partial class AgentAI : Component
     /// <summary>Whether the agent ducks behind cover.</summary>
     public bool IsCrouched => Mode == AgentMode.Engaging && phase == CoverPhase.Ducking;
 
-    /// <summary>Whether the agent saw its target at its last look around.</summary>
-    public bool SeesTarget => seesTarget;
-
-    /// <summary>Where the agent last saw or heard its target.</summary>
-    public Vector3 LastKnownTargetPosition => lastKnown;
-
     private GameObject BodyObject => Body ??= Transform.Parent?.GameObject ?? GameObject;
 
     private Vector3 BodyPosition => BodyObject.Transform.Position;

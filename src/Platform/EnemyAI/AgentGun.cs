@@ -43,9 +43,6 @@ public class AgentGun : Component
     private bool loaded;
     private int ammo;
 
-    /// <summary>Shots left in the magazine.</summary>
-    public int Ammo => loaded ? ammo : MagazineSize;
-
     /// <summary>True while an empty magazine refills.</summary>
     public bool IsReloading => Time.Now < reloadEnds;
 
