@@ -81,6 +81,9 @@ public abstract class Weapon : Component
     /// <summary>Shots fired since the mission started.</summary>
     public int ShotsFired { get; private set; }
 
+    /// <summary>Raised on every shot, so listeners (enemies that hear gunfire) can react.</summary>
+    public event Action<Weapon>? Fired;
+
     public bool IsReloading { get; private set; }
 
     /// <summary>True once the draw after equipping has finished.</summary>
@@ -196,6 +199,7 @@ public abstract class Weapon : Component
         nextShotTime = Time.Now + 60f / MathF.Max(1f, RoundsPerMinute);
         if (MagazineSize > 0) Ammo--;
         ShotsFired++;
+        Fired?.Invoke(this);
         kick = MathF.Min(1f, kick + Kick);
         Play(FireClip);
         Flash?.Show();
