@@ -71,7 +71,7 @@ public static class MainPanelView
 
     private static void BuildAutoFire(GameObject panel, Game.Menus.MainMenuManager manager)
     {
-        var chip = Card(panel, "AutoFireChip", TopRight, new Vector2(-560, -50), new Vector2(300, 62), MenuArt.Ink.WithAlpha(0.9f)).GameObject;
+        var chip = Card(panel, "AutoFireChip", TopRight, new Vector2(-285, -124), new Vector2(300, 62), MenuArt.Ink.WithAlpha(0.9f)).GameObject;
         Icon(chip, "Crosshair", MenuIcons.Crosshair, Centre, new Vector2(-118, 0), new Vector2(36, 36), MenuArt.Accent);
         Label(chip, "Label", "自动开火", "Auto-fire", Centre, new Vector2(-22, 0), new Vector2(140, 50), 24, Color.White, TextAnchor.MiddleLeft);
         manager.btnAutoFire = Switch(chip, "BtnAutoFire", Centre, new Vector2(92, 0), manager.BtnOnAutoFireClick);
@@ -90,8 +90,8 @@ public static class MainPanelView
             picture.Sprite = MenuArt.Environments[e];
             picture.Type = ImageType.Simple;
             picture.RaycastTarget = false;
-            Label(card, $"Name{e + 1}", zh, en, Centre, new Vector2(x + 26, 4), new Vector2(100, 28), 20, MenuArt.Muted, TextAnchor.MiddleLeft);
-            counters[e] = UiKit.Label(card, $"Counter{e + 1}", "0/10", Centre, new Vector2(x + 26, -28), new Vector2(100, 36), 30, Color.White, TextAnchor.MiddleLeft, bold: true);
+            Label(card, $"Name{e + 1}", zh, en, Centre, new Vector2(x + 36, 4), new Vector2(100, 28), 20, MenuArt.Muted, TextAnchor.MiddleLeft);
+            counters[e] = UiKit.Label(card, $"Counter{e + 1}", "0/10", Centre, new Vector2(x + 36, -28), new Vector2(100, 36), 30, Color.White, TextAnchor.MiddleLeft, bold: true);
         }
         (manager.P_ProgressionCounter1, manager.T_ProgressionCounter1, manager.F_ProgressionCounter1) = (counters[0], counters[1], counters[2]);
     }
@@ -103,6 +103,6 @@ public static class MainPanelView
         area.AnchorMax = new Vector2(1f, 0.84f);
         area.SizeDelta = Vector2.Zero;
         area.GameObject.AddComponent<PointerArea>().OnDrag.AddListener(_ => parts.Model.Drag());
-        Label(panel, "DragHint", "拖动武器即可旋转", "Drag the weapon to turn it", new Vector2(1f, 0f), new Vector2(-300, 172), new Vector2(420, 28), 18, MenuArt.Muted);
+        Label(panel, "DragHint", "拖动武器即可旋转", "Drag the weapon to turn it", new Vector2(0.75f, 0.7f), Vector2.Zero, new Vector2(420, 28), 18, MenuArt.Muted);
     }
 }

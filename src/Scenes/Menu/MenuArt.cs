@@ -49,9 +49,6 @@ public static class MenuArt
         new(ProceduralTextures.Noise("menu forest", 128, new Color(0.18f, 0.42f, 0.2f), 0.45f, 5)),
     ];
 
-    /// <summary>A soft gloss laid over buttons: lighter at the top, clear at the bottom.</summary>
-    public static readonly Sprite Gloss = new(Texture.Generate("menu gloss", 4, 32, (_, y) => Color.White.WithAlpha(Math.Clamp(0.2f - y / 31f * 0.3f, 0f, 1f))));
-
     private static Sprite Switch(string name, Color track, bool on) => new(Texture.Generate(name, 96, 48, (x, y) =>
     {
         var p = new Vector2(x + 0.5f, y + 0.5f);

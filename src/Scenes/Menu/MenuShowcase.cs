@@ -24,7 +24,7 @@ public static class MenuShowcase
         lens.FieldOfView = 55f;
         lens.ClearColor = new Color(0.04f, 0.06f, 0.1f);
         BuildRoom();
-        return BuildRifle(new Vector3(1.75f, 1.25f, 0f));
+        return BuildRifle(new Vector3(1.3f, 1.02f, 0.3f));
     }
 
     private static void BuildRoom()
@@ -52,16 +52,16 @@ public static class MenuShowcase
             new Material("menu floor") { Texture = ProceduralTextures.Tiles("menu floor tiles", 128, 4, new Color(0.12f, 0.15f, 0.2f), new Color(0.2f, 0.45f, 0.55f), 2), TextureTiling = new Vector2(12, 12) });
         Part(null, "Wall", PrimitiveShape.Box, new Vector3(0, 4, -8), new Vector3(40, 8, 0.5f), Vector3.Zero,
             new Material("menu wall") { Texture = ProceduralTextures.Tiles("menu wall panels", 128, 2, new Color(0.1f, 0.12f, 0.17f), new Color(0.06f, 0.07f, 0.1f), 3), TextureTiling = new Vector2(10, 2) });
-        Part(null, "Pedestal", PrimitiveShape.Cylinder, new Vector3(1.75f, 0.25f, 0), new Vector3(1.7f, 0.5f, 1.7f), Vector3.Zero, DarkSteel);
-        Part(null, "PedestalGlow", PrimitiveShape.Cylinder, new Vector3(1.75f, 0.52f, 0), new Vector3(1.5f, 0.04f, 1.5f), Vector3.Zero,
-            new Material("pedestal glow") { Color = new Color(0.2f, 0.7f, 0.8f), Emission = new Color(0.15f, 0.55f, 0.65f) });
+        Part(null, "Pedestal", PrimitiveShape.Cylinder, new Vector3(1.3f, 0.3f, 0.3f), new Vector3(1.3f, 0.6f, 1.3f), Vector3.Zero, DarkSteel);
+        Part(null, "PedestalGlow", PrimitiveShape.Cylinder, new Vector3(1.3f, 0.61f, 0.3f), new Vector3(1.15f, 0.03f, 1.15f), Vector3.Zero,
+            new Material("pedestal glow") { Color = new Color(0.1f, 0.4f, 0.48f), Emission = new Color(0.05f, 0.25f, 0.3f) });
     }
 
     private static SpinLogic BuildRifle(Vector3 position)
     {
         var rifle = new GameObject("WeaponModel");
         rifle.Transform.Position = position;
-        rifle.Transform.LocalScale = new Vector3(1.15f);
+        rifle.Transform.LocalScale = new Vector3(1.0f);
         rifle.Transform.EulerAngles = new Vector3(0, 25, 0);
         var along = new Vector3(0, 0, 90);
         Part(rifle, "Receiver", PrimitiveShape.Box, Vector3.Zero, new Vector3(0.95f, 0.2f, 0.12f), Vector3.Zero, Gunmetal);

@@ -50,9 +50,15 @@ public static class MenuUi
     {
         var button = UiKit.Button(parent, name, "", anchor, position, size, background, sprite: Sprites.Rounded);
         ((Image)button.TargetGraphic!).Type = ImageType.Sliced;
-        var gloss = UiKit.Fill(button.GameObject, "Gloss").GameObject.AddComponent<Image>();
-        gloss.Sprite = MenuArt.Gloss;
-        gloss.RaycastTarget = false;
+        var gloss = UiKit.Fill(button.GameObject, "Gloss");
+        gloss.AnchorMin = new Vector2(0f, 0.5f);
+        gloss.SizeDelta = new Vector2(-6, -4);
+        gloss.AnchoredPosition = new Vector2(0, -2);
+        var shine = gloss.GameObject.AddComponent<Image>();
+        shine.Sprite = Sprites.Rounded;
+        shine.Type = ImageType.Sliced;
+        shine.Color = Color.White.WithAlpha(0.1f);
+        shine.RaycastTarget = false;
         button.OnClick.AddListener(() => MMSoundHandler.Instance?.TriggerClickSoundEffect(0));
         return button;
     }
@@ -129,9 +135,9 @@ public static class MenuUi
         ((Image)button.TargetGraphic!).Type = ImageType.Sliced;
         UiKit.Label(button.GameObject, "Number", mission.ToString(), Centre, new Vector2(0, 14), size, size.Y * 0.36f, Color.White, bold: true);
         Label(button.GameObject, "Caption", "任务", "Mission", Centre, new Vector2(0, -size.Y * 0.3f), new Vector2(size.X, 30), 18, MenuArt.Muted);
-        var cover = Rounded(button.GameObject, "Lock", Centre, Vector2.Zero, size, MenuArt.Ink.WithAlpha(0.72f));
+        var cover = Rounded(button.GameObject, "Lock", Centre, Vector2.Zero, size, new Color(0.08f, 0.1f, 0.15f, 0.94f));
         cover.RaycastTarget = false;
-        Icon(cover.GameObject, "LockIcon", MenuIcons.Lock, Centre, new Vector2(0, 4), new Vector2(size.Y * 0.42f, size.Y * 0.42f), MenuArt.Gold);
+        Icon(cover.GameObject, "LockIcon", MenuIcons.Lock, Centre, new Vector2(0, 8), new Vector2(size.Y * 0.46f, size.Y * 0.46f), MenuArt.Gold);
         button.OnClick.AddListener(() => MMSoundHandler.Instance?.TriggerClickSoundEffect(0));
         button.OnClick.AddListener(onClick);
         return button.GameObject;
