@@ -1,0 +1,73 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.UI;
+using TriFront.Game.Objectives;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Autoplay;
+
+public sealed partial class Autopilot
+{
+    /// <summary>Metres from a volume's middle that count as standing in it (the volumes are 1.6 m wide).</summary>
+    private const float StandRadius = 0.3f;
+
+    /// <summary>Metres an out-of-sight enemy is closed in to before the autopilot stops walking at it.</summary>
+    private const float EnemyApproach = 2f;
+
+    private object? currentGoal;
+
+    /// <summary>Holds the plant button of the bomb site the player stands in; false (and lets go) when there is none.</summary>
+    private bool KeepPlanting()
+    {
+        foreach (var site in GameObject.FindAll<BombAdjuster>())
+        {
+            if (site.level_UI is not { ActiveInHierarchy: true } controls) continue;
+            if (controls.GetComponentInChildren<Button>()?.GetComponent<RectTransform>() is not { } plant) continue;
+            hands!.Hold(plant);
+            return true;
+        }
+        hands!.LetGo();
+        return false;
+    }
+
+    /// <summary>
+    /// The goal of the most urgent kind that can be walked to; within a kind the one already chosen
+    /// while it stays open, else the nearest, so the autopilot does not dither between two.
+    /// </summary>
+    private AutopilotGoal? ChooseGoal(Transform body, IReadOnlyList<AutopilotTarget> enemies)
+    {
+        foreach (var kind in survey.OpenGoals(enemies).GroupBy(g => g.Kind))
+        {
+            var reachable = kind.Where(g => CanReach(body.Position, g.Position)).ToList();
+            if (reachable.Count == 0) continue;
+            var kept = reachable.FirstOrDefault(g => g.Source == currentGoal);
+            var goal = kept.Source != null ? kept : reachable.MinBy(g => Vector3.DistanceSquared(g.Position, body.Position));
+            currentGoal = goal.Source;
+            return goal;
+        }
+        currentGoal = null;
+        return null;
+    }
+
+    private void Pursue(Transform body, FirstPersonCamera view, TouchLook look, AutopilotGoal goal)
+    {
+        switch (goal.Kind)
+        {
+            case AutopilotGoalKind.Detonator when DetonateButton((BombTriggerScript)goal.Source) is { } detonate:
+                hands!.Walk(Vector2.Zero);
+                hands.Tap(detonate);
+                break;
+            case AutopilotGoalKind.Enemy:
+                WalkTo(body, view, look, goal.Position, EnemyApproach);
+                break;
+            default:
+                WalkTo(body, view, look, goal.Position, StandRadius);
+                break;
+        }
+    }
+
+    private static RectTransform? DetonateButton(BombTriggerScript point) =>
+        point.bombTriggerUI is { ActiveInHierarchy: true } shown
+            ? (shown.GetComponent<Button>() ?? shown.GetComponentInChildren<Button>())?.GetComponent<RectTransform>()
+            : null;
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Timing;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Autoplay;
+
+public sealed partial class Autopilot
+{
+    /// <summary>Game seconds between two route plans to a goal that has not moved much.</summary>
+    private const float RepathSeconds = 0.5f;
+
+    /// <summary>Metres from a route corner at which the next corner is taken.</summary>
+    private const float CornerReach = 0.4f;
+
+    /// <summary>Game seconds over which less than <see cref="StuckMetres"/> of progress means the player is stuck.</summary>
+    private const float StuckSeconds = 1f;
+
+    private const float StuckMetres = 0.3f;
+
+    /// <summary>Game seconds of sidestepping after being stuck.</summary>
+    private const float SidestepSeconds = 0.4f;
+
+    private readonly List<Vector3> route = new();
+    private int corner;
+    private Vector3 routeEnd;
+    private float replanAt;
+    private Vector3 lastCheckPosition;
+    private float nextStuckCheck;
+    private float sidestepUntil;
+    private float sidestepSide = 1f;
+
+    private bool CanReach(Vector3 from, Vector3 to)
+    {
+        if (FlatDistance(from, to) < 0.5f) return true;
+        var grid = GameObject.World.Navigation.Grid;
+        return grid == null || grid.FindPath(from, to).Count > 0;
+    }
+
+    /// <summary>Walks the grid route toward a point, facing the way; stops within <paramref name="arrive"/> metres.</summary>
+    private void WalkTo(Transform body, FirstPersonCamera view, TouchLook look, Vector3 goal, float arrive)
+    {
+        var position = body.Position;
+        if (FlatDistance(position, goal) <= arrive)
+        {
+            hands!.Walk(Vector2.Zero);
+            return;
+        }
+        if (Time.Now >= replanAt || FlatDistance(goal, routeEnd) > 1f) Plan(position, goal);
+        while (corner < route.Count - 1 && FlatDistance(route[corner], position) < CornerReach) corner++;
+        var next = route.Count > 0 ? route[corner] : goal;
+        var way = Flat(next - position);
+        if (way.LengthSquared() < 1e-6f) way = Flat(goal - position);
+        way = Vector3.Normalize(way);
+        if (Time.Now < sidestepUntil) way = Vector3.Normalize(way + Vector3.Cross(Vector3.UnitY, way) * 1.5f * sidestepSide);
+        hands!.Walk(new Vector2(Vector3.Dot(way, Flat(body.Right)), Vector3.Dot(way, Flat(body.Forward))));
+        Face(view, look, way);
+        WatchForStuck(position);
+    }
+
+    private void Plan(Vector3 from, Vector3 to)
+    {
+        route.Clear();
+        var grid = GameObject.World.Navigation.Grid;
+        if (grid != null) grid.FindPath(from, to, route);
+        corner = route.Count > 1 ? 1 : 0;
+        routeEnd = to;
+        replanAt = Time.Now + RepathSeconds;
+    }
+
+    /// <summary>Little progress for a while means a corner or a body is in the way: plan again and sidestep.</summary>
+    private void WatchForStuck(Vector3 position)
+    {
+        if (Time.Now < nextStuckCheck) return;
+        if (FlatDistance(position, lastCheckPosition) < StuckMetres && nextStuckCheck > 0f)
+        {
+            sidestepUntil = Time.Now + SidestepSeconds;
+            sidestepSide = -sidestepSide;
+            replanAt = 0f;
+        }
+        lastCheckPosition = position;
+        nextStuckCheck = Time.Now + StuckSeconds;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    private static float FlatDistance(Vector3 a, Vector3 b) => Flat(a - b).Length();
+}

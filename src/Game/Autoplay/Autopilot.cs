@@ -1,0 +1,115 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Timing;
+using TriFront.Engine.UI;
+using TriFront.Game.Mission;
+using TriFront.Game.State;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Autoplay;
+
+/// <summary>
+/// Plays the running mission through the on-screen controls and the input bridge, as a player's
+/// thumbs would: walks the navigation grid with the move axes, drags the look pad to aim at the
+/// nearest enemy in sight, taps fire, holds the plant button at bomb sites, taps detonate, stands at
+/// the door, walks through keys, way-points and spawn triggers. It stops touching anything once the
+/// mission is won or lost.
+/// </summary>
+public sealed partial class Autopilot : Component
+{
+    /// <summary>Degrees per second the view turns at most.</summary>
+    public float TurnSpeed = 420f;
+
+    /// <summary>Metres a shot may pass beside the middle of the enemy's body and still be fired.</summary>
+    public float AimTolerance = 0.2f;
+
+    /// <summary>Metres within which an enemy in plain sight is fought.</summary>
+    public float EngageRange = 45f;
+
+    /// <summary>Metres within which the autopilot goes for the head (one headshot deals a hundred) rather than the body.</summary>
+    public float HeadshotRange = 14f;
+
+    private AutopilotHands? hands;
+    private readonly AutopilotSurvey survey = new();
+
+    /// <summary>Won, lost or still playing.</summary>
+    public AutoplayOutcome Outcome { get; private set; }
+
+    /// <summary>Frames played so far, counted up to the frame the outcome was seen.</summary>
+    public int FramesPlayed { get; private set; }
+
+    /// <summary>Puts an autopilot into the running scene; it plays from the next frame on.</summary>
+    public static Autopilot Engage() => new GameObject("Autopilot").AddComponent<Autopilot>();
+
+    protected override void Awake() => hands = new AutopilotHands(GameObject.World);
+
+    protected override void OnDisable() => hands?.LetGoOfAll();
+
+    protected override void Update()
+    {
+        if (Outcome != AutoplayOutcome.Playing) return;
+        FramesPlayed++;
+        hands!.BeginFrame();
+        Outcome = ReadOutcome();
+        if (Outcome != AutoplayOutcome.Playing)
+        {
+            hands.LetGoOfAll();
+            return;
+        }
+        if (Time.TimeScale == 0f) return;
+        if (TutorialCloser() is { } close)
+        {
+            hands.Tap(close);
+            return;
+        }
+        var player = LocalPlayer.Object;
+        var view = player?.GetComponentInChildren<FirstPersonCamera>();
+        var look = GameObject.FindAll<TouchLook>().FirstOrDefault();
+        if (player == null || view == null || look == null) return;
+        Play(player.Transform, view, look);
+    }
+
+    private static AutoplayOutcome ReadOutcome()
+    {
+        if (LevelPlacementManager.FindByTag()?.missionCompleteScreenObject is { ActiveInHierarchy: true }) return AutoplayOutcome.Won;
+        if (PlayerManager.Instance is { isMissionFaiiled: true } || PlayerEventHub.OfPlayer() is { Dead.Active: true }) return AutoplayOutcome.Lost;
+        return AutoplayOutcome.Playing;
+    }
+
+    /// <summary>The first mission's tutorial overlay closes with a tap anywhere on it.</summary>
+    private static RectTransform? TutorialCloser() =>
+        LevelManagerScript.instance?.tutorialScreen is { ActiveInHierarchy: true } screen
+            ? screen.GetComponentInChildren<Button>()?.GetComponent<RectTransform>()
+            : null;
+
+    /// <summary>One frame of play: fight what is in sight, else keep planting, else go where the mission needs the player.</summary>
+    private void Play(Transform body, FirstPersonCamera view, TouchLook look)
+    {
+        var enemies = survey.LivingEnemies();
+        var planting = KeepPlanting();
+        if (survey.NearestInSight(view.Transform.Position, enemies, EngageRange) is { } target)
+        {
+            hands!.Walk(Vector2.Zero);
+            var aimed = AimAt(view, look, ShotPoint(view, target));
+            hands.Fire(FireButton(), aimed);
+            return;
+        }
+        hands!.Fire(null, false);
+        if (planting)
+        {
+            hands.Walk(Vector2.Zero);
+            return;
+        }
+        if (ChooseGoal(body, enemies) is { } goal) Pursue(body, view, look, goal);
+        else Rest(view, look);
+    }
+
+    private Vector3 ShotPoint(FirstPersonCamera view, AutopilotTarget target) =>
+        target.HeadPoint is { } head && Vector3.Distance(view.Transform.Position, head) <= HeadshotRange && AutopilotSurvey.InSight(view.Transform.Position, head)
+            ? head
+            : target.AimPoint;
+
+    /// <summary>The fire button while it is shown (tap-fire); in auto-fire the crosshair pulls the trigger by itself.</summary>
+    private static RectTransform? FireButton() =>
+        LevelManagerScript.instance?.btnFire is { ActiveInHierarchy: true } fire ? fire.GetComponent<RectTransform>() : null;
+}
