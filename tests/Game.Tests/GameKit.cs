@@ -12,6 +12,8 @@ public sealed class GameKit
     public GameKit(float frameSeconds = 1f / 60f)
     {
         World = new World();
+        // The machine's own language must not decide what a test sees.
+        World.Device.Language = TriFront.Engine.Device.SystemLanguage.English;
         Runner = new HeadlessRunner(World, frameSeconds);
         AdBridge.Configure(new ChannelInfo(), () => false, World.RequestQuit);
         AdBridge.MomentReported += m => Moments.Add(m);

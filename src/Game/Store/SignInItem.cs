@@ -1,6 +1,7 @@
 using TriFront.Engine.Core;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
+using TriFront.Game.Menus;
 
 namespace TriFront.Game.Store;
 
@@ -43,14 +44,14 @@ public sealed class SignInItem : Component
     /// <summary>Backing flags of the state properties below.</summary>
     public bool _isClick, _isNow, _isRepair, _isSignIn;
 
-    /// <summary>The day number 1 to 7, shown as "第" + number + "天".</summary>
+    /// <summary>The day number 1 to 7, shown as "第" + number + "天" in Chinese and "Day " + number in English.</summary>
     public int index
     {
         get => _index;
         set
         {
             _index = value;
-            if (ItemText != null) ItemText.Content = "第" + value + "天";
+            if (ItemText != null) ItemText.Content = LanguageManager.Pick("第" + value + "天", "Day " + value);
         }
     }
 
@@ -86,7 +87,7 @@ public sealed class SignInItem : Component
             _isNow = value;
             ItemNowBg?.SetActive(value);
             ItemBg?.SetActive(!value);
-            if (ItemTigText != null) ItemTigText.Content = "点击" + (value ? "签到" : "补签");
+            if (ItemTigText != null) ItemTigText.Content = value ? LanguageManager.Pick("点击" + "签到", "Tap to sign in") : LanguageManager.Pick("点击" + "补签", "Tap to make up");
             isRepair = !value;
         }
     }

@@ -113,11 +113,12 @@ public class SignInCalendarTests
         public List<SignInItem> Cells => View.TopSixGroup!.Transform.Children.Concat(View.FinalGroup!.Transform.Children)
             .Select(t => t.GameObject.GetComponent<SignInItem>()!).ToList();
 
-        /// <summary>Comes to the main menu at ten in the morning of the day, with the stored record if any, and taps the sign-in button.</summary>
+        /// <summary>Comes to the main menu, in Chinese, at ten in the morning of the day, with the stored record if any, and taps the sign-in button.</summary>
         public static SignInCalendar Open(DateTime day, string? stored = null)
         {
             var game = new GameKit();
             game.World.Device.LocalClock = () => day.Date.AddHours(10);
+            game.World.Device.Language = TriFront.Engine.Device.SystemLanguage.ChineseSimplified;
             if (stored != null) game.World.Settings.SetString(Key, stored);
             game.Boot(SceneNames.MainMenu);
             game.Frames(2);
