@@ -85,7 +85,8 @@ public class TouchCrosshair : Component
         }
         var enemy = EnemyOf(hit.Collider);
         var blockers = ~EnemyMask & ~(1 << IgnoredSightLayer) & LayerMask.Default;
-        m_CurrentTrackedEnemy = Physics.Linecast(eye.Position, enemy.Position, out _, blockers) ? null : enemy;
+        // The sight line ends in the part that was hit: an enemy's origin is at its feet, on the floor, which would block it.
+        m_CurrentTrackedEnemy = Physics.Linecast(eye.Position, hit.Collider.Bounds.Center, out _, blockers) ? null : enemy;
     }
 
     /// <summary>The enemy a hit collider belongs to: its topmost parent.</summary>

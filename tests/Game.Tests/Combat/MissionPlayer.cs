@@ -26,6 +26,7 @@ public sealed class MissionPlayer
         store.SetInt("EW", 1);
         store.SetInt("isAutoFire", 0);
         store.SetInt("GrenadeCounter", 3);
+        store.SetInt("sensivity", 1);
         progress?.Invoke(store);
         Game.World.Construct(null, () =>
         {

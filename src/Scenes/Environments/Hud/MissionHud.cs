@@ -32,10 +32,11 @@ public static class MissionHud
     {
         var canvas = UiKit.Canvas("MainCanvas", sortOrder: 10);
         canvas.Tag = CanvasTag;
+        Targeting.HitFeedback.Popups(canvas);
         BuildLookArea(canvas);
         var level = BuildLevelManager(canvas);
         var switching = BuildWeaponControls(canvas, level);
-        var grenades = BuildGrenadeButton(canvas, level);
+        var grenades = Grenades.GrenadeButton.Build(canvas, level.btnFire);
         var shortcuts = canvas.AddComponent<HudShortcuts>();
         shortcuts.Bind(InputNames.Fire, level.btnFire!.GetComponent<Button>()!);
         shortcuts.Bind(InputNames.Grenade, grenades);
@@ -51,7 +52,7 @@ public static class MissionHud
     {
         var area = UiKit.Fill(canvas, "LookArea").GameObject;
         area.AddComponent<PointerArea>();
-        area.AddComponent<TouchLook>();
+        area.AddComponent<SavedSensitivityLook>();
     }
 
     private static LevelManagerScript BuildLevelManager(GameObject canvas)
@@ -114,22 +115,6 @@ public static class MissionHud
             UiKit.Label(button.GameObject, "Number", (slot + 1).ToString(), new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(60, 30), 20);
         }
         wheel.SetActive(false);
-    }
-
-    private static Button BuildGrenadeButton(GameObject canvas, LevelManagerScript level)
-    {
-        var controllerObject = new GameObject("GrenadeControls");
-        var grenades = controllerObject.AddComponent<GranadeController>();
-        grenades.btnFire = level.btnFire;
-        var button = HoldButton(canvas, "btnGrenade", LanguageManager.Pick("手雷", "GRENADE"), new Vector2(1, 0), new Vector2(-330, 80), 100, Control);
-        var fill = UiKit.Node(button.GameObject, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100)).GameObject;
-        var fillImage = UiKit.Panel(fill, "FillImage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96), new Color(1, 1, 1, 0.25f), Sprites.Disc);
-        fillImage.Type = ImageType.Filled;
-        fillImage.FillMethod = FillMethod.Radial360;
-        fillImage.FillAmount = 1f;
-        fillImage.RaycastTarget = false;
-        button.OnClick.AddListener(grenades.ThrowGrande);
-        return button;
     }
 
     private static void BuildMoveControls(GameObject canvas, LevelManagerScript level, HudShortcuts shortcuts)

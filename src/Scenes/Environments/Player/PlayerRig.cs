@@ -124,13 +124,7 @@ public static class PlayerRig
                 knife.CanZoom = false;
                 return knife;
             case "5GrenadeThrow":
-                var hand = go.AddComponent<ProjectileWeapon>();
-                hand.ProjectileTemplate = ProjectileTemplate(templates, "HandGrenade", profile, grenade: true);
-                hand.LaunchSpeed = 14f;
-                hand.LiftDegrees = 15f;
-                hand.CanZoom = false;
-                hand.Cycles = false;
-                return hand;
+                return Grenades.GrenadeThrowerBuilder.Thrower(go, templates);
             case "11GrenadeLauncherGun123":
                 var launcher = go.AddComponent<ProjectileWeapon>();
                 launcher.ProjectileTemplate = ProjectileTemplate(templates, "LauncherShell", profile, grenade: false);
@@ -161,7 +155,7 @@ public static class PlayerRig
         var go = Template(templates, profile.FrameworkName + " bullet");
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Material = TracerMaterial;
-        var bullet = go.AddComponent<HitscanBullet>();
+        var bullet = Targeting.HitFeedback.Bullet(go, templates);
         bullet.Damage = profile.Damage / Math.Max(1, profile.Pellets);
         return bullet;
     }
@@ -178,7 +172,7 @@ public static class PlayerRig
         projectile.FuseSeconds = grenade ? 2.2f : 6f;
         var blast = Template(templates, name + " blast");
         blast.AddComponent<AudioSource>().PlayOnAwake = false;
-        var explosion = blast.AddComponent<Explosion>();
+        var explosion = blast.AddComponent<MissionExplosion>();
         explosion.Damage = profile.Damage;
         explosion.Radius = grenade ? 6f : 4f;
         explosion.Clip = WeaponSounds.Explosion;
@@ -262,6 +256,6 @@ public static class PlayerRig
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Shape = PrimitiveShape.Quad;
         renderer.Material = new Material("Crosshair") { Unlit = true, Transparent = true, Texture = CrosshairPictures.Cross };
-        go.AddComponent<TouchCrosshair>();
+        Targeting.HitFeedback.Crosshair(go);
     }
 }

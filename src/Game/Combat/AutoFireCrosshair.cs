@@ -1,0 +1,45 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.Physics;
+using TriFront.Game.Mission;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Combat;
+
+/// <summary>
+/// The mission's crosshair: its reach follows the weapon in hand (the knife only at arm's length,
+/// nothing while a grenade is in hand), and in auto-fire mode it holds the trigger exactly while it
+/// tracks an enemy and lets go on the first frame without one.
+/// </summary>
+public sealed class AutoFireCrosshair : TouchCrosshair
+{
+    /// <summary>Metres the knife's tracking reaches.</summary>
+    public const float KnifeReach = 1.25f;
+
+    protected override float TrackingLength() => ToGetActiveWeaponStatus.instance?.activeWeaponName switch
+    {
+        "1Knife" => KnifeReach,
+        PlayerInputBridge.GrenadeWeaponName => 0f,
+        _ => float.PositiveInfinity,
+    };
+
+    protected override void OnTrackingConfirmed()
+    {
+        if (AutoFiring) PlayerInputBridge.instance?.ISFireStart();
+    }
+
+    protected override void AfterTracking()
+    {
+        if (!m_Tracking && AutoFiring) PlayerInputBridge.instance?.ISFireStop();
+        base.AfterTracking();
+    }
+
+    /// <summary>The enemy is the outermost object still on an enemy layer, so enemies grouped under a mission stay apart.</summary>
+    protected override Transform EnemyOf(Collider collider)
+    {
+        var t = collider.Transform;
+        while (t.Parent != null && (EnemyMask & (1 << t.Parent.GameObject.Layer)) != 0) t = t.Parent;
+        return t;
+    }
+
+    private static bool AutoFiring => LevelManagerScript.instance is { isAutoFiring: true };
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using TriFront.Engine.Persistence;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Combat;
+
+/// <summary>The touch look at the saved "sensivity" level: 0 slow, 1 normal, 2 fast; any other value keeps the scene's setting.</summary>
+public sealed class SavedSensitivityLook : TouchLook
+{
+    protected override void ApplySettings()
+    {
+        RotationSensitivity = Settings.GetInt("sensivity") switch
+        {
+            0 => new Vector2(0.15f, 0.1f),
+            1 => new Vector2(0.3f, 0.2f),
+            2 => new Vector2(0.4f, 0.3f),
+            _ => RotationSensitivity,
+        };
+    }
+}

@@ -1,0 +1,103 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.Persistence;
+using TriFront.Engine.Timing;
+using TriFront.Engine.UI;
+using TriFront.Game.Combat;
+using TriFront.Game.Tests.Targeting;
+using TriFront.Platform.EnemyAI;
+
+namespace TriFront.Game.Tests.Grenades;
+
+public class GrenadeTests
+{
+    private const string OpenRoom = """
+        #######
+        #.....#
+        #.....#
+        #.....#
+        #..P..#
+        #######
+        """;
+
+    private static TargetRange Enter(int grenades, string map = OpenRoom) =>
+        new(map, progress: store => store.SetInt("GrenadeCounter", grenades));
+
+    private static Button GrenadeButton(TargetRange range) => range.Control("btnGrenade");
+
+    private static string CountShown(TargetRange range) => GrenadeButton(range).Transform.Find("GrenadeCount")!.GameObject.GetComponent<Text>()!.Content;
+
+    private static Image Fill(TargetRange range) => GrenadeButton(range).Transform.Find("Fill/FillImage")!.GameObject.GetComponent<Image>()!;
+
+    private static bool Ready(TargetRange range) => GrenadeButton(range).Enabled;
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_mission_starts_showing_the_saved_grenades_and_with_none_the_button_is_off(int grenades, bool ready)
+    {
+        var range = Enter(grenades);
+        Assert.Equal(grenades.ToString(), CountShown(range));
+        Assert.True(Ready(range) == ready, $"with {grenades} grenades the button is {(Ready(range) ? "on" : "off")}");
+        Assert.True((Fill(range).Sprite == Scenes.Environments.Grenades.GrenadeButton.Empty) == !ready, "the no-grenade picture is wrong");
+        Assert.True((Fill(range).FillAmount == 0f) == !ready, "the fill is wrong");
+    }
+
+    [Fact]
+    public void A_throw_refills_the_button_in_ten_and_a_half_seconds_of_play_and_the_refill_waits_while_paused()
+    {
+        var range = Enter(3);
+        range.Game.Tap(GrenadeButton(range));
+        Assert.Equal("2", CountShown(range));
+        Assert.True(range.Game.World.Settings.GetInt("GrenadeCounter") == 2, "the saved stock did not drop with the throw");
+        Assert.False(Ready(range), "the button takes a second throw during the refill");
+
+        range.Game.Seconds(5f);
+        Time.TimeScale = 0f;
+        range.Game.Seconds(20f);
+        Assert.False(Ready(range), "the refill went on while the game was paused");
+        Time.TimeScale = 1f;
+        range.Game.Seconds(5.2f);
+        Assert.False(Ready(range), "the button came back before 10.5 s of play");
+        range.Game.Seconds(0.5f);
+        Assert.True(Ready(range), "the button did not come back 10.5 s of play after the throw");
+        Assert.True(GrenadeButton(range).GetComponent<Image>()!.Color.A == 1f, "the ready button is still dimmed");
+    }
+
+    [Fact]
+    public void The_last_grenade_leaves_the_button_off_and_dimmed_for_the_rest_of_the_mission()
+    {
+        var range = Enter(1);
+        range.Game.Tap(GrenadeButton(range));
+        range.Game.Seconds(15f);
+        Assert.Equal("0", CountShown(range));
+        Assert.False(Ready(range), "the button came back with no grenade left");
+        Assert.True(GrenadeButton(range).GetComponent<Image>()!.Color.A == 0.5f, "the empty button is not dimmed");
+        Assert.True(Fill(range).FillAmount == 0f, "the empty button still shows a fill");
+    }
+
+    [Fact]
+    public void A_thrown_grenade_flies_bounces_and_blows_up_the_agent_it_lands_by_and_the_mission_counts_it()
+    {
+        var range = Enter(3, """
+            #######
+            #.....#
+            #..e..#
+            #.....#
+            #.....#
+            #..P..#
+            #######
+            """);
+        var agent = range.SleepingAgent();
+        range.Game.Frames(2);
+        Assert.Equal(1, range.Placement.remainingEnemy);
+        range.Game.Tap(GrenadeButton(range));
+        range.Game.RunUntil(() => GameObject.FindAll<HandGrenade>().Count == 1, 1f, "a grenade leaving the hand");
+        var grenade = GameObject.FindAll<HandGrenade>()[0];
+        range.Game.RunUntil(() => grenade.HasExploded, 3f, "the grenade going off");
+        Assert.True(agent.GetComponent<AgentHealth>()!.IsDead, $"the grenade went off at {grenade.Transform.Position} and the agent at {agent.Transform.Position} lived");
+        Assert.Equal(0, range.Placement.remainingEnemy);
+        range.Game.Seconds(2f);
+        Assert.True(grenade.IsDestroyed, "the spent grenade was never removed");
+    }
+}

@@ -1,0 +1,78 @@
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Tests.Targeting;
+
+public class AutoFireTests
+{
+    /// <summary>An agent four cells (8 m) straight ahead of the player.</summary>
+    private const string FarAgent = """
+        #####
+        #.e.#
+        #...#
+        #...#
+        #...#
+        #.P.#
+        #####
+        """;
+
+    /// <summary>An agent one cell (2 m) straight ahead of the player.</summary>
+    private const string NearAgent = """
+        #####
+        #...#
+        #.e.#
+        #.P.#
+        #####
+        """;
+
+    [Fact]
+    public void In_auto_fire_the_fire_button_hides_and_the_gun_fires_exactly_while_an_enemy_is_under_the_crosshair()
+    {
+        var range = new TargetRange(FarAgent, autoFire: 1);
+        range.SleepingAgent(health: 1_000_000f);
+        Assert.False(range.Level.btnFire!.ActiveSelf, "the fire button shows in auto-fire mode");
+
+        var gun = range.InHand;
+        range.Game.RunUntil(() => range.Bridge.isFire, 2f, "auto-fire starting on the enemy under the crosshair");
+        range.Game.Seconds(0.5f);
+        Assert.True(gun.ShotsFired > 0, "the gun did not fire while the crosshair was on the enemy");
+        Assert.True(range.Bridge.isFire, "auto-fire let go while the enemy was still under the crosshair");
+
+        range.View.Turn(0f, 90f);
+        range.Game.Frames(1);
+        Assert.False(range.Bridge.isFire, "the trigger stayed held on the first frame the enemy left the crosshair");
+        range.Game.Frames(2);
+        var shots = gun.ShotsFired;
+        range.Game.Seconds(1f);
+        Assert.True(gun.ShotsFired == shots, "the gun kept firing with no enemy under the crosshair");
+    }
+
+    [Fact]
+    public void In_tap_fire_an_enemy_under_the_crosshair_is_tracked_but_nothing_fires_until_the_button_is_held()
+    {
+        var range = new TargetRange(FarAgent, autoFire: 0);
+        range.SleepingAgent(health: 1_000_000f);
+        range.Game.RunUntil(() => range.Crosshair.m_Tracking, 2f, "the crosshair locking on the enemy");
+        range.Game.Seconds(1f);
+        Assert.True(range.InHand.ShotsFired == 0, "the gun fired by itself in tap-fire mode");
+    }
+
+    [Theory]
+    [InlineData("1Knife", false)]
+    [InlineData("5GrenadeThrow", false)]
+    [InlineData("2Pistol", true)]
+    public void The_crosshair_reach_follows_the_weapon_in_hand(string weapon, bool tracks)
+    {
+        var range = new TargetRange(NearAgent, autoFire: 1);
+        range.SleepingAgent(health: 1_000_000f);
+        range.Equip(weapon);
+        var (tracked, fired) = (false, false);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            range.Game.Frames(1);
+            tracked |= range.Crosshair.m_Tracking;
+            fired |= range.Bridge.isFire;
+        }
+        Assert.True(tracked == tracks, $"with {weapon} in hand an enemy 2 m away was {(tracked ? "" : "not ")}tracked");
+        Assert.True(fired == tracks, $"with {weapon} in hand auto-fire {(fired ? "started" : "never started")} on an enemy 2 m away");
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Engine.Physics;
+using TriFront.Game.Enemies;
+using TriFront.Platform.EnemyAI;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Tests.Targeting;
+
+public class HitFeedbackTests
+{
+    private const string AgentAhead = """
+        #####
+        #...#
+        #.e.#
+        #...#
+        #.P.#
+        #####
+        """;
+
+    /// <summary>One round of the weapon in hand fired from the eye straight at a point.</summary>
+    private static HitscanBullet ShootAt(TargetRange range, Vector3 point)
+    {
+        var template = ((HitscanWeapon)range.InHand).Bullet!;
+        var eye = range.View.Transform.Position;
+        var bullet = ObjectPool.Spawn(template.GameObject, eye, Quaternion.Identity).GetComponent<HitscanBullet>()!;
+        bullet.Shoot(eye, point - eye, 100f, eye);
+        range.Game.Frames(5);
+        return bullet;
+    }
+
+    private static int[] Numbers() => GameObject.FindAll<FloatingText>().Select(t => int.Parse(t.damageText1!.Content)).ToArray();
+
+    private static Collider Part(GameObject agent, string tag) =>
+        agent.GetComponentsInChildren<HitBox>().First(h => h.GameObject.Tag == tag && (tag == "Head" || h.Factor == 1f)).GetComponent<Collider>()!;
+
+    [Fact]
+    public void A_head_is_hit_once_with_the_banner_and_a_big_number_and_the_next_bullet_passes_through_it()
+    {
+        var range = new TargetRange(AgentAhead);
+        var agent = range.SleepingAgent(health: 10_000f);
+        var head = Part(agent, "Head");
+        var health = agent.GetComponent<AgentHealth>()!;
+
+        var first = ShootAt(range, head.Bounds.Center);
+        Assert.True(first.Hit.Collider == head, $"the first bullet hit {first.Hit.Collider?.GameObject.Name} rather than the head");
+        Assert.True(range.Level.headshot!.ActiveSelf, "no headshot banner after a head hit");
+        Assert.True(10_000f - health.Health == 100f * head.GetComponent<HitBox>()!.Factor, $"the headshot took {10_000f - health.Health}, not 100 on the head");
+        Assert.False(head.Enabled, "the head can still be hit after a headshot");
+        var number = Assert.Single(Numbers());
+        Assert.InRange(number, 500, 999);
+
+        var second = ShootAt(range, head.Bounds.Center);
+        Assert.True(second.Hit.Collider != head, "the second bullet stopped in a head already shot");
+    }
+
+    [Fact]
+    public void A_body_hit_bleeds_pops_a_small_number_and_deals_the_weapons_own_damage_even_after_a_headshot()
+    {
+        var range = new TargetRange(AgentAhead);
+        var agent = range.SleepingAgent(health: 10_000f);
+        var health = agent.GetComponent<AgentHealth>()!;
+        ShootAt(range, Part(agent, "Head").Bounds.Center);
+        range.Game.Seconds(1f);
+
+        var before = health.Health;
+        var bullet = ShootAt(range, Part(agent, "HitBox").Bounds.Center);
+        Assert.True(bullet.Hit.Collider!.GameObject.Tag == "HitBox", "the body shot missed the body");
+        var weaponDamage = ((HitscanWeapon)range.InHand).Bullet!.Damage;
+        Assert.True(before - health.Health == weaponDamage, $"a body hit took {before - health.Health}, not the weapon's {weaponDamage}");
+        var number = Assert.Single(Numbers());
+        Assert.InRange(number, 30, 249);
+        Assert.True(GameObject.FindAll<Game.Effects.cfxBloodParticleDestroyer>().Count == 1, "no blood at a body hit");
+    }
+}

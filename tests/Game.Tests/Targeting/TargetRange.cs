@@ -1,0 +1,76 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.Navigation;
+using TriFront.Engine.Persistence;
+using TriFront.Engine.UI;
+using TriFront.Game.Combat;
+using TriFront.Game.Mission;
+using TriFront.Game.State;
+using TriFront.Platform.EnemyAI;
+using TriFront.Platform.Framework;
+using TriFront.Scenes;
+using TriFront.Scenes.Environments;
+using TriFront.Scenes.Missions;
+
+namespace TriFront.Game.Tests.Targeting;
+
+/// <summary>
+/// A real mission scene from an inline map, entered as its second mission (so no tutorial covers the
+/// controls), with the saved progress of a first start; agents can be put to sleep so they stand still.
+/// </summary>
+public sealed class TargetRange
+{
+    public TargetRange(string map, int autoFire = 0, Action<SettingsStore>? progress = null)
+    {
+        Game = new GameKit();
+        var store = Game.World.Settings;
+        store.SetString("weaponOne", "2Pistol");
+        store.SetString("weaponTwo", "3Shotgun");
+        store.SetInt("EW", 1);
+        store.SetInt("isAutoFire", autoFire);
+        store.SetInt("GrenadeCounter", 3);
+        store.SetInt("sensivity", 1);
+        progress?.Invoke(store);
+        GameScenes.Register(Game.World);
+        var mission = MissionParser.Parse($"objective: clear\nreward: 100\nlook: 0 0\nmap:\n{map}", "range.txt");
+        Game.World.Scenes.Register("range", () => EnvironmentScene.Build(EnvironmentTheme.For(1), new[] { mission, mission }));
+        Game.World.Construct(null, () => new GameObject("holder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>());
+        UserStatsHolder.Instance!.selectedEnvID = 1;
+        UserStatsHolder.Instance.selectedLevelID = 2;
+        Game.World.Scenes.LoadNow("range");
+        Game.Frames(3);
+        Game.RunUntil(() => !Hub.SetWeapon.Active, 2f, "the first weapon coming into hand");
+    }
+
+    public GameKit Game { get; }
+
+    public PlayerEventHub Hub => LocalPlayer.Object!.GetComponent<PlayerEventHub>()!;
+    public PlayerInputBridge Bridge => PlayerInputBridge.instance!;
+    public LevelManagerScript Level => LevelManagerScript.instance!;
+    public FirstPersonCamera View => LocalPlayer.Object!.GetComponentInChildren<FirstPersonCamera>()!;
+    public AutoFireCrosshair Crosshair => LocalPlayer.Object!.GetComponentInChildren<AutoFireCrosshair>()!;
+    public Weapon InHand => LocalPlayer.Object!.GetComponent<WeaponHandler>()!.Find(Hub.CurrentWeaponName.Value)!;
+    public LevelPlacementManager Placement => LevelPlacementManager.FindByTag()!;
+
+    /// <summary>Living agents' bodies.</summary>
+    public IReadOnlyList<GameObject> Agents => GameObject.FindAll<AgentAI>().Where(a => !a.IsKilled).Select(a => a.Body!).ToList();
+
+    /// <summary>Waits for the mission's agents to appear, then switches their minds off so they stand where they spawned.</summary>
+    public GameObject SleepingAgent(float health = 100f)
+    {
+        Game.RunUntil(() => Agents.Count > 0, 2f, "an agent appearing");
+        foreach (var ai in GameObject.FindAll<AgentAI>()) ai.Enabled = false;
+        foreach (var legs in GameObject.FindAll<NavAgent>()) legs.Enabled = false;
+        var body = Agents[0];
+        body.GetComponent<AgentHealth>()!.Health = health;
+        return body;
+    }
+
+    /// <summary>Brings a weapon into hand and waits for its draw.</summary>
+    public void Equip(string weaponName)
+    {
+        Assert.True(LocalPlayer.SetWeaponByName(weaponName), $"the player does not carry {weaponName}");
+        Game.RunUntil(() => !Hub.SetWeapon.Active && InHand.IsDrawn, 2f, $"{weaponName} coming into hand");
+    }
+
+    public Button Control(string name) => Game.Find(name).GetComponent<Button>()!;
+}
