@@ -11,8 +11,12 @@ namespace TriFront.Scenes.Environments;
 /// <summary>Builds an environment scene: its look, the player, and the ten missions under the placement object.</summary>
 public static class EnvironmentScene
 {
-    /// <summary>Builds the scene of environment 1, 2 or 3 from its mission files.</summary>
-    public static void Build(int environment) => Build(EnvironmentTheme.For(environment), MissionCatalog.Load(EnvironmentTheme.For(environment).Folder));
+    /// <summary>Builds the scene of environment 1, 2 or 3 from its mission files; Pool opens its first mission with a scripted sequence.</summary>
+    public static void Build(int environment)
+    {
+        Build(EnvironmentTheme.For(environment), MissionCatalog.Load(EnvironmentTheme.For(environment).Folder));
+        if (environment == 1) Opening.OpeningScene.Build();
+    }
 
     /// <summary>Builds an environment scene from given missions (tests pass their own).</summary>
     public static void Build(EnvironmentTheme theme, IReadOnlyList<MissionFile> missions)

@@ -15,7 +15,7 @@ public class AutoFireTests
         #####
         """;
 
-    /// <summary>An agent one cell (2 m) straight ahead of the player.</summary>
+    /// <summary>An agent one cell straight ahead of the player.</summary>
     private const string NearAgent = """
         #####
         #...#
@@ -63,8 +63,9 @@ public class AutoFireTests
     public void The_crosshair_reach_follows_the_weapon_in_hand(string weapon, bool tracks)
     {
         var range = new TargetRange(NearAgent, autoFire: 1);
-        range.SleepingAgent(health: 1_000_000f);
+        var agent = range.SleepingAgent(health: 1_000_000f);
         range.Equip(weapon);
+        range.PlaceAhead(agent, 2f);
         var (tracked, fired) = (false, false);
         for (var frame = 0; frame < 60; frame++)
         {

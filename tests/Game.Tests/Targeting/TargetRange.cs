@@ -1,4 +1,6 @@
+using System.Numerics;
 using TriFront.Engine.Core;
+using TriFront.Engine.Physics;
 using TriFront.Engine.Navigation;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.UI;
@@ -63,6 +65,14 @@ public sealed class TargetRange
         var body = Agents[0];
         body.GetComponent<AgentHealth>()!.Health = health;
         return body;
+    }
+
+    /// <summary>Moves an agent straight ahead of the view so that its nearest part is this many metres from the eye.</summary>
+    public void PlaceAhead(GameObject agent, float metres)
+    {
+        var eye = View.Transform;
+        var nearest = agent.GetComponentsInChildren<Collider>().Where(c => c.Enabled).Min(c => Vector3.Distance(eye.Position, c.ClosestPoint(eye.Position)));
+        agent.Transform.Position += eye.Forward * (metres - nearest);
     }
 
     /// <summary>Brings a weapon into hand and waits for its draw.</summary>
