@@ -7,7 +7,7 @@ namespace TriFront.Platform.Framework;
 /// Health of something that can be hurt. At 0 it dies once: plays the death clip, sends "Die" to its
 /// object and, after the death delay, runs <see cref="OnDeath"/>, which subclasses replace.
 /// </summary>
-public class DamageHandler : Component
+public class DamageHandler : Component, IBlastTarget
 {
     /// <summary>Health when full.</summary>
     public float MaxHealth = 100f;

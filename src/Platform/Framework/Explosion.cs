@@ -65,9 +65,11 @@ public class Explosion : Component
         }
     }
 
+    /// <summary>The target a collider belongs to: the nearest blast target above it, else its own object.</summary>
     private static Transform Root(Transform t)
     {
-        while (t.Parent != null) t = t.Parent;
+        for (var up = t; up != null; up = up.Parent)
+            if (up.GameObject.GetComponent<IBlastTarget>() != null) return up;
         return t;
     }
 
