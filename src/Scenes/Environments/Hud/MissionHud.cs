@@ -86,8 +86,8 @@ public static class MissionHud
         switching.weaponIcon.RaycastTarget = false;
         UiKit.Button(canvas, "btnNext", ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
         var corner = new Vector2(1, 1);
-        UiKit.Button(canvas, "btnWeapon1", "1", corner, new Vector2(-230, -55), new Vector2(90, 70), Control, switching.BtnOnWeapon1EquipClick, 30);
-        UiKit.Button(canvas, "btnWeapon2", "2", corner, new Vector2(-125, -55), new Vector2(90, 70), Control, switching.BtnOnWeapon2EquipClick, 30);
+        UiKit.Button(canvas, "btnWeapon1", "1", corner, new Vector2(-320, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon1EquipClick, 30);
+        UiKit.Button(canvas, "btnWeapon2", "2", corner, new Vector2(-215, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon2EquipClick, 30);
         return switching;
     }
 
