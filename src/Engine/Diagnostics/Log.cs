@@ -17,6 +17,9 @@ public static class Log
     /// <summary>Turns the console sink (standard error) on or off.</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
+    /// <summary>The least severe line the console shows; other sinks still get every line.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -28,7 +31,7 @@ public static class Log
 
     private static void WriteToConsole(LogLevel level, string message)
     {
-        if (!ConsoleEnabled) return;
+        if (!ConsoleEnabled || level < ConsoleLevel) return;
         var prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
         Console.Error.WriteLine(prefix + message);
     }
