@@ -14,6 +14,8 @@ public static class PauseScreenBuilder
         panel.homeBtn = PanelStyle.RowButton(card, "BtnHome", "主页", "Home", -1, PanelStyle.Neutral);
         panel.restartBtn = PanelStyle.RowButton(card, "BtnRestart", "重新开始", "Restart", 0, PanelStyle.Warn);
         panel.resumeBtn = PanelStyle.RowButton(card, "BtnResume", "继续", "Resume", 1, PanelStyle.Go);
+        // Esc paused the game, so Esc resumes it.
+        panel.resumeBtn.GameObject.AddComponent<ShortcutKey>();
         return panel;
     }
 }

@@ -1,14 +1,24 @@
+using TriFront.Engine;
 using TriFront.Engine.Core;
 using TriFront.Engine.Input;
+using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
 
 namespace TriFront.Scenes.Environments.Panels;
 
-/// <summary>Presses the button on its object while an input button is held, as a keyboard shortcut for it.</summary>
+/// <summary>
+/// Presses the button on its object while an input button is held, as a keyboard shortcut for it. The key
+/// only reaches a button a tap could reach: one covered by a screen above it stays still. One press of a
+/// key works one button, so a key that closes a screen does not at once reopen it through the button below.
+/// </summary>
 public sealed class ShortcutKey : Component
 {
     /// <summary>The input button name (see InputNames).</summary>
     public string Key = InputNames.Pause;
+
+    private static readonly Dictionary<string, long> usedInFrame = new();
+
+    static ShortcutKey() => World.Created += usedInFrame.Clear;
 
     private Button? button;
     private bool holding;
@@ -17,8 +27,9 @@ public sealed class ShortcutKey : Component
 
     protected override void Update()
     {
-        if (Controls.GetButtonDown(Key))
+        if (Controls.GetButtonDown(Key) && !UsedThisFrame() && IsReachable())
         {
+            usedInFrame[Key] = Time.FrameCount;
             button!.PressByKey();
             holding = true;
         }
@@ -33,5 +44,23 @@ public sealed class ShortcutKey : Component
     {
         // A panel that closes under the key must not click when the key lifts later.
         holding = false;
+    }
+
+    private bool UsedThisFrame() => usedInFrame.TryGetValue(Key, out var frame) && frame == Time.FrameCount;
+
+    private bool IsReachable()
+    {
+        var rect = GetComponent<RectTransform>();
+        if (rect == null) return true;
+        var ui = GameObject.World.Ui;
+        var top = ui.Raycast(ui.ScreenPointOf(rect));
+        return top != null && IsSelfOrChild(top);
+    }
+
+    private bool IsSelfOrChild(GameObject hit)
+    {
+        for (var t = hit.Transform; t != null; t = t.Parent)
+            if (t == Transform) return true;
+        return false;
     }
 }
