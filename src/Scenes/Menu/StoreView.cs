@@ -20,7 +20,7 @@ public static class StoreView
         Label(page, "Title", "武器商店", "Weapon store", new Vector2(0.5f, 1f), new Vector2(0, -62), new Vector2(600, 60), 46, Color.White, bold: true);
         var pill = Card(page, "CashPill", Vector2.One, new Vector2(-180, -56), new Vector2(280, 62), MenuArt.Ink.WithAlpha(0.9f)).GameObject;
         Icon(pill, "Coin", MenuIcons.Coin, Centre, new Vector2(-106, 0), new Vector2(40, 40), MenuArt.Gold);
-        shop.cashText = UiKit.Label(pill, "Cash", "0", Centre, new Vector2(-10, 0), new Vector2(150, 50), 30, Color.White, TextAnchor.MiddleLeft, bold: true);
+        shop.cashText = UiKit.Label(pill, "Cash", "0", Centre, new Vector2(4, 0), new Vector2(144, 50), 30, Color.White, TextAnchor.MiddleLeft, bold: true);
         shop.getCashBtn = IconButton(pill, "BtnGetCash", MenuIcons.Plus, Centre, new Vector2(108, 0), 46, MenuArt.Accent);
         var body = Card(page, "StoreBody", Centre, new Vector2(0, -40), new Vector2(1180, 560), MenuArt.Ink.WithAlpha(0.7f)).GameObject;
         var frame = body.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;

@@ -23,20 +23,27 @@ public static class StorePanelBuilder
     private static readonly (string Zh, string En)[] barNames =
         [("伤害", "Damage"), ("精准", "Accuracy"), ("射程", "Range"), ("射速", "Rate of fire"), ("弹匣", "Magazine"), ("操控", "Handling")];
 
+    // The store is laid out on this size and scaled to fit the body, whatever the window's shape.
+    private static readonly Vector2 DesignSize = new(1176, 544);
+
+    // The middle column between the entry list and the stat bars: its centre and width.
+    private const float MiddleX = -62f, MiddleWidth = 440f;
+
     /// <summary>
-    /// Adds the store to the shop panel's object, lays it out over the body (about 1180 x 550; the
+    /// Adds the store to the shop panel's object, lays it out on 1176 x 544 scaled to fit the body (the
     /// whole panel when none is given) and returns it. The store's cash display is the shop panel's
     /// cash label when it has one, else the store makes its own.
     /// </summary>
     public static InventoryHandler Build(ShopPanel shop, GameObject? body = null)
     {
         var store = shop.GameObject.AddComponent<InventoryHandler>();
-        var area = UiKit.Fill(body ?? shop.GameObject, "Store").GameObject;
+        var area = UiKit.Node(body ?? shop.GameObject, "Store", Centre, Vector2.Zero, DesignSize).GameObject;
+        area.AddComponent<FitInParent>();
         FillCatalogue(store);
-        store.weaponModels = WeaponModels.Build(UiKit.Node(area, "Models", Centre, new Vector2(-10, 70), new Vector2(480, 220)).GameObject);
+        store.weaponModels = WeaponModels.Build(UiKit.Node(area, "Models", Centre, new Vector2(MiddleX, 70), new Vector2(MiddleWidth, 220)).GameObject);
         store.weaponsLockIcon = EntryList(area, store);
-        store.weaponName = UiKit.Label(area, "WeaponName", "", Centre, new Vector2(-10, 220), new Vector2(520, 50), 34, Gold, bold: true);
-        store.price = UiKit.Label(area, "Price", "", Centre, new Vector2(-10, -90), new Vector2(520, 40), 28);
+        store.weaponName = UiKit.Label(area, "WeaponName", "", Centre, new Vector2(MiddleX, 220), new Vector2(MiddleWidth, 50), 34, Gold, bold: true);
+        store.price = UiKit.Label(area, "Price", "", Centre, new Vector2(MiddleX, -90), new Vector2(MiddleWidth, 40), 28);
         StatBars(area, store);
         Buttons(area, store);
         GrenadeTag(area, store);
@@ -68,15 +75,19 @@ public static class StorePanelBuilder
             var entry = id;
             var caption = LanguageManager.Pick(store.WeaponsNameCH[id], store.WeaponsName[id]);
             var button = UiKit.Button(area, $"Entry{id}", caption, TopLeft, new Vector2(160, -36 - id * 59), new Vector2(280, 52),
-                new Color(0.18f, 0.26f, 0.38f), () => store.OnWeaponClick(entry), fontSize: 22, sprite: Sprites.Rounded);
+                new Color(0.18f, 0.26f, 0.38f), () => store.OnWeaponClick(entry), fontSize: 20, sprite: Sprites.Rounded);
             button.GetComponent<Image>()!.Type = ImageType.Sliced;
             if (WeaponCatalog.Weapons.ElementAtOrDefault(id)?.OwnedKey != null) locks.Add(LockIcon(button.GameObject));
         }
         return [.. locks];
     }
 
+    /// <summary>A lock on the right end of an entry; the entry's name moves left to keep clear of it.</summary>
     private static GameObject LockIcon(GameObject entry)
     {
+        var caption = entry.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!;
+        caption.AnchoredPosition = new Vector2(-18, 0);
+        caption.SizeDelta = new Vector2(caption.SizeDelta.X - 48, caption.SizeDelta.Y);
         var icon = UiKit.Node(entry, "LockIcon", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(28, 36)).GameObject;
         UiKit.Panel(icon, "Shackle", Centre, new Vector2(0, 8), new Vector2(20, 20), new Color(0.8f, 0.8f, 0.82f), Sprites.Disc).RaycastTarget = false;
         UiKit.Panel(icon, "Body", Centre, new Vector2(0, -6), new Vector2(26, 20), Gold, Sprites.Rounded).RaycastTarget = false;
@@ -121,7 +132,7 @@ public static class StorePanelBuilder
 
     private static void GrenadeTag(GameObject area, InventoryHandler store)
     {
-        var tag = UiKit.Node(area, "GrenadeTag", Centre, new Vector2(-10, -140), new Vector2(400, 44)).GameObject;
+        var tag = UiKit.Node(area, "GrenadeTag", Centre, new Vector2(MiddleX, -140), new Vector2(400, 44)).GameObject;
         UiKit.Label(tag, "Label", LanguageManager.Pick("携带手雷:", "Grenades carried:"), new Vector2(0, 0.5f), new Vector2(130, 0), new Vector2(260, 44), 24,
             alignment: TextAnchor.MiddleRight);
         store.grenadeCounter = UiKit.Label(tag, "GrenadeCounter", "0", new Vector2(0, 0.5f), new Vector2(320, 0), new Vector2(100, 44), 28, Gold,

@@ -31,17 +31,26 @@ public static class WeaponModels
         [(-60, 0, 70, 80, Olive), (20, 0, 70, 80, Olive), (100, 0, 70, 80, Olive), (-60, 48, 18, 16, Steel), (20, 48, 18, 16, Steel), (100, 48, 18, 16, Steel)],
     ];
 
-    /// <summary>Builds one hidden model per store id under the parent, in id order; a drag over the parent spins the one shown.</summary>
+    // Parts are drawn this much larger than listed, unless the model would then be wider than its parent.
+    private const float Enlargement = 1.4f;
+
+    /// <summary>
+    /// Builds one hidden model per store id under the parent, in id order, each centred on the parent and
+    /// no wider than it; a drag over the parent spins the one shown.
+    /// </summary>
     public static GameObject[] Build(GameObject parent)
     {
+        var room = parent.GetComponent<RectTransform>()!.SizeDelta;
         var models = new GameObject[parts.Length];
         for (var id = 0; id < parts.Length; id++)
         {
-            var model = UiKit.Node(parent, $"WeaponModel{id}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 200)).GameObject;
+            var model = UiKit.Node(parent, $"WeaponModel{id}", new Vector2(0.5f, 0.5f), Vector2.Zero, room).GameObject;
+            var (centre, width) = Extent(parts[id]);
+            var scale = MathF.Min(Enlargement, room.X / width);
             foreach (var part in parts[id])
             {
                 var sprite = id == 8 ? Sprites.Disc : Sprites.Rounded;
-                UiKit.Panel(model, "Part", new Vector2(0.5f, 0.5f), new Vector2(part.X, part.Y) * 1.4f, new Vector2(part.W, part.H) * 1.4f, part.C, sprite)
+                UiKit.Panel(model, "Part", new Vector2(0.5f, 0.5f), (new Vector2(part.X, part.Y) - centre) * scale, new Vector2(part.W, part.H) * scale, part.C, sprite)
                     .RaycastTarget = false;
             }
             model.AddComponent<SpinLogic>();
@@ -55,5 +64,13 @@ public static class WeaponModels
                 if (model.ActiveSelf) model.GetComponent<SpinLogic>()!.Drag();
         });
         return models;
+    }
+
+    /// <summary>The centre of the parts' bounding box and its width.</summary>
+    private static (Vector2 Centre, float Width) Extent((float X, float Y, float W, float H, Color C)[] model)
+    {
+        var min = new Vector2(model.Min(p => p.X - p.W / 2), model.Min(p => p.Y - p.H / 2));
+        var max = new Vector2(model.Max(p => p.X + p.W / 2), model.Max(p => p.Y + p.H / 2));
+        return ((min + max) / 2, max.X - min.X);
     }
 }
