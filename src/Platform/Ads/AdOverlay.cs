@@ -66,7 +66,8 @@ public sealed class AdOverlay : Component, IAdPresenter
     {
         pending?.Invoke(false);
         pending = finished;
-        videoTitle.Content = AdBridge.chooseText("赞助视频", "Sponsored video") + "  ·  " + tag;
+        // The tag names the reward for the game's code, not for the player.
+        videoTitle.Content = AdBridge.chooseText("赞助视频", "Sponsored video");
         closeCaption.Content = AdBridge.chooseText("关闭", "Close");
         video.SetActive(true);
         StartCoroutine(RunVideo());

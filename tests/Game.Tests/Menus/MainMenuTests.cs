@@ -82,7 +82,10 @@ public class MainMenuTests
 
         menu.Tap("BtnAddCash");
         menu.Tap("Yes");
-        menu.Game.Tap(menu.Game.Find("AdOverlay").GetComponent<AdOverlay>()!.CloseButton);
+        var overlay = menu.Game.Find("AdOverlay");
+        // The video's reward tag is for the game's code; the player reads a plain title.
+        Assert.Equal("Sponsored video", overlay.GetComponentsInChildren<Text>().Single(t => t.GameObject.Name == "Title").Content);
+        menu.Game.Tap(overlay.GetComponent<AdOverlay>()!.CloseButton);
         Assert.Equal(5100, menu.Store.GetInt("currentCash"));
         Assert.False(menu.Manager.CoinScreen.ActiveSelf, "a closed video left the free-cash offer open");
     }
