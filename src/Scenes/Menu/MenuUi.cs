@@ -135,7 +135,8 @@ public static class MenuUi
         ((Image)button.TargetGraphic!).Type = ImageType.Sliced;
         UiKit.Label(button.GameObject, "Number", mission.ToString(), Centre, new Vector2(0, 14), size, size.Y * 0.36f, Color.White, bold: true);
         Label(button.GameObject, "Caption", "任务", "Mission", Centre, new Vector2(0, -size.Y * 0.3f), new Vector2(size.X, 30), 18, MenuArt.Muted);
-        var cover = Rounded(button.GameObject, "Lock", Centre, Vector2.Zero, size, new Color(0.08f, 0.1f, 0.15f, 0.94f));
+        // Fully opaque: a wide number such as 10 would otherwise show beside the lock.
+        var cover = Rounded(button.GameObject, "Lock", Centre, Vector2.Zero, size, new Color(0.08f, 0.1f, 0.15f));
         cover.RaycastTarget = false;
         Icon(cover.GameObject, "LockIcon", MenuIcons.Lock, Centre, new Vector2(0, 8), new Vector2(size.Y * 0.46f, size.Y * 0.46f), MenuArt.Gold);
         button.OnClick.AddListener(() => MMSoundHandler.Instance?.TriggerClickSoundEffect(0));
