@@ -59,8 +59,9 @@ public static class SignInPanelBuilder
 
         item.ItemTextGroup = UiKit.Node(root, "ItemTextGroup", new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(size.X, 36)).GameObject;
         item.ItemText = UiKit.Label(item.ItemTextGroup, "ItemText", "", Centre, Vector2.Zero, new Vector2(size.X, 36), 24, bold: true);
-        item.ItemIcon = UiKit.Panel(root, "ItemIcon", Centre, new Vector2(0, 8), new Vector2(48, 48), new Color(1f, 0.85f, 0.25f), Sprites.Disc).GameObject;
-        item.ItemNumText = UiKit.Label(root, "ItemNumText", cash.ToString(), Centre, new Vector2(0, -34), new Vector2(size.X, 28), 22, new Color(1f, 0.9f, 0.5f), bold: true);
+        item.ItemIcon = UiKit.Panel(root, "ItemIcon", Centre, new Vector2(0, 12), new Vector2(44, 44), new Color(1f, 0.85f, 0.25f), Sprites.Disc).GameObject;
+        // Above the hint strip at the cell's foot, and white so it reads on today's gold as on the blue.
+        item.ItemNumText = UiKit.Label(root, "ItemNumText", cash.ToString(), Centre, new Vector2(0, -26), new Vector2(size.X, 28), 22, Color.White, bold: true);
         item._num = cash;
 
         item.ItemTigGroup = UiKit.Panel(root, "ItemTigGroup", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(size.X - 16, 30), Color.Black.WithAlpha(0.45f)).GameObject;
