@@ -61,6 +61,8 @@ public class TouchWeaponScroller : Component
         area?.OnDrag.AddListener(e => Drag(e.Delta.X));
         area?.OnPointerUp.AddListener(_ => EndTouch());
         LayOutRow();
+        // A weapon drawn before the row started (the row was hidden) is still the one to show.
+        OnWeaponChangeEnded();
     }
 
     /// <summary>Gives every carried weapon a place, in the weapon handler's order.</summary>
@@ -117,7 +119,18 @@ public class TouchWeaponScroller : Component
     protected override void Update()
     {
         rowOffset = MathX.MoveTowards(rowOffset, rowTarget, Time.UnscaledDeltaTime * Spacing * 8f);
-        if (Row != null) Row.AnchoredPosition = new Vector2(rowOffset, Row.AnchoredPosition.Y);
+        if (Row == null) return;
+        Row.AnchoredPosition = new Vector2(rowOffset, Row.AnchoredPosition.Y);
+        ShowOnlyInsideStrip();
+    }
+
+    /// <summary>The row slides under its strip: icons beyond the strip's edges are hidden, so they never spill onto the controls beside it.</summary>
+    private void ShowOnlyInsideStrip()
+    {
+        if (Row!.Transform.Parent?.GameObject.GetComponent<RectTransform>() is not { } strip) return;
+        var reach = (strip.SizeDelta.X - Spacing) / 2f;
+        foreach (var item in m_EquippedWeapons.Values)
+            item.Icon?.SetActive(MathF.Abs(item.Place * Spacing + rowOffset) <= reach);
     }
 
     private void BeginTouch()

@@ -1,3 +1,4 @@
+using TriFront.Engine.UI;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.Timing;
 
@@ -122,5 +123,23 @@ public class WeaponSwitchingTests
         player.Tap("btnWeapon1");
         player.Game.Seconds(0.5f);
         Assert.True(crosshair.Enabled, "the crosshair stayed hidden after the knife");
+    }
+
+    [Fact]
+    public void The_scroller_shows_no_icon_beyond_its_strip_even_with_every_weapon_bought()
+    {
+        var player = new MissionPlayer(p =>
+        {
+            foreach (var flag in new[] { "isMp5", "isAK47", "isAdShotGun", "isHMG", "isGatling" }) p.SetInt(flag, 1);
+        });
+        player.Game.Seconds(0.5f);
+        var strip = player.Game.Find("WeaponScroller").GetComponent<RectTransform>()!.ScreenRect;
+        var icons = player.Game.Find("WeaponScroller").GetComponentsInChildren<Image>().Where(i => i.GameObject.Name != "WeaponScroller").ToList();
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon =>
+        {
+            var rect = icon.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(rect.XMin >= strip.XMin && rect.XMax <= strip.XMax, $"the icon of '{icon.GameObject.Name}' spills over the scroller's strip onto the controls beside it");
+        });
     }
 }

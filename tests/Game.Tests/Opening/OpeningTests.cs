@@ -43,6 +43,18 @@ public class OpeningTests
     }
 
     [Fact]
+    public void After_the_opening_the_weapon_scroller_shows_the_weapon_in_hand()
+    {
+        var game = StartMission(1, 1, new SoundLog());
+        game.RunUntil(() => LocalPlayer.Object != null, 6f, "the player coming back after the opening");
+        game.Seconds(1f);
+        var hub = LocalPlayer.Object!.GetComponent<PlayerEventHub>()!;
+        var scroller = GameObject.FindAll<TouchWeaponSwitcher>().Single();
+        Assert.Equal("2Pistol", hub.CurrentWeaponName.Value);
+        Assert.True(scroller.CurrentWeapon == "2Pistol", $"the scroller shows '{scroller.CurrentWeapon}' while the pistol is in hand");
+    }
+
+    [Fact]
     public void Other_missions_start_in_the_first_person_at_once()
     {
         var game = StartMission(1, 2, new SoundLog());
