@@ -105,6 +105,21 @@ public class WeaponSwitchingTests
     }
 
     [Fact]
+    public void The_weapon_wheel_closes_without_a_change_and_keeps_weapons_not_bought_out_of_reach()
+    {
+        var player = new MissionPlayer();
+        player.Tap("btnWeaponWheel");
+        player.Tap("Slot6");
+        Assert.True(player.Shown("WeaponWheel"), "a weapon not bought could be picked on the wheel");
+
+        player.Tap("BtnCloseWheel");
+        Assert.False(player.Shown("WeaponWheel"), "the wheel's close button left it open");
+        Assert.Equal(1f, Time.TimeScale);
+        player.Game.Seconds(0.6f);
+        Assert.Equal("2Pistol", player.InHand);
+    }
+
+    [Fact]
     public void A_tap_on_the_scroller_toggles_between_two_weapons_and_the_knife_hides_the_crosshair()
     {
         var player = new MissionPlayer();

@@ -2,6 +2,7 @@ using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.Input;
 using TriFront.Engine.Rendering;
+using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
 using TriFront.Game.Combat;
 using TriFront.Game.Menus;
@@ -91,7 +92,11 @@ public static class MissionHud
         return switching;
     }
 
-    /// <summary>The wheel opens over every other control, so it is built last.</summary>
+    /// <summary>
+    /// The wheel opens on a canvas of its own, over the other controls and the objective hint. Play stands
+    /// still while it is open; its close button (or Esc) goes back without a change. Weapons not bought
+    /// are greyed out and cannot be picked.
+    /// </summary>
     private static void BuildWheel(GameObject canvas, SwtichingWeaponsScript switching)
     {
         GameObject? wheel = null;
@@ -100,7 +105,8 @@ public static class MissionHud
             switching.BtnOnWeaponSwitchClick();
             wheel!.SetActive(true);
         }, 22);
-        wheel = UiKit.Backdrop(canvas, "WeaponWheel", new Color(0, 0, 0, 0.65f)).GameObject;
+        var layer = UiKit.Canvas("WeaponWheelCanvas", sortOrder: 25);
+        wheel = UiKit.Backdrop(layer, "WeaponWheel", new Color(0, 0, 0, 0.65f)).GameObject;
         for (var slot = 0; slot < switching.weaponNameArray.Length; slot++)
         {
             var chosen = slot;
@@ -110,10 +116,18 @@ public static class MissionHud
                 wheel.SetActive(false);
                 switching.BtnOnWeaponClick(chosen);
             });
-            var icon = UiKit.Panel(button.GameObject, "Icon", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(144, 72), Color.White, WeaponIcons.For(switching.weaponNameArray[slot]));
+            var owned = slot >= WeaponCatalog.Weapons.Count || WeaponCatalog.IsOwned(slot);
+            button.Interactable = owned;
+            var icon = UiKit.Panel(button.GameObject, "Icon", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(144, 72), Color.White.WithAlpha(owned ? 1f : 0.25f), WeaponIcons.For(switching.weaponNameArray[slot]));
             icon.RaycastTarget = false;
             UiKit.Label(button.GameObject, "Number", (slot + 1).ToString(), new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(60, 30), 20);
         }
+        var close = UiKit.Button(wheel, "BtnCloseWheel", "X", new Vector2(0.5f, 0.5f), new Vector2(5 * 190 / 2f - 20, 215), new Vector2(60, 60), new Color(0.65f, 0.25f, 0.2f), () =>
+        {
+            wheel.SetActive(false);
+            Time.TimeScale = 1f;
+        }, 30, Sprites.Disc);
+        close.GameObject.AddComponent<Panels.ShortcutKey>();
         wheel.SetActive(false);
     }
 
