@@ -56,4 +56,14 @@ public class MissionPanelsTests
         var game = Play(mission);
         Assert.Equal(shown, MissionFixture.Level.tutorialScreen!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1, "Auto fire: the gun fires while the crosshair is on an enemy")]
+    [InlineData(0, "Hold the FIRE button to shoot")]
+    public void The_tutorial_tells_how_to_fire_in_the_fire_mode_in_force(int autoFire, string line)
+    {
+        Play(1, g => g.World.Settings.SetInt("isAutoFire", autoFire));
+        var help = MissionFixture.Level.tutorialScreen!.GetComponentsInChildren<Text>().Single(t => t.GameObject.Name == "Help");
+        Assert.Contains(line, help.Content);
+    }
 }
