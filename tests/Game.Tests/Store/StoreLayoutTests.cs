@@ -14,11 +14,7 @@ public class StoreLayoutTests
     [InlineData(1600, 900)]
     public void Every_entry_keeps_its_model_name_and_price_clear_of_the_list_and_the_bars(int width, int height)
     {
-        var game = new GameKit();
-        game.World.Ui.ScreenSize = new Vector2(width, height);
-        game.Boot();
-        game.RunUntil(() => game.SceneName == SceneNames.MainMenu, 5f, "the main menu");
-        game.Frames(2);
+        var game = OpenMenu(width, height);
         game.Tap(game.Find("BtnStore").GetComponent<Button>()!);
         game.Frames(2);
         var store = InventoryHandler.Instance!;
@@ -41,6 +37,34 @@ public class StoreLayoutTests
         foreach (var icon in store.weaponsLockIcon)
             Assert.True(Rect(icon.Transform.Parent!.Find("Caption")!.GameObject).XMax <= Rect(icon).XMin,
                 $"at {width}x{height} the lock of {icon.Transform.Parent!.GameObject.Name} covers its name");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    public void The_sign_in_calendar_fits_a_squarer_window_and_its_close_button_closes_it(int width, int height)
+    {
+        var game = OpenMenu(width, height);
+        game.Tap(game.Find("BtnSignIn").GetComponent<Button>()!);
+        game.Seconds(1f);
+        var view = GameObject.FindAll<SignViewInfo>().Single();
+        var card = Rect(view.ViewBg!);
+        Assert.True(card.XMin >= 0 && card.YMin >= 0 && card.XMax <= width && card.YMax <= height,
+            $"at {width}x{height} the calendar runs off the screen ({card.XMin:0},{card.YMin:0})..({card.XMax:0},{card.YMax:0})");
+        game.Tap(view.CloseBtn!.GetComponent<Button>()!);
+        game.Seconds(1f);
+        Assert.False(view.GroupView!.ActiveSelf, $"at {width}x{height} the close button did not close the calendar");
+    }
+
+    private static GameKit OpenMenu(int width, int height)
+    {
+        var game = new GameKit();
+        game.World.Ui.ScreenSize = new Vector2(width, height);
+        game.Boot();
+        game.RunUntil(() => game.SceneName == SceneNames.MainMenu, 5f, "the main menu");
+        game.Frames(2);
+        return game;
     }
 
     private static UiRect Rect(GameObject widget) => widget.GetComponent<RectTransform>()!.ScreenRect;

@@ -23,7 +23,10 @@ public static class SignInPanelBuilder
         view.MaskBg = UiKit.Backdrop(canvas, "MaskBg", Color.Black.WithAlpha(0.5f));
         view.MaskBg.GameObject.SetActive(false);
 
-        var group = UiKit.Node(canvas, "GroupView", Centre, Vector2.Zero, new Vector2(900, 500));
+        // The calendar's canvas matches the screen height, so a squarer window is narrower than the card: the frame shrinks it to fit.
+        var frame = UiKit.Node(canvas, "GroupFrame", Centre, Vector2.Zero, new Vector2(940, 540)).GameObject;
+        frame.AddComponent<FitInParent>();
+        var group = UiKit.Node(frame, "GroupView", Centre, Vector2.Zero, new Vector2(900, 500));
         group.GameObject.AddComponent<CanvasGroup>();
         view.GroupView = group.GameObject;
         view.ViewBg = MenuUi.Card(group.GameObject, "ViewBg", Centre, Vector2.Zero, new Vector2(900, 500)).GameObject;
