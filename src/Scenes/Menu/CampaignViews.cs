@@ -38,10 +38,13 @@ public static class CampaignViews
         var page = Page(parts.Canvas, "EnvironmentSelect");
         BackButton(page, parts);
         Label(page, "Title", "选择战区", "Choose a front", Top, new Vector2(0, -62), new Vector2(700, 60), 46, Color.White, bold: true);
+        // The row shrinks in windows narrower than 16:9, so the outer cards stay whole.
+        var row = Kit.UiKit.Node(page, "Fronts", Centre, new Vector2(0, -24), new Vector2(1120, 440)).GameObject;
+        row.AddComponent<Kit.FitInParent>();
         for (var e = 0; e < 3; e++)
         {
             var env = e + 1;
-            var card = Plain(page, $"Env{env}", Centre, new Vector2((e - 1) * 380, -24), new Vector2(340, 440), MenuArt.Steel);
+            var card = Plain(row, $"Env{env}", Centre, new Vector2((e - 1) * 380, 0), new Vector2(340, 440), MenuArt.Steel);
             var picture = Rounded(card.GameObject, "Picture", Centre, new Vector2(0, 72), new Vector2(308, 250), Color.White);
             picture.Sprite = MenuArt.Environments[e];
             picture.Type = ImageType.Simple;
