@@ -6,7 +6,8 @@ namespace TriFront.Game.Combat;
 
 /// <summary>
 /// Keyboard and mouse shortcuts of the mission: each named input button presses and releases an
-/// on-screen control, so a key does exactly what a finger on that control does.
+/// on-screen control, so a key does exactly what a finger on that control does, and nothing while a
+/// screen covers the control.
 /// </summary>
 public sealed class HudShortcuts : Component
 {
@@ -20,7 +21,7 @@ public sealed class HudShortcuts : Component
         foreach (var (input, control) in bindings)
         {
             if (!control.IsActiveAndEnabled) continue;
-            if (Controls.GetButtonDown(input)) control.PressByKey();
+            if (Controls.GetButtonDown(input) && ControlReach.IsUncovered(control)) control.PressByKey();
             if (Controls.GetButtonUp(input)) control.ReleaseByKey();
         }
     }

@@ -6,7 +6,7 @@ using TriFront.Game.Mission;
 
 namespace TriFront.Game.Tests.Mission;
 
-/// <summary>Esc pauses a mission and takes the player back out of what it opened.</summary>
+/// <summary>Esc pauses a mission and takes the player back out of what it opened; keys never work controls a screen covers.</summary>
 public class EscapeKeyTests
 {
     private static void PressEscape(GameKit game)
@@ -61,5 +61,18 @@ public class EscapeKeyTests
         Assert.Equal(1f, Time.TimeScale);
         var amount = complete.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "RewardAmount");
         game.RunUntil(() => amount.Content == "500", 1f, "the reward counting up to 500");
+    }
+
+    [Fact]
+    public void Keys_do_not_work_the_controls_under_the_pause_panel()
+    {
+        var game = MissionFixture.Enter(2, beforeLoad: g => g.World.Settings.SetInt("GrenadeCounter", 3));
+        MissionFixture.HoldOffTheWin(game);
+        game.Frames(5);
+        PressEscape(game);
+
+        game.World.Input.Scripted.TapButton(InputNames.Grenade);
+        game.Frames(2);
+        Assert.True(game.World.Settings.GetInt("GrenadeCounter") == 3, "G threw a grenade while the game was paused");
     }
 }

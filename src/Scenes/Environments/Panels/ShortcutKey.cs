@@ -3,6 +3,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Input;
 using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
+using TriFront.Game.Combat;
 
 namespace TriFront.Scenes.Environments.Panels;
 
@@ -27,7 +28,7 @@ public sealed class ShortcutKey : Component
 
     protected override void Update()
     {
-        if (Controls.GetButtonDown(Key) && !UsedThisFrame() && IsReachable())
+        if (Controls.GetButtonDown(Key) && !UsedThisFrame() && ControlReach.IsUncovered(button!))
         {
             usedInFrame[Key] = Time.FrameCount;
             button!.PressByKey();
@@ -47,20 +48,4 @@ public sealed class ShortcutKey : Component
     }
 
     private bool UsedThisFrame() => usedInFrame.TryGetValue(Key, out var frame) && frame == Time.FrameCount;
-
-    private bool IsReachable()
-    {
-        var rect = GetComponent<RectTransform>();
-        if (rect == null) return true;
-        var ui = GameObject.World.Ui;
-        var top = ui.Raycast(ui.ScreenPointOf(rect));
-        return top != null && IsSelfOrChild(top);
-    }
-
-    private bool IsSelfOrChild(GameObject hit)
-    {
-        for (var t = hit.Transform; t != null; t = t.Parent)
-            if (t == Transform) return true;
-        return false;
-    }
 }
