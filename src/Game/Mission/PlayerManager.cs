@@ -2,6 +2,7 @@ using TriFront.Engine;
 using TriFront.Engine.Audio;
 using TriFront.Engine.Core;
 using TriFront.Engine.UI;
+using TriFront.Game.State;
 using TriFront.Platform.Ads;
 using TriFront.Platform.Framework;
 
@@ -52,13 +53,16 @@ public sealed class PlayerManager : Component
         if (damageHandler == null) return;
         var health = damageHandler.CurrentHealth;
         if (healthBar != null && healthBar.FillAmount > 0f) healthBar.FillAmount = health / 100f;
-        if (health <= 0f && !isMissionFaiiled)
+        if (health <= 0f && !isMissionFaiiled && !MissionWon())
         {
             Invoke(nameof(ShowMissionFailedScreen), FailedScreenDelay);
             crossHair?.SetActive(false);
             isMissionFaiiled = true;
         }
     }
+
+    /// <summary>A mission whose complete screen is up is won: a death after that loses nothing.</summary>
+    private static bool MissionWon() => LevelPlacementManager.FindByTag()?.missionCompleteScreenObject is { ActiveSelf: true };
 
     /// <summary>Silences the mission, plays the failure piece and opens the failed screen.</summary>
     public void ShowMissionFailedScreen()

@@ -47,6 +47,16 @@ public class PlayerDeathTests
     }
 
     [Fact]
+    public void A_death_after_the_win_never_opens_the_failed_screen()
+    {
+        var game = MissionFixture.Enter(2);
+        game.RunUntil(() => TriFront.Game.State.LevelPlacementManager.FindByTag()!.missionCompleteScreenObject!.ActiveSelf, 1.5f, "the win");
+        Player.damageHandler!.Kill();
+        game.Seconds(3f);
+        Assert.False(FailedScreen.ActiveSelf, "the failed screen covered a won mission");
+    }
+
+    [Fact]
     public void The_failed_screen_mutes_everything_but_the_failure_music()
     {
         var game = Play();
