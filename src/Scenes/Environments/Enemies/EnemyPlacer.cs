@@ -5,6 +5,7 @@ using TriFront.Engine.Physics;
 using TriFront.Game.Enemies;
 using TriFront.Platform.EnemyAI;
 using TriFront.Scenes.Missions;
+using static TriFront.Scenes.Kit.SceneKit;
 
 namespace TriFront.Scenes.Environments.Enemies;
 
@@ -142,13 +143,5 @@ public static class EnemyPlacer
         box.Center = new Vector3(0, 1.5f, 0);
         box.Size = new Vector3(MapSpace.CellSize, 3f, MapSpace.CellSize);
         trigger.AddComponent<LevelEnemySpawningDetector>().enemies = group;
-    }
-
-    private static GameObject Child(Transform parent, string name, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, keepWorldPose: false);
-        go.Transform.Position = at;
-        return go;
     }
 }

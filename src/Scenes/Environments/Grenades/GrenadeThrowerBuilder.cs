@@ -6,6 +6,7 @@ using TriFront.Engine.Physics;
 using TriFront.Engine.Rendering;
 using TriFront.Game.Combat;
 using TriFront.Platform.Framework;
+using static TriFront.Scenes.Kit.SceneKit;
 
 namespace TriFront.Scenes.Environments.Grenades;
 
@@ -75,14 +76,6 @@ public static class GrenadeThrowerBuilder
         go.AddComponent<BoxCollider>();
         go.AddComponent<Rigidbody>().Bounciness = 0.2f;
         go.AddComponent<GrenadeDestroyer>();
-        return go;
-    }
-
-    private static GameObject Template(GameObject templates, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(templates.Transform, keepWorldPose: false);
-        go.SetActive(false);
         return go;
     }
 }

@@ -6,6 +6,7 @@ using TriFront.Game.Effects;
 using TriFront.Game.Objectives;
 using TriFront.Game.State;
 using TriFront.Scenes.Missions;
+using static TriFront.Scenes.Kit.SceneKit;
 
 namespace TriFront.Scenes.Environments.Objectives;
 
@@ -135,13 +136,5 @@ public static class ObjectivePlacer
         volume.Size = VolumeSize;
         volume.Center = new Vector3(0, VolumeSize.Y / 2 + 0.05f, 0);
         return volume;
-    }
-
-    private static GameObject Child(GameObject parent, string name, Vector3 position)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        go.Transform.Position = position;
-        return go;
     }
 }

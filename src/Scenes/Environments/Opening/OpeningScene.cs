@@ -9,6 +9,7 @@ using TriFront.Game.Enemies;
 using TriFront.Game.State;
 using TriFront.Scenes.Environments.Hud;
 using TriFront.Scenes.Environments.Player;
+using static TriFront.Scenes.Kit.SceneKit;
 
 namespace TriFront.Scenes.Environments.Opening;
 
@@ -114,13 +115,5 @@ public static class OpeningScene
         var part = Child(parent, name, at);
         part.Transform.LocalScale = size;
         part.AddComponent<MeshRenderer>().Material = new Material(name) { Color = color };
-    }
-
-    private static GameObject Child(GameObject parent, string name, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        go.Transform.Position = at;
-        return go;
     }
 }

@@ -8,6 +8,7 @@ using TriFront.Game.Combat;
 using TriFront.Game.Enemies;
 using TriFront.Platform.Framework;
 using TriFront.Scenes.Environments.Hud;
+using static TriFront.Scenes.Kit.SceneKit;
 
 namespace TriFront.Scenes.Environments.Player;
 
@@ -178,14 +179,6 @@ public static class PlayerRig
         explosion.Clip = WeaponSounds.Explosion;
         projectile.ExplosionTemplate = explosion;
         return projectile;
-    }
-
-    private static GameObject Template(GameObject templates, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(templates.Transform, keepWorldPose: false);
-        go.SetActive(false);
-        return go;
     }
 
     private static readonly Material TracerMaterial = new("Tracer") { Color = new Color(1f, 0.9f, 0.5f, 0.7f), Emission = new Color(1f, 0.8f, 0.3f), Unlit = true, Transparent = true };
