@@ -128,7 +128,7 @@ public static class PlayerRig
                 return Grenades.GrenadeThrowerBuilder.Thrower(go, templates);
             case "11GrenadeLauncherGun123":
                 var launcher = go.AddComponent<ProjectileWeapon>();
-                launcher.ProjectileTemplate = ProjectileTemplate(templates, "LauncherShell", profile, grenade: false);
+                launcher.ProjectileTemplate = ProjectileTemplate(templates, "LauncherShell", profile);
                 launcher.LaunchSpeed = 30f;
                 launcher.LiftDegrees = 3f;
                 return launcher;
@@ -161,21 +161,20 @@ public static class PlayerRig
         return bullet;
     }
 
-    private static Projectile ProjectileTemplate(GameObject templates, string name, WeaponProfile profile, bool grenade)
+    private static Projectile ProjectileTemplate(GameObject templates, string name, WeaponProfile profile)
     {
         var go = Template(templates, name);
-        go.Transform.LocalScale = new Vector3(grenade ? 0.09f : 0.07f);
+        go.Transform.LocalScale = new Vector3(0.07f);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Shape = PrimitiveShape.Sphere;
         renderer.Material = new Material(name) { Color = new Color(0.3f, 0.35f, 0.2f) };
         var projectile = go.AddComponent<Projectile>();
-        projectile.ExplodeOnImpact = !grenade;
-        projectile.FuseSeconds = grenade ? 2.2f : 6f;
+        projectile.FuseSeconds = 6f;
         var blast = Template(templates, name + " blast");
         blast.AddComponent<AudioSource>().PlayOnAwake = false;
         var explosion = blast.AddComponent<MissionExplosion>();
         explosion.Damage = profile.Damage;
-        explosion.Radius = grenade ? 6f : 4f;
+        explosion.Radius = 4f;
         explosion.Clip = WeaponSounds.Explosion;
         projectile.ExplosionTemplate = explosion;
         return projectile;
