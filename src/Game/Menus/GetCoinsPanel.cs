@@ -1,39 +1,18 @@
-using TriFront.Engine.Core;
 using TriFront.Engine.Persistence;
-using TriFront.Engine.UI;
 using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Menus;
 
 /// <summary>The free-cash offer of the panel menu and the shop: 5000 cash for a video watched to the end.</summary>
-public sealed class GetCoinsPanel : Component
+public sealed class GetCoinsPanel : ConfirmPanel
 {
     /// <summary>Cash added by one video.</summary>
     public const int RewardCash = 5000;
 
     public MenuPanel? menuPanel;
     public ShopPanel? shopPanel;
-    public Button? yesBtn, noBtn;
 
-    protected override void Start()
-    {
-        yesBtn?.OnClick.AddListener(GetCoins);
-        noBtn?.OnClick.AddListener(HidePanel);
-    }
-
-    /// <summary>Shows the offer.</summary>
-    public void ShowPanel()
-    {
-        AdBridge.Report(AdMoment.Common);
-        GameObject.SetActive(true);
-    }
-
-    /// <summary>Hides the offer.</summary>
-    public void HidePanel()
-    {
-        AdBridge.Report(AdMoment.Home);
-        GameObject.SetActive(false);
-    }
+    protected override void Confirm() => GetCoins();
 
     /// <summary>Asks for the "Cash" video; watched to the end it adds the cash, flushes, refreshes both labels and closes.</summary>
     public void GetCoins() => AdBridge.showRewardedVideo("Cash", watched =>
