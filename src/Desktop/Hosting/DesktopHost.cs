@@ -60,6 +60,7 @@ public static class DesktopHost
     private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats)
     {
         Boot(world, startScene, options);
+        if (options.Autoplay) return AutoplayRun.RunHeadless(world, options);
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
             var update = Stopwatch.StartNew();
@@ -73,14 +74,16 @@ public static class DesktopHost
     {
         using var window = DesktopWindow.Open(world, options);
         Boot(world, startScene, options);
-        while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames))
+        var autoplay = AutoplayRun.StartIfAsked(world, options);
+        while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
         {
             var update = Stopwatch.StartNew();
             world.Step(window.FrameSeconds);
             var updateMs = update.Elapsed.TotalMilliseconds;
             stats.Add(updateMs, window.DrawFrame(world));
         }
-        return options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
+        var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
+        return saved && (autoplay?.Report() ?? true);
     }
 
     private static void Boot(World world, string startScene, LaunchOptions options) =>

@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Print frame-time figures at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>The autopilot plays the chosen mission; with --headless the outcome is printed and the exit code is 0 only for a win.</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 
@@ -49,6 +52,7 @@ public sealed record LaunchOptions
           --headless            run without a window or sound, at a fixed 1/60 s frame time
           --mute                run without sound
           --stats               print frame and drawing times at exit
+          --autoplay            let the autopilot play the --mission; headless, print how it ended
           --help                show this text
         """;
 
@@ -77,10 +81,13 @@ public sealed record LaunchOptions
                 "--headless" => options with { Headless = true },
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
+                "--autoplay" => options with { Autoplay = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => Unknown(options, flag, errors),
             };
         }
+        if (options.Autoplay && options.Mission == null)
+            errors.Add("--autoplay needs a mission to play: add --mission ENV:N.");
         if (options.Headless && options.ScreenshotPath != null)
             errors.Add("--screenshot needs a window, so it cannot be combined with --headless.");
         return new LaunchParseResult(options, errors);

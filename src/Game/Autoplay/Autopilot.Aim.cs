@@ -10,8 +10,8 @@ public sealed partial class Autopilot
     /// <summary>Share of the remaining angle turned in one frame, before the speed limit.</summary>
     private const float TurnShare = 0.6f;
 
-    /// <summary>Turns the view toward a point; true when a shot now would pass within <see cref="AimTolerance"/> of it.</summary>
-    private bool AimAt(FirstPersonCamera view, TouchLook look, Vector3 point)
+    /// <summary>Turns the view toward a point; true when a shot now would pass within <paramref name="tolerance"/> metres of it.</summary>
+    private bool AimAt(FirstPersonCamera view, TouchLook look, Vector3 point, float tolerance)
     {
         var eye = view.Transform.Position;
         var toPoint = point - eye;
@@ -20,7 +20,7 @@ public sealed partial class Autopilot
         var direction = toPoint / distance;
         TurnTowards(view, look, PitchOf(direction), YawOf(direction));
         var off = MathF.Acos(Math.Clamp(Vector3.Dot(view.Transform.Forward, direction), -1f, 1f));
-        return distance * MathF.Tan(off) <= AimTolerance;
+        return distance * MathF.Tan(off) <= tolerance;
     }
 
     /// <summary>Turns the view to look along a walking direction, level.</summary>

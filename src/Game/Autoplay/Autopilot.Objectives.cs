@@ -1,5 +1,6 @@
 using System.Numerics;
 using TriFront.Engine.Core;
+using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
 using TriFront.Game.Objectives;
 using TriFront.Platform.Framework;
@@ -14,7 +15,15 @@ public sealed partial class Autopilot
     /// <summary>Metres an out-of-sight enemy is closed in to before the autopilot stops walking at it.</summary>
     private const float EnemyApproach = 2f;
 
+    /// <summary>Game seconds one goal may be chased before it is put aside for a while (something unseen is in the way).</summary>
+    private const float GoalPatience = 25f;
+
+    /// <summary>Game seconds a goal put aside stays aside.</summary>
+    private const float ShelfSeconds = 15f;
+
     private object? currentGoal;
+    private float currentGoalSince;
+    private readonly Dictionary<object, float> shelved = new();
 
     /// <summary>Holds the plant button of the bomb site the player stands in; false (and lets go) when there is none.</summary>
     private bool KeepPlanting()
@@ -36,18 +45,35 @@ public sealed partial class Autopilot
     /// </summary>
     private AutopilotGoal? ChooseGoal(Transform body, IReadOnlyList<AutopilotTarget> enemies)
     {
-        foreach (var kind in survey.OpenGoals(enemies).GroupBy(g => g.Kind))
+        if (currentGoal != null && Time.Now - currentGoalSince > GoalPatience)
         {
-            var reachable = kind.Where(g => CanReach(body.Position, g.Position)).ToList();
+            shelved[currentGoal] = Time.Now + ShelfSeconds;
+            currentGoal = null;
+        }
+        var open = survey.OpenGoals(enemies).ToList();
+        if (PickGoal(body, open) is { } goal) return goal;
+        // Nothing open can be reached: the cells struck off on the way may have closed a passage.
+        if (open.Count > 0) Map()?.Forget();
+        return null;
+    }
+
+    private AutopilotGoal? PickGoal(Transform body, List<AutopilotGoal> open)
+    {
+        foreach (var kind in open.GroupBy(g => g.Kind))
+        {
+            var reachable = kind.Where(g => !IsShelved(g.Source) && CanReach(body.Position, g.Position)).ToList();
             if (reachable.Count == 0) continue;
             var kept = reachable.FirstOrDefault(g => g.Source == currentGoal);
             var goal = kept.Source != null ? kept : reachable.MinBy(g => Vector3.DistanceSquared(g.Position, body.Position));
+            if (goal.Source != currentGoal) currentGoalSince = Time.Now;
             currentGoal = goal.Source;
             return goal;
         }
         currentGoal = null;
         return null;
     }
+
+    private bool IsShelved(object source) => shelved.TryGetValue(source, out var until) && Time.Now < until;
 
     private void Pursue(Transform body, FirstPersonCamera view, TouchLook look, AutopilotGoal goal)
     {

@@ -30,12 +30,20 @@ public sealed partial class Autopilot
     private float sidestepUntil;
     private float sidestepSide = 1f;
 
-    private bool CanReach(Vector3 from, Vector3 to)
+    private AutopilotMap? map;
+    private readonly List<Vector3> probe = new();
+
+    /// <summary>The autopilot's map of the mission grid, made again when the mission's grid changes; null without a grid.</summary>
+    private AutopilotMap? Map()
     {
-        if (FlatDistance(from, to) < 0.5f) return true;
         var grid = GameObject.World.Navigation.Grid;
-        return grid == null || grid.FindPath(from, to).Count > 0;
+        if (grid == null) return null;
+        if (map?.Source != grid) map = AutopilotMap.Of(grid);
+        return map;
     }
+
+    private bool CanReach(Vector3 from, Vector3 to) =>
+        FlatDistance(from, to) < 0.5f || Map() is not { } known || known.FindPath(from, to, probe);
 
     /// <summary>Walks the grid route toward a point, facing the way; stops within <paramref name="arrive"/> metres.</summary>
     private void WalkTo(Transform body, FirstPersonCamera view, TouchLook look, Vector3 goal, float arrive)
@@ -55,25 +63,25 @@ public sealed partial class Autopilot
         if (Time.Now < sidestepUntil) way = Vector3.Normalize(way + Vector3.Cross(Vector3.UnitY, way) * 1.5f * sidestepSide);
         hands!.Walk(new Vector2(Vector3.Dot(way, Flat(body.Right)), Vector3.Dot(way, Flat(body.Forward))));
         Face(view, look, way);
-        WatchForStuck(position);
+        WatchForStuck(position, way, goal);
     }
 
     private void Plan(Vector3 from, Vector3 to)
     {
         route.Clear();
-        var grid = GameObject.World.Navigation.Grid;
-        if (grid != null) grid.FindPath(from, to, route);
+        Map()?.FindPath(from, to, route);
         corner = route.Count > 1 ? 1 : 0;
         routeEnd = to;
         replanAt = Time.Now + RepathSeconds;
     }
 
-    /// <summary>Little progress for a while means a corner or a body is in the way: plan again and sidestep.</summary>
-    private void WatchForStuck(Vector3 position)
+    /// <summary>Little progress for a while means something is in the way: strike its cell off, plan again and sidestep.</summary>
+    private void WatchForStuck(Vector3 position, Vector3 way, Vector3 goal)
     {
         if (Time.Now < nextStuckCheck) return;
         if (FlatDistance(position, lastCheckPosition) < StuckMetres && nextStuckCheck > 0f)
         {
+            Map()?.Block(position + way * 1.2f, position, goal);
             sidestepUntil = Time.Now + SidestepSeconds;
             sidestepSide = -sidestepSide;
             replanAt = 0f;

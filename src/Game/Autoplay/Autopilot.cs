@@ -21,7 +21,10 @@ public sealed partial class Autopilot : Component
     public float TurnSpeed = 420f;
 
     /// <summary>Metres a shot may pass beside the middle of the enemy's body and still be fired.</summary>
-    public float AimTolerance = 0.2f;
+    public float AimTolerance = 0.18f;
+
+    /// <summary>Metres a shot may pass beside the middle of the head and still be fired.</summary>
+    public float HeadTolerance = 0.08f;
 
     /// <summary>Metres within which an enemy in plain sight is fought.</summary>
     public float EngageRange = 45f;
@@ -34,6 +37,9 @@ public sealed partial class Autopilot : Component
 
     /// <summary>Won, lost or still playing.</summary>
     public AutoplayOutcome Outcome { get; private set; }
+
+    /// <summary>What the autopilot did last frame, in a few words ("fighting Agent", "walking to Key"), for watching and reports.</summary>
+    public string Activity { get; private set; } = "starting";
 
     /// <summary>Frames played so far, counted up to the frame the outcome was seen.</summary>
     public int FramesPlayed { get; private set; }
@@ -87,27 +93,38 @@ public sealed partial class Autopilot : Component
     {
         var enemies = survey.LivingEnemies();
         var planting = KeepPlanting();
-        if (survey.NearestInSight(view.Transform.Position, enemies, EngageRange) is { } target)
+        var inSight = survey.NearestInSight(view.Transform.Position, enemies, EngageRange);
+        ArmUp(body, inSight != null);
+        if (inSight is { } target)
         {
+            Activity = "fighting " + target.Root.GameObject.Name;
             hands!.Walk(Vector2.Zero);
-            var aimed = AimAt(view, look, ShotPoint(view, target));
-            hands.Fire(FireButton(), aimed);
+            var head = AimsForHead(view, target);
+            var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
+            hands.Fire(FireButton(), aimed, body.GameObject.GetComponent<WeaponHandler>()?.Current is { Automatic: true });
             return;
         }
         hands!.Fire(null, false);
         if (planting)
         {
+            Activity = "planting";
             hands.Walk(Vector2.Zero);
             return;
         }
-        if (ChooseGoal(body, enemies) is { } goal) Pursue(body, view, look, goal);
-        else Rest(view, look);
+        if (ChooseGoal(body, enemies) is { } goal)
+        {
+            Activity = "going to " + goal.Kind;
+            Pursue(body, view, look, goal);
+        }
+        else
+        {
+            Activity = "waiting";
+            Rest(view, look);
+        }
     }
 
-    private Vector3 ShotPoint(FirstPersonCamera view, AutopilotTarget target) =>
-        target.HeadPoint is { } head && Vector3.Distance(view.Transform.Position, head) <= HeadshotRange && AutopilotSurvey.InSight(view.Transform.Position, head)
-            ? head
-            : target.AimPoint;
+    private bool AimsForHead(FirstPersonCamera view, AutopilotTarget target) =>
+        target.HeadPoint is { } head && Vector3.Distance(view.Transform.Position, head) <= HeadshotRange && AutopilotSurvey.InSight(view.Transform.Position, head);
 
     /// <summary>The fire button while it is shown (tap-fire); in auto-fire the crosshair pulls the trigger by itself.</summary>
     private static RectTransform? FireButton() =>

@@ -76,17 +76,17 @@ public sealed class AutopilotHands(World world)
     }
 
     /// <summary>
-    /// Fires with a button: pressed on one frame, lifted on the next, so single-shot weapons fire
-    /// again and automatic ones keep going; false lifts the finger.
+    /// Fires with a button. A single-shot weapon needs a fresh press for every round, so the finger
+    /// goes down on one frame and up on the next; an automatic one is held. False lifts the finger.
     /// </summary>
-    public void Fire(RectTransform? button, bool wanted)
+    public void Fire(RectTransform? button, bool wanted, bool automatic = false)
     {
         if (wanted && button != null && !fireDown && !liftedThisFrame.Contains(FireFinger))
         {
             Input.PressPointer(FireFinger, world.Ui.ScreenPointOf(button));
             fireDown = true;
         }
-        else if (fireDown)
+        else if (fireDown && !(wanted && automatic))
         {
             Lift(FireFinger);
             fireDown = false;

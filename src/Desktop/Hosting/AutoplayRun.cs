@@ -1,0 +1,60 @@
+using TriFront.Desktop.Launch;
+using TriFront.Engine;
+using TriFront.Engine.Input;
+using TriFront.Game.Autoplay;
+
+namespace TriFront.Desktop.Hosting;
+
+/// <summary>An --autoplay run: the autopilot plays the chosen mission headless (printing how it ended) or visibly in the window.</summary>
+public sealed class AutoplayRun
+{
+    /// <summary>Seconds the window stays on the complete or failed screen before the run ends.</summary>
+    public const float LingerSeconds = 3f;
+
+    private readonly World world;
+    private readonly MissionChoice mission;
+    private readonly Autopilot pilot;
+    private double? lingerEnds;
+
+    private AutoplayRun(World world, MissionChoice mission)
+    {
+        this.world = world;
+        this.mission = mission;
+        // The autopilot's fingers replace the player's mouse and keys.
+        world.Input.Backend = new ScriptedInput();
+        pilot = Autopilot.Engage();
+    }
+
+    /// <summary>Plays the entered mission to its end at the headless frame time; prints the outcome line and returns true for a win.</summary>
+    public static bool RunHeadless(World world, LaunchOptions options)
+    {
+        var mission = options.Mission!.Value;
+        var report = AutoplaySession.Run(world, mission.Environment, mission.Mission, DesktopHost.HeadlessFrameSeconds,
+            options.Frames ?? AutoplaySession.DefaultFrameBudget);
+        Console.WriteLine(report.Line);
+        return report.Won;
+    }
+
+    /// <summary>Engages the autopilot in the window's entered mission when the options ask for it, else null.</summary>
+    public static AutoplayRun? StartIfAsked(World world, LaunchOptions options) =>
+        options.Autoplay ? new AutoplayRun(world, options.Mission!.Value) : null;
+
+    /// <summary>True once the mission has ended and its last screen has been shown for <see cref="LingerSeconds"/>.</summary>
+    public bool Finished
+    {
+        get
+        {
+            if (pilot.Outcome == AutoplayOutcome.Playing) return false;
+            lingerEnds ??= world.Clock.RealNow + LingerSeconds;
+            return world.Clock.RealNow >= lingerEnds;
+        }
+    }
+
+    /// <summary>Prints how the run ended; true only for a win.</summary>
+    public bool Report()
+    {
+        var report = new AutoplayReport(mission.Environment, mission.Mission, pilot.Outcome, pilot.FramesPlayed);
+        Console.WriteLine(report.Line);
+        return report.Won;
+    }
+}
