@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
@@ -110,18 +111,44 @@ public sealed partial class World
 
     private void RunStarts()
     {
-        foreach (var c in components.ToArray())
+        var snapshot = SnapshotComponents(out var count);
+        try
         {
-            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
-            c.Started = true;
-            Call(c, static x => x.Start());
+            for (var i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+                c.Started = true;
+                Call(c, static x => x.Start());
+            }
         }
+        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
     }
 
     private void ForEachRunning(FrameHook hook, Action<Component> call)
     {
-        foreach (var c in components.ToArray())
-            if (c.Started && c.IsActiveAndEnabled && ComponentHooks.Has(c.GetType(), hook)) Call(c, call);
+        var snapshot = SnapshotComponents(out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (c.Started && c.IsActiveAndEnabled && ComponentHooks.Has(c.GetType(), hook)) Call(c, call);
+            }
+        }
+        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
+    }
+
+    /// <summary>
+    /// The components as they stand, so components added or removed by the calls wait for the next
+    /// round; the copy is pooled because it is taken several times a frame. Return it to the pool.
+    /// </summary>
+    private Component[] SnapshotComponents(out int count)
+    {
+        count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(snapshot);
+        return snapshot;
     }
 
     /// <summary>Calls into a component, logging or rethrowing its failure.</summary>
@@ -182,7 +209,13 @@ public sealed partial class World
 
     internal IEnumerable<GameObject> LiveObjects => objects.Where(o => !o.IsDestroyed);
 
-    internal GameObject? FindWithTag(string tag) => objects.FirstOrDefault(o => o.Tag == tag && o.ActiveInHierarchy);
+    internal GameObject? FindWithTag(string tag)
+    {
+        // A plain loop: components look up tags every frame, and a query would allocate on each call.
+        foreach (var o in objects)
+            if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
 
     internal IReadOnlyList<GameObject> FindAllWithTag(string tag) => objects.Where(o => o.Tag == tag && o.ActiveInHierarchy).ToList();
 
