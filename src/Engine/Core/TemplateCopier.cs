@@ -47,11 +47,11 @@ internal static class TemplateCopier
         foreach (var field in Fields(c.GetType()))
         {
             var value = field.GetValue(c);
-            if (value != null) field.SetValue(c, Remap(value, field.FieldType, map));
+            if (value != null) field.SetValue(c, Remap(value, map));
         }
     }
 
-    private static object? Remap(object value, Type declared, Dictionary<object, object> map)
+    private static object? Remap(object value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -61,16 +61,16 @@ internal static class TemplateCopier
                 var copy = (Array)array.Clone();
                 if (!array.GetType().GetElementType()!.IsValueType)
                     for (var i = 0; i < copy.Length; i++)
-                        if (copy.GetValue(i) is { } e) copy.SetValue(Remap(e, e.GetType(), map), i);
+                        if (copy.GetValue(i) is { } e) copy.SetValue(Remap(e, map), i);
                 return copy;
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var newList = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var e in list) newList.Add(e == null ? null : Remap(e, e.GetType(), map));
+                foreach (var e in list) newList.Add(e == null ? null : Remap(e, map));
                 return newList;
             case Delegate d:
                 return RemapDelegate(d, map);
             case ITemplateCopyable copyable:
-                return copyable.CopyForTemplate(e => Remap(e, e.GetType(), map)!);
+                return copyable.CopyForTemplate(e => Remap(e, map)!);
             default:
                 return value;
         }

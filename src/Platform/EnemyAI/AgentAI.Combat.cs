@@ -135,7 +135,7 @@ public partial class AgentAI
     }
 
     /// <summary>Every frame of a fight: face the target when standing, and fire when it is in sight and range.</summary>
-    private void Fight(float now)
+    private void Fight()
     {
         if (FindTarget() is not { } t) return;
         var aim = t.Position + new Vector3(0, TargetChest, 0);

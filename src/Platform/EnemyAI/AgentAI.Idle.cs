@@ -11,7 +11,6 @@ public partial class AgentAI
     private int patrolIndex;
     private float pauseEnds = float.NaN;
     private Vector3? spot;
-    private float nextStroll;
     private Vector3 investigated;
     private float lookEnds = float.PositiveInfinity;
 

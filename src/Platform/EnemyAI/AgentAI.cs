@@ -145,7 +145,7 @@ public partial class AgentAI : Component
             lastThink = now;
             nextThink = now + ThinkInterval;
         }
-        if (Mode == AgentMode.Engaging) Fight(now);
+        if (Mode == AgentMode.Engaging) Fight();
         else if (IdleBehaviour == AgentIdleBehaviour.Search && Mode == AgentMode.Idle) Scan(now);
     }
 

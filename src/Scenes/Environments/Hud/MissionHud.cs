@@ -33,7 +33,7 @@ public static class MissionHud
     {
         var canvas = UiKit.Canvas("MainCanvas", sortOrder: 10);
         canvas.Tag = CanvasTag;
-        Targeting.HitFeedback.Popups(canvas);
+        Targeting.HitFeedback.Popups();
         BuildLookArea(canvas);
         var level = BuildLevelManager(canvas);
         var switching = BuildWeaponControls(canvas, level);

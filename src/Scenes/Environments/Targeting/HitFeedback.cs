@@ -36,8 +36,8 @@ public static class HitFeedback
         return missionBullet;
     }
 
-    /// <summary>The floating-text controller with its pop-up template, on the mission canvas.</summary>
-    public static FloatingTextController Popups(GameObject canvas)
+    /// <summary>The floating-text controller with its pop-up template; the controller finds the mission canvas itself.</summary>
+    public static FloatingTextController Popups()
     {
         var holder = new GameObject("FloatingTextController");
         var template = UiKit.Label(holder, "DamagePopup", "", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(300, 70), 44, new Color(1f, 0.85f, 0.2f), bold: true).GameObject;
