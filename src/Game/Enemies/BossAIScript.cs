@@ -19,24 +19,24 @@ public sealed class BossAIScript : DamageHandler
     public NavAgent? _navMeshAgent;
     public GameObject? Player;
 
-    /// <summary>The boss may attack only when the player is closer than this.</summary>
+    /// <summary>Metres: the boss may attack only when the player is closer than this.</summary>
     public float AttackDistance = 10f;
 
-    /// <summary>The boss walks at the player when the player is this close or closer.</summary>
+    /// <summary>Metres: the boss walks at the player when the player is this close or closer.</summary>
     public float FollowDistance = 20f;
 
-    /// <summary>Chance, rolled every frame, that a boss in attack range holds still to attack.</summary>
+    /// <summary>Chance from 0 to 1, rolled every frame, that a boss in attack range holds still to attack.</summary>
     public float AttackProbability = 0.5f;
 
-    /// <summary>Chance that one shot hurts the player.</summary>
+    /// <summary>Chance from 0 to 1 that one shot hurts the player.</summary>
     public float HitAccuracy = 0.5f;
 
-    /// <summary>Damage of one hit.</summary>
+    /// <summary>Health points one hit takes from the player.</summary>
     public float DamagePoints = 2f;
 
     public AudioClip? GunSound;
 
-    /// <summary>The distance to the player measured in the last frame.</summary>
+    /// <summary>Metres to the player, measured in the last frame.</summary>
     public float dist;
 
     private AudioSource? source;

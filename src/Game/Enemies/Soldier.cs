@@ -19,19 +19,19 @@ public sealed class Soldier : DamageHandler
     public NavAgent? _navMeshAgent;
     public GameObject? Player;
 
-    /// <summary>The soldier shoots only when the player is closer than this, in world units.</summary>
+    /// <summary>Metres: the soldier shoots only when the player is closer than this.</summary>
     public float AttackDistance = 10f;
 
-    /// <summary>The soldier chases only when the player is closer than this.</summary>
+    /// <summary>Metres: the soldier chases only when the player is closer than this.</summary>
     public float FollowDistance = 20f;
 
-    /// <summary>Chance, rolled every frame, that a soldier in range and in sight shoots.</summary>
+    /// <summary>Chance from 0 to 1, rolled every frame, that a soldier in range and in sight shoots.</summary>
     public float AttackProbability = 0.5f;
 
-    /// <summary>Chance that one shot hurts the player.</summary>
+    /// <summary>Chance from 0 to 1 that one shot hurts the player.</summary>
     public float HitAccuracy = 0.5f;
 
-    /// <summary>Damage of one hit on the player.</summary>
+    /// <summary>Health points one hit takes from the player.</summary>
     public float DamagePoints = 2f;
 
     public AudioClip? GunSound;
