@@ -20,6 +20,7 @@ public sealed class MissionBuilder(EnvironmentTheme theme, GameObject player)
         var geometry = Child(root, "Geometry");
         BuildFloor(mission, geometry);
         BuildCells(mission, geometry);
+        Looks.MissionLooks.Decorate(theme, mission, geometry);
 
         var start = Child(root, "playerPos");
         start.Transform.Position = MapSpace.Centre(mission.PlayerStart);
