@@ -90,8 +90,19 @@ public sealed class WeaponHandler : Component
         weapon?.GameObject.SetActive(true);
         hub.SetWeapon.TryStart(weapon);
         if (change != null) StopCoroutine(change);
-        change = StartCoroutine(FinishChange(weapon?.DrawSeconds ?? 0f));
+        change = null;
+        // A hidden player cannot wait out the draw; the weapon is simply in hand.
+        if (GameObject.ActiveInHierarchy) change = StartCoroutine(FinishChange(weapon?.DrawSeconds ?? 0f));
+        else hub.SetWeapon.Stop();
         return true;
+    }
+
+    /// <summary>Hiding the player ends the draw's wait, so the change ends here rather than never.</summary>
+    protected override void OnDisable()
+    {
+        if (change == null) return;
+        change = null;
+        hub.SetWeapon.Stop();
     }
 
     private IEnumerator FinishChange(float seconds)

@@ -157,4 +157,18 @@ public class WeaponSwitchingTests
             Assert.True(rect.XMin >= strip.XMin && rect.XMax <= strip.XMax, $"the icon of '{icon.GameObject.Name}' spills over the scroller's strip onto the controls beside it");
         });
     }
+
+    [Fact]
+    public void Hiding_the_player_while_a_weapon_is_drawn_still_ends_the_change()
+    {
+        var range = new MissionPlayer();
+        var (body, hub) = (range.Body, range.Hub);
+        hub.NextWeapon.Try();
+        Assert.True(hub.SetWeapon.Active);
+        body.SetActive(false);
+        range.Game.Seconds(1f);
+        body.SetActive(true);
+        // A change left open forbids reloading for the rest of the mission.
+        Assert.False(hub.SetWeapon.Active, "the weapon change never ended after the player was hidden");
+    }
 }
