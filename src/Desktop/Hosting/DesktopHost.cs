@@ -4,6 +4,7 @@ using TriFront.Engine;
 using TriFront.Engine.Device;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Persistence;
+using TriFront.Game.Store;
 using TriFront.Scenes;
 using TriFront.Scenes.Missions;
 
@@ -49,6 +50,7 @@ public static class DesktopHost
 
     private static World CreateWorld(LaunchOptions options)
     {
+        Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         var settings = SettingsStore.Open(options.DataDir ?? SettingsStore.DefaultDataFolder());
         var world = new World(settings) { ContinueAfterComponentErrors = true };
         if (options.Language != null)
@@ -86,9 +88,13 @@ public static class DesktopHost
         return saved && (autoplay?.Report() ?? true);
     }
 
-    private static void Boot(World world, string startScene, LaunchOptions options) =>
+    private static void Boot(World world, string startScene, LaunchOptions options)
+    {
+        // A mission opened from the command line skips the start scene, so it seeds a first run itself.
+        if (options.Mission != null) GameplayStatistic.Seed();
         GameScenes.Boot(world, options.DataDir ?? SettingsStore.DefaultDataFolder(), startScene,
             options.Mission is { } m ? (m.Environment, m.Mission) : null);
+    }
 
     private static bool BudgetSpent(LaunchOptions options, int framesRun) => options.Frames is { } max && framesRun >= max;
 }

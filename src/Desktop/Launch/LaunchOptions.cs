@@ -36,6 +36,9 @@ public sealed record LaunchOptions
     /// <summary>The autopilot plays the chosen mission; with --headless the outcome is printed and the exit code is 0 only for a win.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>Print the engine's information lines on the console, not only its warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 
@@ -53,6 +56,7 @@ public sealed record LaunchOptions
           --mute                run without sound
           --stats               print frame and drawing times at exit
           --autoplay            let the autopilot play the --mission; headless, print how it ended
+          --verbose             print every log line, not only warnings and errors
           --help                show this text
         """;
 
@@ -82,6 +86,7 @@ public sealed record LaunchOptions
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
+                "--verbose" => options with { Verbose = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => Unknown(options, flag, errors),
             };

@@ -6,7 +6,10 @@ namespace TriFront.Game.Store;
 /// <summary>Seeds the saved progress with its starting values on the game's very first run; "v1.0" marks it done.</summary>
 public sealed class GameplayStatistic : Component
 {
-    protected override void Start()
+    protected override void Start() => Seed();
+
+    /// <summary>Writes the starting values unless "v1.0" says they were written before.</summary>
+    public static void Seed()
     {
         if (Settings.GetInt("v1.0") != 0) return;
         Settings.SetString("weaponOne", "2Pistol");
