@@ -3,7 +3,10 @@ namespace TriFront.Engine;
 /// <summary>The one source of game randomness; seed it to make a run reproducible.</summary>
 public static class Rng
 {
-    private static System.Random source = new(12345);
+    /// <summary>The seed every new world starts from, so a run replays the same way whatever ran before it.</summary>
+    public const int DefaultSeed = 12345;
+
+    private static System.Random source = new(DefaultSeed);
 
     /// <summary>Restarts the sequence from a seed.</summary>
     public static void Seed(int seed) => source = new System.Random(seed);

@@ -24,6 +24,7 @@ public sealed partial class World
     public World(SettingsStore? settings = null)
     {
         current = this;
+        Rng.Seed(Rng.DefaultSeed);
         Clock = new GameClock();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineRunner(this);

@@ -53,6 +53,8 @@ public static class DesktopHost
         Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         var settings = SettingsStore.Open(options.DataDir ?? SettingsStore.DefaultDataFolder());
         var world = new World(settings) { ContinueAfterComponentErrors = true };
+        // Headless runs replay the same way; a player gets a fresh fight each time.
+        if (!options.Headless) Rng.Seed(Environment.TickCount);
         if (options.Language != null)
             world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
         SceneCatalogue.RegisterAll(world);

@@ -34,9 +34,9 @@ public sealed class CampaignAutoplayTests(ITestOutputHelper output)
     [MemberData(nameof(Missions))]
     public void The_autopilot_wins_the_mission_and_is_paid(int environment, int mission)
     {
-        // The same fight every run, whatever ran before.
-        Rng.Seed(environment * 100 + mission);
         var game = new GameKit(FrameSeconds);
+        // Each mission its own fight, the same every run.
+        Rng.Seed(environment * 100 + mission);
         var store = game.World.Settings;
         PlayerWhoReached(store, environment, mission);
         game.Boot(mission: (environment, mission));
