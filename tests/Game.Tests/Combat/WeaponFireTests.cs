@@ -79,10 +79,10 @@ public class WeaponFireTests
     {
         var player = new MissionPlayer(p => p.SetInt(owned, 1));
         player.Equip(weapon);
-        var played = new PlayedSounds();
+        var played = new SoundLog();
         player.Game.World.Audio.Backend = played;
         player.Hold("btnFire", 1.5f);
-        played.Clips.Clear();
+        played.Started.Clear();
         player.Tap("btnReload");
         var gun = player.Weapon(weapon);
         var reloadStart = Time.Now;
@@ -90,6 +90,6 @@ public class WeaponFireTests
 
         Assert.InRange(Time.Now - reloadStart, gun.ReloadSeconds - 0.1f, gun.ReloadSeconds + 0.1f);
         Assert.Equal(gun.MagazineSize, gun.Ammo);
-        Assert.Equal(sounds.Split(','), played.Clips);
+        Assert.Equal(sounds.Split(','), played.Names);
     }
 }

@@ -1,11 +1,14 @@
 using TriFront.Engine.Audio;
 
-namespace TriFront.Game.Tests.Enemies;
+namespace TriFront.Game.Tests;
 
 /// <summary>An audio device that only writes down which clips started, in order.</summary>
 public sealed class SoundLog : IAudioBackend
 {
     public List<AudioClip> Started { get; } = new();
+
+    /// <summary>The names of the clips started, in order.</summary>
+    public IEnumerable<string> Names => Started.Select(c => c.Name);
 
     public int CountOf(IEnumerable<AudioClip> clips) => Started.Count(clips.Contains);
 
