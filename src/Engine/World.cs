@@ -45,6 +45,12 @@ public sealed partial class World
     public SceneLoader Scenes { get; }
     public SettingsStore Settings { get; set; }
 
+    /// <summary>Settings the desktop adds beside the game's own keys (look, display, aim, ...), kept in a file of their own.</summary>
+    public SettingsStore Preferences { get; set; } = SettingsStore.InMemory();
+
+    /// <summary>The player's key, mouse and gamepad bindings, kept in a file of their own.</summary>
+    public SettingsStore Bindings { get; set; } = SettingsStore.InMemory();
+
     /// <summary>When set, an exception in a component is logged and the frame goes on; otherwise it propagates.</summary>
     public bool ContinueAfterComponentErrors { get; set; }
 

@@ -40,10 +40,10 @@ public static class DesktopHost
         {
             // A broken mission file stops the load; the player's progress is still saved.
             Console.Error.WriteLine($"TriFront: cannot load mission {e.Message}");
-            world.Settings.FlushPending();
+            SaveAll(world);
             return 1;
         }
-        world.Settings.FlushPending();
+        SaveAll(world);
         if (options.Stats) Console.WriteLine(stats.Summary());
         return ok ? 0 : 1;
     }
@@ -51,8 +51,10 @@ public static class DesktopHost
     private static World CreateWorld(LaunchOptions options)
     {
         Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
-        var settings = SettingsStore.Open(options.DataDir ?? SettingsStore.DefaultDataFolder());
-        var world = new World(settings) { ContinueAfterComponentErrors = true };
+        var folder = options.DataDir ?? SettingsStore.DefaultDataFolder();
+        var world = new World(SettingsStore.Open(folder)) { ContinueAfterComponentErrors = true };
+        world.Preferences = SettingsStore.Open(folder, DesktopFiles.Preferences);
+        world.Bindings = SettingsStore.Open(folder, DesktopFiles.Bindings);
         // Headless runs replay the same way; a player gets a fresh fight each time.
         if (!options.Headless) Rng.Seed(Environment.TickCount);
         if (options.Language != null)
@@ -96,6 +98,13 @@ public static class DesktopHost
         if (options.Mission != null) GameplayStatistic.Seed();
         GameScenes.Boot(world, options.DataDir ?? SettingsStore.DefaultDataFolder(), startScene,
             options.Mission is { } m ? (m.Environment, m.Mission) : null);
+    }
+
+    private static void SaveAll(World world)
+    {
+        world.Settings.FlushPending();
+        world.Preferences.FlushPending();
+        world.Bindings.FlushPending();
     }
 
     private static bool BudgetSpent(LaunchOptions options, int framesRun) => options.Frames is { } max && framesRun >= max;

@@ -23,6 +23,15 @@ public static class InputNames
     public const string Run = "Run";
     public const string Submit = "Submit";
     public const string Cancel = "Cancel";
+    public const string WeaponWheel = "WeaponWheel";
+
+    /// <summary>Menu focus moves: arrows, D-pad or left stick; Tab and Shift+Tab.</summary>
+    public const string NavigateUp = "NavigateUp";
+    public const string NavigateDown = "NavigateDown";
+    public const string NavigateLeft = "NavigateLeft";
+    public const string NavigateRight = "NavigateRight";
+    public const string FocusNext = "FocusNext";
+    public const string FocusPrevious = "FocusPrevious";
 
     /// <summary>"SetWeapon1" to "SetWeapon10": selects the weapon with that number.</summary>
     public static string SetWeapon(int number) => $"SetWeapon{number}";

@@ -13,10 +13,10 @@ internal static class SettingsDisk
     private const string TempSuffix = ".tmp";
 
     /// <summary>Creates the folder if needed and proves it can be written; throws IOException or UnauthorizedAccessException if not.</summary>
-    public static void EnsureWritable(string folder)
+    public static void EnsureWritable(string folder, string fileName)
     {
         Directory.CreateDirectory(folder);
-        var probe = Path.Combine(folder, FileName + TempSuffix);
+        var probe = Path.Combine(folder, fileName + TempSuffix);
         using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
     }
 

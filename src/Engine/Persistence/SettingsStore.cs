@@ -21,14 +21,17 @@ public sealed class SettingsStore
     /// <summary>A store that never touches the disk; Flush does nothing and returns false.</summary>
     public static SettingsStore InMemory() => new(new SettingsFile(), filePath: null);
 
-    /// <summary>Loads the store from the settings file in the folder (created if missing); an unusable folder gives an in-memory store and a warning.</summary>
-    public static SettingsStore Open(string dataFolder)
+    /// <summary>Name of the progress file, the game's own keys.</summary>
+    public const string ProgressFileName = SettingsDisk.FileName;
+
+    /// <summary>Loads the store from a file in the folder (created if missing; "settings.json" unless named); an unusable folder gives an in-memory store and a warning.</summary>
+    public static SettingsStore Open(string dataFolder, string fileName = ProgressFileName)
     {
         var folder = Path.GetFullPath(dataFolder);
-        var path = Path.Combine(folder, SettingsDisk.FileName);
+        var path = Path.Combine(folder, fileName);
         try
         {
-            SettingsDisk.EnsureWritable(folder);
+            SettingsDisk.EnsureWritable(folder, fileName);
             return new SettingsStore(SettingsDisk.Load(path), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -61,6 +64,9 @@ public sealed class SettingsStore
 
     /// <summary>The integer under the key; 0 when absent.</summary>
     public int GetInt(string key) => values.Ints.GetValueOrDefault(key);
+
+    /// <summary>The integer under a key, or a default when the key was never written.</summary>
+    public int GetInt(string key, int defaultValue) => values.Ints.GetValueOrDefault(key, defaultValue);
 
     /// <summary>Stores an integer under the key.</summary>
     public void SetInt(string key, int value) => Write(values.Ints, key, value);

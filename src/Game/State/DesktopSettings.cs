@@ -1,0 +1,55 @@
+using TriFront.Engine;
+using TriFront.Engine.Persistence;
+
+namespace TriFront.Game.State;
+
+/// <summary>
+/// The settings the desktop adds to the game's own, kept in "desktop.json" (the world's preferences)
+/// so "settings.json" holds only the game's keys. Values read back clamped to their range.
+/// </summary>
+public static class DesktopSettings
+{
+    /// <summary>Fine look multiplier on top of the "sensivity" level; 1 leaves it as it is.</summary>
+    public const float MinLookScale = 0.25f, MaxLookScale = 3f;
+
+    private static SettingsStore Store => World.Current.Preferences;
+
+    /// <summary>Multiplier on mouse and stick look, 0.25 to 3.</summary>
+    public static float LookScale
+    {
+        get => Math.Clamp(Store.GetFloat("lookScale", 1f), MinLookScale, MaxLookScale);
+        set => Store.SetFloat("lookScale", Math.Clamp(value, MinLookScale, MaxLookScale));
+    }
+
+    /// <summary>Moving the mouse (or the right stick) forward looks down.</summary>
+    public static bool InvertY
+    {
+        get => Store.GetInt("invertY") == 1;
+        set => Store.SetInt("invertY", value ? 1 : 0);
+    }
+
+    public static ZoomMode Zoom
+    {
+        get => Enum<ZoomMode>("zoomMode", ZoomMode.Hold);
+        set => Store.SetInt("zoomMode", (int)value);
+    }
+
+    public static OnScreenControls OnScreenControls
+    {
+        get => Enum<OnScreenControls>("onScreenControls", OnScreenControls.Auto);
+        set => Store.SetInt("onScreenControls", (int)value);
+    }
+
+    public static Difficulty Difficulty
+    {
+        get => Enum<Difficulty>("difficulty", Difficulty.Normal);
+        set => Store.SetInt("difficulty", (int)value);
+    }
+
+    /// <summary>An enum stored as its number; a missing or unknown number gives the default.</summary>
+    private static T Enum<T>(string key, T fallback) where T : struct, System.Enum
+    {
+        var stored = Store.GetInt(key, -1);
+        return System.Enum.IsDefined(typeof(T), stored) ? (T)(object)stored : fallback;
+    }
+}
