@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Reflection;
 using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
+using TriFront.Engine.Input;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.Scenes;
 using TriFront.Engine.Timing;
@@ -48,8 +49,18 @@ public sealed partial class World
     /// <summary>Settings the desktop adds beside the game's own keys (look, display, aim, ...), kept in a file of their own.</summary>
     public SettingsStore Preferences { get; set; } = SettingsStore.InMemory();
 
-    /// <summary>The player's key, mouse and gamepad bindings, kept in a file of their own.</summary>
-    public SettingsStore Bindings { get; set; } = SettingsStore.InMemory();
+    /// <summary>The player's key, mouse and gamepad bindings, kept in a file of their own; setting it loads them into the input.</summary>
+    public SettingsStore Bindings
+    {
+        get => bindings;
+        set
+        {
+            bindings = value;
+            Input.Bindings = BindingsFile.Load(value);
+        }
+    }
+
+    private SettingsStore bindings = SettingsStore.InMemory();
 
     /// <summary>When set, an exception in a component is logged and the frame goes on; otherwise it propagates.</summary>
     public bool ContinueAfterComponentErrors { get; set; }

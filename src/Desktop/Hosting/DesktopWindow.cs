@@ -21,15 +21,21 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Frame cap on top of vsync, for screens without it (such as a virtual one).</summary>
     public const int TargetFps = 60;
 
+    /// <summary>Milliseconds between input polls while a frame waits for the cap, so a quick click is not missed.</summary>
+    private const int IdlePollMs = 1;
+
     private readonly FontSet fonts;
     private readonly FontSet boldLatin;
     private readonly TextureCache textures;
     private readonly SceneRenderer scene;
     private readonly CanvasDrawer canvases;
     private readonly RaylibAudioBackend? audio;
+    private readonly RaylibInputBackend input;
+    private readonly Stopwatch frameClock = Stopwatch.StartNew();
 
-    private DesktopWindow(RaylibAudioBackend? audio)
+    private DesktopWindow(RaylibInputBackend input, RaylibAudioBackend? audio)
     {
+        this.input = input;
         this.audio = audio;
         fonts = FontSet.Load(AssetPaths.TextFont);
         // Latin letters only: the bold face is for English texts, and every glyph costs atlas space.
@@ -46,14 +52,16 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        Raylib.SetTargetFPS(TargetFps);
+        // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
+        Raylib.SetTargetFPS(0);
         // Esc belongs to the game (pause and cancel), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Log.Info($"Window open, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}.");
-        world.Input.Backend = new RaylibInputBackend(world.Input);
+        var input = new RaylibInputBackend(world.Input);
+        world.Input.Backend = input;
         var audio = options.Mute ? null : RaylibAudioBackend.TryOpen();
         if (audio != null) world.Audio.Backend = audio;
-        return new DesktopWindow(audio);
+        return new DesktopWindow(input, audio);
     }
 
     /// <summary>True once the player closed the window.</summary>
@@ -68,13 +76,35 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public double DrawFrame(World world)
     {
+        // Input is read between update and drawing too, so a click during a long frame is split in two polls.
+        PollInput();
         var clock = Stopwatch.StartNew();
         Raylib.BeginDrawing();
         DrawContents(world);
         Rlgl.DrawRenderBatchActive();
         var drawMs = clock.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
+        input.Sample();
+        WaitForFrameCap();
         return drawMs;
+    }
+
+    private void PollInput()
+    {
+        Raylib.PollInputEvents();
+        input.Sample();
+    }
+
+    /// <summary>Waits out the rest of the frame at the cap, polling input meanwhile.</summary>
+    private void WaitForFrameCap()
+    {
+        var frame = TimeSpan.FromSeconds(1.0 / TargetFps);
+        while (frameClock.Elapsed < frame)
+        {
+            Thread.Sleep(IdlePollMs);
+            PollInput();
+        }
+        frameClock.Restart();
     }
 
     /// <summary>Draws the frame once more and writes it to the PNG at the full path; false, with the reason logged, when it cannot be written.</summary>
@@ -89,6 +119,7 @@ public sealed class DesktopWindow : IDisposable
         var written = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         Raylib.EndDrawing();
+        input.Sample();
         if (written) Log.Info($"Screenshot written to {path}.");
         else Log.Error($"The screenshot could not be written to {path}.");
         return written;

@@ -1,69 +1,80 @@
+using System.Numerics;
 using Raylib_cs;
 using TriFront.Engine.Input;
 
 namespace TriFront.Desktop.Input;
 
 /// <summary>
-/// Keyboard and mouse of the window, mapped onto the engine's axes and buttons. The left mouse button is
-/// pointer 0, so clicks press on-screen controls and a drag on free screen turns the view.
+/// The window's keyboard, mouse and first gamepad as device events for the engine's input. Raylib keeps
+/// only levels between its polls (plus a queue of key presses), so the window samples after every poll,
+/// also while it waits for the next frame; each change becomes an event queued for the next frame.
 /// </summary>
 public sealed class RaylibInputBackend(InputState state) : IInputBackend
 {
-    private static readonly (KeyboardKey Key, string Button)[] KeyButtons =
-    [
-        (KeyboardKey.Space, InputNames.Jump),
-        (KeyboardKey.LeftControl, InputNames.Fire),
-        (KeyboardKey.RightControl, InputNames.Fire),
-        (KeyboardKey.C, InputNames.Crouch),
-        (KeyboardKey.R, InputNames.Reload),
-        (KeyboardKey.G, InputNames.Grenade),
-        (KeyboardKey.Q, InputNames.SetPrevWeapon),
-        (KeyboardKey.E, InputNames.SetNextWeapon),
-        (KeyboardKey.F, InputNames.Interact),
-        (KeyboardKey.LeftShift, InputNames.Run),
-        (KeyboardKey.RightShift, InputNames.Run),
-        (KeyboardKey.Escape, InputNames.Pause),
-        (KeyboardKey.Escape, InputNames.Cancel),
-        (KeyboardKey.Enter, InputNames.Submit),
-        (KeyboardKey.KpEnter, InputNames.Submit),
-        (KeyboardKey.One, InputNames.SetWeapon(1)),
-        (KeyboardKey.Two, InputNames.SetWeapon(2)),
-        (KeyboardKey.Three, InputNames.SetWeapon(3)),
-        (KeyboardKey.Four, InputNames.SetWeapon(4)),
-        (KeyboardKey.Five, InputNames.SetWeapon(5)),
-        (KeyboardKey.Six, InputNames.SetWeapon(6)),
-        (KeyboardKey.Seven, InputNames.SetWeapon(7)),
-        (KeyboardKey.Eight, InputNames.SetWeapon(8)),
-        (KeyboardKey.Nine, InputNames.SetWeapon(9)),
-        (KeyboardKey.Zero, InputNames.SetWeapon(10)),
-    ];
+    /// <summary>Raylib's key queue holds at most this many presses per poll.</summary>
+    private const int KeyQueueLength = 16;
 
+    private readonly RaylibEventSink sink = new();
+    private readonly GamepadReader pad = new();
     private CursorLockMode appliedLock = CursorLockMode.None;
+    private Vector2 mouseMovement;
+    private float wheel;
+    private float wheelNotchesLeft;
+
+    /// <summary>Reads what the last Raylib poll saw; call exactly once after each poll (each EndDrawing or PollInputEvents).</summary>
+    public void Sample()
+    {
+        SampleKeys();
+        foreach (var (button, control) in RaylibControls.MouseButtons) sink.Level(control, Raylib.IsMouseButtonDown(button));
+        SampleWheel(Raylib.GetMouseWheelMove());
+        mouseMovement += Raylib.GetMouseDelta();
+        pad.Sample(sink);
+    }
 
     public void Poll(InputFrame frame)
     {
         ApplyCursorLock(state.CursorLock);
-        frame.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        frame.SetAxis(InputNames.Horizontal, KeyAxis(KeyboardKey.D, KeyboardKey.Right) - KeyAxis(KeyboardKey.A, KeyboardKey.Left));
-        frame.SetAxis(InputNames.Vertical, KeyAxis(KeyboardKey.W, KeyboardKey.Up) - KeyAxis(KeyboardKey.S, KeyboardKey.Down));
-        foreach (var (key, button) in KeyButtons)
-            if (Raylib.IsKeyDown(key)) frame.SetButton(button);
-        if (Raylib.IsMouseButtonDown(MouseButton.Right)) frame.SetButton(InputNames.Zoom);
-
+        frame.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         frame.MousePosition = Raylib.GetMousePosition();
-        frame.ScrollDelta = Raylib.GetMouseWheelMove();
-        frame.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
-        frame.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
-        frame.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        frame.ScrollDelta = wheel;
+        sink.Drain(frame);
+        foreach (var (control, value) in pad.Values) frame.SetValue(control, value);
         if (appliedLock == CursorLockMode.Locked) ReportLockedLook(frame);
+        wheel = 0f;
+        mouseMovement = Vector2.Zero;
+    }
+
+    // A key pressed and released within one poll shows only in the queue; one held shows in its level.
+    private void SampleKeys()
+    {
+        for (var i = 0; i < KeyQueueLength; i++)
+        {
+            var code = Raylib.GetKeyPressed();
+            if (code == 0) break;
+            if (RaylibControls.OfKey(code) is var control and not InputControl.None) sink.Pressed(control);
+        }
+        foreach (var (key, control) in RaylibControls.Keys) sink.Level(control, Raylib.IsKeyDown(key));
+    }
+
+    /// <summary>Each whole notch is a tap of the wheel's direction; a touchpad's fractions add up to notches.</summary>
+    private void SampleWheel(float move)
+    {
+        wheel += move;
+        wheelNotchesLeft += move;
+        while (MathF.Abs(wheelNotchesLeft) >= 1f)
+        {
+            var control = wheelNotchesLeft > 0 ? InputControl.WheelUp : InputControl.WheelDown;
+            sink.Level(control, true);
+            sink.Level(control, false);
+            wheelNotchesLeft -= MathF.Sign(wheelNotchesLeft);
+        }
     }
 
     /// <summary>A locked cursor does not move on screen, so the look comes from the raw movement.</summary>
     private void ReportLockedLook(InputFrame frame)
     {
-        var delta = Raylib.GetMouseDelta();
-        frame.SetAxis(InputNames.MouseX, delta.X * state.MouseAxisPerPixel);
-        frame.SetAxis(InputNames.MouseY, -delta.Y * state.MouseAxisPerPixel);
+        frame.SetAxis(InputNames.MouseX, mouseMovement.X * state.MouseAxisPerPixel);
+        frame.SetAxis(InputNames.MouseY, -mouseMovement.Y * state.MouseAxisPerPixel);
     }
 
     private void ApplyCursorLock(CursorLockMode wanted)
@@ -73,6 +84,4 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
         else if (appliedLock == CursorLockMode.Locked) Raylib.EnableCursor();
         appliedLock = wanted;
     }
-
-    private static float KeyAxis(KeyboardKey first, KeyboardKey second) => Raylib.IsKeyDown(first) || Raylib.IsKeyDown(second) ? 1f : 0f;
 }

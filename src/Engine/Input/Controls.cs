@@ -11,6 +11,9 @@ public static class Controls
     public static bool GetButton(string name) => State.GetButton(name);
     public static bool GetButtonDown(string name) => State.GetButtonDown(name);
     public static bool GetButtonUp(string name) => State.GetButtonUp(name);
+
+    /// <summary>True for the first caller in the frame an action went down (see <see cref="InputState.ClaimPress"/>).</summary>
+    public static bool ClaimPress(string name) => State.ClaimPress(name);
     public static bool GetMouseButton(int button) => State.GetMouseButton(button);
     public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);

@@ -3,15 +3,17 @@ using System.Numerics;
 namespace TriFront.Engine.Input;
 
 /// <summary>
-/// The raw state a backend reports for one frame: levels only (what is held, where the pointers are).
-/// Presses and releases are worked out by <see cref="InputState"/> from one frame to the next.
+/// What a backend reports for one frame: the device events since the last frame in order, the values of
+/// the analog controls, named axes and buttons set by a script, the pointers and the screen size.
+/// <see cref="InputState"/> turns them into the actions' presses, holds and releases.
 /// </summary>
 public sealed class InputFrame
 {
     internal readonly Dictionary<string, float> Axes = new();
     internal readonly HashSet<string> Buttons = new();
     internal readonly Dictionary<int, Vector2> Touches = new();
-    internal readonly bool[] MouseButtons = new bool[InputState.MouseButtonCount];
+    internal readonly List<ControlEvent> Events = new();
+    internal readonly Dictionary<InputControl, float> Values = new();
 
     /// <summary>The mouse position in screen pixels from the top-left, y down; it is pointer 0.</summary>
     public Vector2 MousePosition { get; set; }
@@ -22,18 +24,29 @@ public sealed class InputFrame
     /// <summary>The window's drawable size in pixels; null keeps the last known size.</summary>
     public Vector2? ScreenSize { get; set; }
 
-    /// <summary>Sets a named axis, usually -1 to 1. "Mouse X" and "Mouse Y" set here replace the values made from pointer movement.</summary>
+    /// <summary>Sets a named axis, usually -1 to 1; it replaces what the bindings would make of it this frame.</summary>
     public void SetAxis(string name, float value) => Axes[name] = value;
 
-    /// <summary>Reports a named button as held this frame.</summary>
+    /// <summary>Reports a named action as held this frame, beside whatever its bound controls do.</summary>
     public void SetButton(string name, bool held = true)
     {
         if (held) Buttons.Add(name);
         else Buttons.Remove(name);
     }
 
-    /// <summary>Reports a mouse button (0 left, 1 right, 2 middle) as held; the left button presses pointer 0.</summary>
-    public void SetMouseButton(int button, bool held) => MouseButtons[button] = held;
+    /// <summary>Reports a digital control going down or up; events keep their order.</summary>
+    public void AddEvent(InputControl control, bool down)
+    {
+        if (InputControls.IsAnalog(control)) throw new ArgumentException($"{control} reports a value, not presses.", nameof(control));
+        Events.Add(new ControlEvent(control, down));
+    }
+
+    /// <summary>Reports the value (0 at rest to 1) of a stick or trigger half this frame; one not reported is at rest.</summary>
+    public void SetValue(InputControl control, float value)
+    {
+        if (!InputControls.IsAnalog(control)) throw new ArgumentException($"{control} reports presses, not a value.", nameof(control));
+        Values[control] = Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>Reports a touch (id 1 and up) as down at a screen position; a touch not reported is up.</summary>
     public void SetTouch(int id, Vector2 position)
@@ -47,7 +60,8 @@ public sealed class InputFrame
         Axes.Clear();
         Buttons.Clear();
         Touches.Clear();
-        Array.Clear(MouseButtons);
+        Events.Clear();
+        Values.Clear();
         ScrollDelta = 0f;
         ScreenSize = null;
     }

@@ -8,6 +8,20 @@ public static class InputNames
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
+    /// <summary>The gamepad's look pair (right stick), raw: the look code applies sensitivity, dead zone and invert.</summary>
+    public const string LookX = "Look X";
+    public const string LookY = "Look Y";
+
+    /// <summary>The halves the movement and look axes are made of: Horizontal is MoveRight minus MoveLeft, and so on.</summary>
+    public const string MoveForward = "MoveForward";
+    public const string MoveBack = "MoveBack";
+    public const string MoveLeft = "MoveLeft";
+    public const string MoveRight = "MoveRight";
+    public const string LookUp = "LookUp";
+    public const string LookDown = "LookDown";
+    public const string LookLeft = "LookLeft";
+    public const string LookRight = "LookRight";
+
     public const string Interact = "Interact";
     public const string SetPrevWeapon = "SetPrevWeapon";
     public const string SetNextWeapon = "SetNextWeapon";

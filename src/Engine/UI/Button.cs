@@ -29,6 +29,12 @@ public sealed class Button : Selectable
     /// <summary>Lets a shortcut's hold go: the release, then the click when still interactable.</summary>
     public void ReleaseByKey() => PointerUp(KeyEvent(), overWidget: true);
 
+    /// <summary>Lets a shortcut's hold go without a click, as a finger sliding off does.</summary>
+    public void CancelByKey() => PointerUp(KeyEvent(), overWidget: false);
+
+    /// <summary>True while a shortcut holds the button.</summary>
+    public bool IsHeldByKey => Holds(KeyPointerId);
+
     protected override void HandlePointerDown(PointerEvent e)
     {
         if (HeldCount == 1) OnPress.Invoke();

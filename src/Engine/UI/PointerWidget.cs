@@ -5,12 +5,13 @@ namespace TriFront.Engine.UI;
 /// <summary>
 /// A widget that takes pointer presses. It catches the pointer over its own rectangle even without
 /// a picture, and presses on raycast-target graphics below it in the tree come to it. The pointer
-/// that pressed it stays with it until released, wherever it moves; a widget deactivated while held
-/// drops its pointers without further events.
+/// that pressed it stays with it until released, wherever it moves. A widget hidden or made
+/// non-interactable while held lets its pointers go at once, and its listeners hear the release
+/// (a held FIRE that disappears stops firing); such a release never clicks.
 /// </summary>
 public abstract class PointerWidget : Component
 {
-    private readonly HashSet<int> heldPointers = new();
+    private readonly Dictionary<int, PointerEvent> heldPointers = new();
     private bool interactable = true;
 
     /// <summary>When false the widget still catches the pointer (nothing beneath reacts) but does not react itself.</summary>
@@ -20,6 +21,7 @@ public abstract class PointerWidget : Component
         set
         {
             interactable = value;
+            if (!value) ReleaseAllHolds();
             OnStateChanged();
         }
     }
@@ -51,17 +53,18 @@ public abstract class PointerWidget : Component
     /// <summary>How many pointers hold the widget now.</summary>
     protected int HeldCount => heldPointers.Count;
 
-    internal bool Holds(int pointerId) => heldPointers.Contains(pointerId);
+    internal bool Holds(int pointerId) => heldPointers.ContainsKey(pointerId);
 
     internal void PointerDown(PointerEvent e)
     {
-        heldPointers.Add(e.PointerId);
+        heldPointers[e.PointerId] = e;
         OnStateChanged();
         HandlePointerDown(e);
     }
 
     internal void PointerDrag(PointerEvent e)
     {
+        if (heldPointers.ContainsKey(e.PointerId)) heldPointers[e.PointerId] = e;
         if (IsInteractable) HandlePointerDrag(e);
     }
 
@@ -73,9 +76,15 @@ public abstract class PointerWidget : Component
         if (overWidget && IsInteractable) HandleClick(e);
     }
 
+    /// <summary>Lets every held pointer go where it last was seen, with the release heard but no click.</summary>
+    internal void ReleaseAllHolds()
+    {
+        foreach (var held in heldPointers.Values.ToArray()) PointerUp(held, overWidget: false);
+    }
+
     protected internal override void OnDisable()
     {
-        heldPointers.Clear();
+        ReleaseAllHolds();
         OnStateChanged();
     }
 }

@@ -67,6 +67,34 @@ public sealed class UiSystem(World world)
             if (p.Released) Release(p, hit);
         }
         DropVanishedPointers(pointers);
+        ReleaseUnreachableHolds();
+    }
+
+    /// <summary>True when no other element (a panel or screen opened above) covers the widget's centre.</summary>
+    public bool IsUncovered(Component widget)
+    {
+        var rect = widget.GetComponent<RectTransform>();
+        return rect == null || HitsWithin(ScreenPointOf(rect), widget);
+    }
+
+    private bool HitsWithin(Vector2 screenPoint, Component widget)
+    {
+        for (var hit = Raycast(screenPoint)?.Transform; hit != null; hit = hit.Parent)
+            if (hit == widget.Transform) return true;
+        return false;
+    }
+
+    // A held control that a screen now covers, or that stopped being interactable, lets go as if the
+    // finger had slid off: a FIRE button under the pause screen must not keep firing.
+    private void ReleaseUnreachableHolds()
+    {
+        foreach (var (id, capture) in captures.ToArray())
+        {
+            if (capture.Widget is not { } widget || !widget.Holds(id)) continue;
+            if (widget.IsInteractable && HitsWithin(capture.PressPosition, widget)) continue;
+            captures[id] = capture with { Widget = null };
+            widget.PointerUp(new PointerEvent(id, capture.PressPosition, Vector2.Zero, capture.PressPosition), overWidget: false);
+        }
     }
 
     internal void Register(Canvas canvas)

@@ -116,18 +116,8 @@ public sealed class PlayerInputBridge : PlayerInputBase
             Player.Reload.TryStart();
             isReload = false;
         }
-        UpdateWeaponKeys();
         if (isZoom) Player.Zoom.TryStart();
         else Player.Zoom.TryStop();
         if (Controls.GetButtonDown(InputNames.Toggle3rdPerson)) GetComponentInChildren<FirstPersonCamera>()?.GameObject.SendMessage(nameof(FirstPersonCamera.ToggleThirdPerson));
-    }
-
-    private void UpdateWeaponKeys()
-    {
-        if (Controls.GetButtonDown(InputNames.SetPrevWeapon)) Player.PreviousWeapon.Try();
-        if (Controls.GetButtonDown(InputNames.SetNextWeapon)) Player.NextWeapon.Try();
-        for (var number = 1; number <= 10; number++)
-            if (Controls.GetButtonDown(InputNames.SetWeapon(number))) Player.SetWeaponByIndex(number);
-        if (Controls.GetButtonDown(InputNames.ClearWeapon)) Player.SetWeaponByIndex(0);
     }
 }

@@ -153,7 +153,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_button_hidden_while_held_drops_the_touch_without_firing()
+    public void A_button_hidden_while_held_lets_go_at_once_with_a_release_but_no_click()
     {
         var (scene, button, clicks) = SceneWithButton();
         var releases = 0;
@@ -161,11 +161,13 @@ public class ButtonTests
 
         scene.Press(button);
         button.GameObject.SetActive(false);
+        Assert.Equal(1, releases);
         scene.Run.Frames(1);
         button.GameObject.SetActive(true);
         scene.Release();
 
-        Assert.True(clicks() == 0 && releases == 0, "a button hidden mid-press fired when the finger lifted");
+        Assert.True(clicks() == 0, "a button hidden mid-press clicked when the finger lifted");
+        Assert.True(releases == 1, "the release of a button hidden mid-press was not heard exactly once");
         Assert.False(button.IsPressed);
     }
 

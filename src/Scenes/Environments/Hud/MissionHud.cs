@@ -4,6 +4,7 @@ using TriFront.Engine.Input;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Game.Combat;
 using TriFront.Game.Menus;
 using TriFront.Game.Mission;
@@ -38,11 +39,9 @@ public static class MissionHud
         var level = BuildLevelManager(canvas);
         var switching = BuildWeaponControls(canvas, level);
         var grenades = Grenades.GrenadeButton.Build(canvas, level.btnFire);
-        var shortcuts = canvas.AddComponent<HudShortcuts>();
-        shortcuts.Bind(InputNames.Fire, level.btnFire!.GetComponent<Button>()!);
-        shortcuts.Bind(InputNames.Grenade, grenades);
-        BuildMoveControls(canvas, level, shortcuts);
-        BuildScope(canvas, shortcuts, level, switching);
+        ActionShortcut.Add(grenades, InputNames.Grenade);
+        BuildMoveControls(canvas, level);
+        BuildScope(canvas, level, switching);
         BuildScroller(canvas);
         BuildCrosshairSwitch(player);
         BuildWheel(canvas, switching);
@@ -82,10 +81,12 @@ public static class MissionHud
         switching.weaponIconArray = switching.weaponsID.Select(WeaponIcons.For).ToArray();
         switching.weaponNameArray = [.. switching.weaponsID, UnsoldWeapons.Sniper.FrameworkName, UnsoldWeapons.GrenadeLauncher.FrameworkName];
         var top = new Vector2(0.5f, 1);
-        UiKit.Button(canvas, "btnPrev", "<", top, new Vector2(-130, -55), new Vector2(70, 70), Control, switching.PWeapon, 36);
+        var previous = UiKit.Button(canvas, "btnPrev", "<", top, new Vector2(-130, -55), new Vector2(70, 70), Control, switching.PWeapon, 36);
+        ActionShortcut.Add(previous, InputNames.SetPrevWeapon);
         switching.weaponIcon = UiKit.Panel(canvas, "WeaponIcon", top, new Vector2(0, -55), new Vector2(160, 80), Color.White);
         switching.weaponIcon.RaycastTarget = false;
-        UiKit.Button(canvas, "btnNext", ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
+        var next = UiKit.Button(canvas, "btnNext", ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
+        ActionShortcut.Add(next, InputNames.SetNextWeapon);
         var corner = new Vector2(1, 1);
         UiKit.Button(canvas, "btnWeapon1", "1", corner, new Vector2(-320, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon1EquipClick, 30);
         UiKit.Button(canvas, "btnWeapon2", "2", corner, new Vector2(-215, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon2EquipClick, 30);
@@ -95,12 +96,13 @@ public static class MissionHud
     /// <summary>
     /// The wheel opens on a canvas of its own, over the other controls and the objective hint. Play stands
     /// still while it is open; its close button (or Esc) goes back without a change. Weapons not bought
-    /// are greyed out and cannot be picked.
+    /// are greyed out and cannot be picked. The number keys open it and pick the slot of their label, as
+    /// two taps of a finger would.
     /// </summary>
     private static void BuildWheel(GameObject canvas, SwtichingWeaponsScript switching)
     {
         GameObject? wheel = null;
-        UiKit.Button(canvas, "btnWeaponWheel", LanguageManager.Pick("武器", "WEAPONS"), new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(170, 50), Control, () =>
+        var open = UiKit.Button(canvas, "btnWeaponWheel", LanguageManager.Pick("武器", "WEAPONS"), new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(170, 50), Control, () =>
         {
             switching.BtnOnWeaponSwitchClick();
             wheel!.SetActive(true);
@@ -121,17 +123,19 @@ public static class MissionHud
             var icon = UiKit.Panel(button.GameObject, "Icon", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(144, 72), Color.White.WithAlpha(owned ? 1f : 0.25f), WeaponIcons.For(switching.weaponNameArray[slot]));
             icon.RaycastTarget = false;
             UiKit.Label(button.GameObject, "Number", (slot + 1).ToString(), new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(60, 30), 20);
+            ActionShortcut.Add(open, InputNames.SetWeapon(slot + 1), then: button);
         }
+        ActionShortcut.Add(open, InputNames.WeaponWheel);
         var close = UiKit.Button(wheel, "BtnCloseWheel", "X", new Vector2(0.5f, 0.5f), new Vector2(5 * 190 / 2f - 20, 215), new Vector2(60, 60), new Color(0.65f, 0.25f, 0.2f), () =>
         {
             wheel.SetActive(false);
             Time.TimeScale = 1f;
         }, 30, Sprites.Disc);
-        close.GameObject.AddComponent<Panels.ShortcutKey>();
+        ActionShortcut.Add(close, InputNames.Pause);
         wheel.SetActive(false);
     }
 
-    private static void BuildMoveControls(GameObject canvas, LevelManagerScript level, HudShortcuts shortcuts)
+    private static void BuildMoveControls(GameObject canvas, LevelManagerScript level)
     {
         var corner = new Vector2(1, 0);
         var jump = HoldButton(canvas, "btnJump", LanguageManager.Pick("跳", "JUMP"), corner, new Vector2(-95, 340), 100, Control);
@@ -141,16 +145,16 @@ public static class MissionHud
         crouch.OnClick.AddListener(level.IsCrouchPlayer);
         var reload = HoldButton(canvas, "btnReload", LanguageManager.Pick("换弹", "RELOAD"), corner, new Vector2(-300, 200), 90, Control);
         reload.OnClick.AddListener(level.IsWeaponReload);
-        shortcuts.Bind(InputNames.Jump, jump);
-        shortcuts.Bind(InputNames.Crouch, crouch);
-        shortcuts.Bind(InputNames.Reload, reload);
+        ActionShortcut.Add(jump, InputNames.Jump);
+        ActionShortcut.Add(crouch, InputNames.Crouch);
+        ActionShortcut.Add(reload, InputNames.Reload);
     }
 
-    private static void BuildScope(GameObject canvas, HudShortcuts shortcuts, LevelManagerScript level, SwtichingWeaponsScript switching)
+    private static void BuildScope(GameObject canvas, LevelManagerScript level, SwtichingWeaponsScript switching)
     {
         var zoom = HoldButton(canvas, "btnFocus", LanguageManager.Pick("瞄准", "ZOOM"), new Vector2(1, 0), new Vector2(-105, 470), 90, Control);
         zoom.OnClick.AddListener(level.ISZoom);
-        shortcuts.Bind(InputNames.Zoom, zoom);
+        ActionShortcut.Add(zoom, InputNames.Zoom);
         switching.btnFocus = zoom.GameObject;
         var slider = UiKit.Slider(canvas, "ZoomSlider", new Vector2(1, 0), new Vector2(-190, 540), new Vector2(220, 22), 9f, 60f, 15f, Control, new Color(0.9f, 0.8f, 0.3f, 0.8f));
         var scope = canvas.AddComponent<SniperScript>();

@@ -3,6 +3,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Input;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Game.Effects;
 using TriFront.Game.Menus;
 using TriFront.Game.Objectives;
@@ -116,7 +117,7 @@ public static class ObjectiveHud
         var button = UiKit.Button(parent, name, caption, anchor ?? Vector2.Zero, actionPosition, actionSize, color, fontSize: 26, sprite: Sprites.Rounded);
         var image = button.GetComponent<Image>()!;
         image.Type = ImageType.Sliced;
-        button.GameObject.AddComponent<ShortcutKey>().Key = InputNames.Interact;
+        ActionShortcut.Add(button, InputNames.Interact);
         return button;
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using TriFront.Engine.Input;
+using TriFront.Game.Bindings;
 using TriFront.Game.Mission;
 
 namespace TriFront.Scenes.Environments.Panels;
@@ -15,7 +17,7 @@ public static class PauseScreenBuilder
         panel.restartBtn = PanelStyle.RowButton(card, "BtnRestart", "重新开始", "Restart", 0, PanelStyle.Warn);
         panel.resumeBtn = PanelStyle.RowButton(card, "BtnResume", "继续", "Resume", 1, PanelStyle.Go);
         // Esc paused the game, so Esc resumes it.
-        panel.resumeBtn.GameObject.AddComponent<ShortcutKey>();
+        ActionShortcut.Add(panel.resumeBtn, InputNames.Pause);
         return panel;
     }
 }

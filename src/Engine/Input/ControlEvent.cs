@@ -1,0 +1,4 @@
+namespace TriFront.Engine.Input;
+
+/// <summary>A digital control going down or up, in the order the device reported it.</summary>
+public readonly record struct ControlEvent(InputControl Control, bool Down);

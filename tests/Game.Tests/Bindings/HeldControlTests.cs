@@ -1,0 +1,49 @@
+using System.Numerics;
+using TriFront.Engine.Input;
+using TriFront.Game.Tests.Combat;
+
+namespace TriFront.Game.Tests.Bindings;
+
+/// <summary>A control held by a finger, the mouse or a key lets go when it is hidden or covered, so nothing keeps going on its own.</summary>
+public class HeldControlTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(PointerState.MouseId)]
+    public void Fire_held_through_a_grenade_throw_stops_once_everything_is_let_go(int pointer)
+    {
+        var player = new MissionPlayer();
+        var input = player.Game.World.Input.Scripted;
+        var pistol = player.Weapon("2Pistol");
+        input.PressPointer(pointer, player.Game.World.Ui.ScreenPointOf(player.Control("btnFire").GetComponent<Engine.UI.RectTransform>()!));
+        player.Game.Seconds(0.5f);
+        input.TapControl(InputControl.G);
+        player.Game.Seconds(3f);
+        input.ReleaseAll();
+        player.Game.Frames(2);
+
+        var shotsBefore = pistol.ShotsFired;
+        player.Game.Seconds(2f);
+        Assert.False(player.Bridge.isFire, "the trigger stayed held after every control was let go");
+        Assert.True(pistol.ShotsFired == shotsBefore, $"the pistol fired {pistol.ShotsFired - shotsBefore} rounds with nothing held");
+    }
+
+    [Fact]
+    public void A_key_holding_jump_lets_go_when_the_pause_panel_covers_the_jump_button()
+    {
+        var game = Mission.MissionFixture.Enter(2);
+        Mission.MissionFixture.HoldOffTheWin(game);
+        var input = game.World.Input.Scripted;
+        game.Frames(3);
+        input.PressControl(InputControl.Space);
+        game.Frames(2);
+        Assert.True(TriFront.Game.Combat.PlayerInputBridge.instance!.isJump, "Space did not hold the jump button");
+
+        input.TapControl(InputControl.Escape);
+        game.Frames(3);
+        Assert.False(TriFront.Game.Combat.PlayerInputBridge.instance!.isJump, "the jump stayed held under the pause panel");
+        input.ReleaseControl(InputControl.Space);
+        game.Frames(2);
+        Assert.False(TriFront.Game.Combat.PlayerInputBridge.instance!.isJump);
+    }
+}
