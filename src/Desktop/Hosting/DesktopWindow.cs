@@ -136,6 +136,7 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         audio?.Dispose();
+        input.Dispose();
         scene.Dispose();
         textures.Dispose();
         boldLatin.Dispose();

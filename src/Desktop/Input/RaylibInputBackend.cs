@@ -8,14 +8,16 @@ namespace TriFront.Desktop.Input;
 /// The window's keyboard, mouse and first gamepad as device events for the engine's input. Raylib keeps
 /// only levels between its polls (plus a queue of key presses), so the window samples after every poll,
 /// also while it waits for the next frame; each change becomes an event queued for the next frame.
+/// Mouse buttons come from the X server's own events where there is one (<see cref="X11RawButtons"/>).
 /// </summary>
-public sealed class RaylibInputBackend(InputState state) : IInputBackend
+public sealed class RaylibInputBackend(InputState state) : IInputBackend, IDisposable
 {
     /// <summary>Raylib's key queue holds at most this many presses per poll.</summary>
     private const int KeyQueueLength = 16;
 
     private readonly RaylibEventSink sink = new();
     private readonly GamepadReader pad = new();
+    private readonly X11RawButtons? rawButtons = X11RawButtons.TryOpen();
     private CursorLockMode appliedLock = CursorLockMode.None;
     private Vector2 mouseMovement;
     private float wheel;
@@ -25,7 +27,7 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
     public void Sample()
     {
         SampleKeys();
-        foreach (var (button, control) in RaylibControls.MouseButtons) sink.Level(control, Raylib.IsMouseButtonDown(button));
+        SampleMouseButtons();
         SampleWheel(Raylib.GetMouseWheelMove());
         mouseMovement += Raylib.GetMouseDelta();
         pad.Sample(sink);
@@ -42,6 +44,15 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
         if (appliedLock == CursorLockMode.Locked) ReportLockedLook(frame);
         wheel = 0f;
         mouseMovement = Vector2.Zero;
+    }
+
+    public void Dispose() => rawButtons?.Dispose();
+
+    private void SampleMouseButtons()
+    {
+        if (rawButtons != null) rawButtons.Drain(sink.Level, Raylib.IsCursorOnScreen());
+        else
+            foreach (var (button, control) in RaylibControls.MouseButtons) sink.Level(control, Raylib.IsMouseButtonDown(button));
     }
 
     // A key pressed and released within one poll shows only in the queue; one held shows in its level.

@@ -3,6 +3,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
+using TriFront.Scenes.Bindings;
 using TriFront.Scenes.Kit;
 using static TriFront.Scenes.Menu.MenuUi;
 
@@ -11,6 +12,9 @@ namespace TriFront.Scenes.Menu;
 /// <summary>The settings dialog: sound, music volume, fire mode, look sensitivity and the channel's links.</summary>
 public static class SettingsView
 {
+    /// <summary>The controls panel draws over the whole menu, the sign-in calendar included.</summary>
+    private const int ControlsPanelSortOrder = 60;
+
     private static readonly (string Zh, string En)[] sensitivityNames = [("低", "Low"), ("中", "Medium"), ("高", "High")];
 
     public static SettingPanel Build(MenuParts parts)
@@ -19,6 +23,8 @@ public static class SettingsView
         var (root, card) = Dialog(parts.Canvas, "SettingPanel", "设置", "Settings", new Vector2(840, 580));
         var settings = root.AddComponent<SettingPanel>();
         settings.btnClose = CloseButton(card);
+        var controls = ControlsPanelBuilder.Build(ControlsPanelSortOrder);
+        Button(card, "BtnControls", "操作设置", "Controls", new Vector2(0f, 1f), new Vector2(110, -42), new Vector2(180, 52), MenuArt.Steel, controls.Open, 22);
         RowLabel(card, "SoundLabel", "声音", "Sound", 170);
         manager.btnSound = Switch(card, "BtnSound", Centre, new Vector2(-10, 170), manager.BtnOnSoundClick);
         RowLabel(card, "MusicLabel", "音乐音量", "Music volume", 92);

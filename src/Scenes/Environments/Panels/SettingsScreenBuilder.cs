@@ -6,6 +6,7 @@ using TriFront.Engine.UI;
 using TriFront.Game.Bindings;
 using TriFront.Game.Menus;
 using TriFront.Game.Mission;
+using TriFront.Scenes.Bindings;
 using TriFront.Scenes.Kit;
 
 namespace TriFront.Scenes.Environments.Panels;
@@ -13,6 +14,9 @@ namespace TriFront.Scenes.Environments.Panels;
 /// <summary>The in-mission settings panel: a volume slider and the auto-fire on/off pair.</summary>
 public static class SettingsScreenBuilder
 {
+    /// <summary>Over this panel (56) and the pause and result screens.</summary>
+    private const int ControlsPanelSortOrder = 70;
+
     private static readonly Color caption = new(0.85f, 0.88f, 0.92f);
 
     /// <summary>Builds the hidden panel.</summary>
@@ -31,6 +35,9 @@ public static class SettingsScreenBuilder
         panel.onOffObj = [on, off];
         panel.btnClose = UiKit.Button(card, "BtnClose", "X", new Vector2(1f, 1f), new Vector2(-44, -44), new Vector2(60, 60), PanelStyle.Warn, fontSize: 30, sprite: Sprites.Disc);
         ActionShortcut.Add(panel.btnClose, InputNames.Pause);
+        var controls = ControlsPanelBuilder.Build(ControlsPanelSortOrder);
+        var open = UiKit.Button(card, "BtnControls", LanguageManager.Pick("操作设置", "Controls"), new Vector2(0f, 1f), new Vector2(110, -44), new Vector2(180, 56), PanelStyle.Neutral, controls.Open, 24, Sprites.Rounded);
+        open.GetComponent<Image>()!.Type = ImageType.Sliced;
         return panel;
     }
 
