@@ -3,6 +3,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
+using TriFront.Game.Combat;
 using TriFront.Game.Store;
 using TriFront.Platform.EnemyAI;
 using TriFront.Platform.Framework;
@@ -85,6 +86,7 @@ public class TutorialTests
         MissionFixture.HoldOffTheWin(game);
         game.Frames(2);
         Assert.True(Tutorial.ActiveSelf, "the first mission opened without its tutorial");
+        Assert.False(ControlReach.IsUncovered(MissionFixture.Level.btnFire!.GetComponent<Button>()!), "the tutorial leaves the FIRE button within reach");
         var hub = PlayerEventHub.OfPlayer()!;
         var view = LocalPlayer.Object!.GetComponentInChildren<FirstPersonCamera>()!;
         var (pitch, yaw) = (view.Pitch, view.Yaw);
