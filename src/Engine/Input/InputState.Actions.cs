@@ -27,6 +27,9 @@ public sealed partial class InputState
     /// <summary>True while a named action is held.</summary>
     public bool GetButton(string name) => actionsHeld.Contains(name);
 
+    /// <summary>True while any action, device control or touch is held.</summary>
+    public bool AnyHeld => actionsHeld.Count > 0 || controls.Held.Count > 0 || analogHeld.Count > 0 || current.Touches.Count > 0;
+
     /// <summary>True only in the frame a named action went down.</summary>
     public bool GetButtonDown(string name) => actionsHeld.Contains(name) && !actionsWereHeld.Contains(name);
 
