@@ -47,7 +47,7 @@ public sealed partial class InputState
 
     public bool GetMouseButtonDown(int button) => IsMouseButton(button) && controls.WasPressed(MouseButtonControls[button]);
 
-    public bool GetMouseButtonUp(int button) => IsMouseButton(button) && !controls.IsHeld(MouseButtonControls[button]) && controls.WasReleased(MouseButtonControls[button]);
+    public bool GetMouseButtonUp(int button) => IsMouseButton(button) && controls.WasReleased(MouseButtonControls[button]);
 
     /// <summary>True while a device control is held (an analog half: past the press threshold).</summary>
     public bool IsControlHeld(InputControl control) => InputControls.IsAnalog(control) ? ValueOf(control) >= AnalogPressThreshold : controls.IsHeld(control);

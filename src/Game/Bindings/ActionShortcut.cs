@@ -22,7 +22,8 @@ public sealed class ActionShortcut : Component
 
     /// <summary>
     /// A control the action goes on to once a click on <see cref="Control"/> has brought it up (a slot of
-    /// the weapon wheel after the WEAPONS button); it is then the one held. Nothing happens when it could not be pressed.
+    /// the weapon wheel after the WEAPONS button); it is then the one held. When it is already up the action
+    /// presses it straight away; when it could not be pressed the first control is left alone.
     /// </summary>
     public Button? Then;
 
@@ -50,20 +51,31 @@ public sealed class ActionShortcut : Component
 
     private void TryPress()
     {
-        if (Control == null || !ControlReach.CanPress(Control) || Then is { Interactable: false }) return;
-        if (!Controls.ClaimPress(Action)) return;
-        Control.PressByKey();
+        if (Then != null && ControlReach.CanPress(Then)) Press(Then);
+        else if (Control != null && ControlReach.CanPress(Control) && Then is not { Interactable: false }) PressThrough(Control);
+    }
+
+    /// <summary>Presses the control, or clicks it and presses what it brought up.</summary>
+    private void PressThrough(Button control)
+    {
         if (Then == null)
         {
-            holding = Control;
+            Press(control);
             return;
         }
-        Control.ReleaseByKey();
-        if (ControlReach.CanPress(Then))
-        {
-            Then.PressByKey();
-            holding = Then;
-        }
+        if (!Controls.ClaimPress(Action)) return;
+        control.PressByKey();
+        control.ReleaseByKey();
+        if (!ControlReach.CanPress(Then)) return;
+        Then.PressByKey();
+        holding = Then;
+    }
+
+    private void Press(Button control)
+    {
+        if (!Controls.ClaimPress(Action)) return;
+        control.PressByKey();
+        holding = control;
     }
 
     private void FollowHold(Button control)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using TriFront.Engine.Input;
 using TriFront.Game.Tests.Combat;
 
@@ -8,15 +7,19 @@ namespace TriFront.Game.Tests.Bindings;
 public class HeldControlTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(PointerState.MouseId)]
-    public void Fire_held_through_a_grenade_throw_stops_once_everything_is_let_go(int pointer)
+    [InlineData("a finger")]
+    [InlineData("the mouse")]
+    [InlineData("Ctrl")]
+    public void Fire_held_through_a_grenade_throw_stops_once_everything_is_let_go(string holder)
     {
         var player = new MissionPlayer();
         var input = player.Game.World.Input.Scripted;
         var pistol = player.Weapon("2Pistol");
-        input.PressPointer(pointer, player.Game.World.Ui.ScreenPointOf(player.Control("btnFire").GetComponent<Engine.UI.RectTransform>()!));
+        var fire = player.Game.World.Ui.ScreenPointOf(player.Control("btnFire").GetComponent<Engine.UI.RectTransform>()!);
+        if (holder == "Ctrl") input.PressControl(InputControl.LeftControl);
+        else input.PressPointer(holder == "the mouse" ? PointerState.MouseId : 1, fire);
         player.Game.Seconds(0.5f);
+        Assert.True(pistol.ShotsFired > 0, $"holding fire with {holder} did not fire");
         input.TapControl(InputControl.G);
         player.Game.Seconds(3f);
         input.ReleaseAll();
@@ -24,7 +27,7 @@ public class HeldControlTests
 
         var shotsBefore = pistol.ShotsFired;
         player.Game.Seconds(2f);
-        Assert.False(player.Bridge.isFire, "the trigger stayed held after every control was let go");
+        Assert.False(player.Bridge.TriggerHeld, $"the trigger held by {holder} stayed held after everything was let go");
         Assert.True(pistol.ShotsFired == shotsBefore, $"the pistol fired {pistol.ShotsFired - shotsBefore} rounds with nothing held");
     }
 

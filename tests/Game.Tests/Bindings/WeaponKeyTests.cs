@@ -56,6 +56,19 @@ public class WeaponKeyTests
     }
 
     [Fact]
+    public void A_number_key_on_the_open_wheel_picks_its_slot_as_a_finger_would()
+    {
+        var player = FirstStart();
+        player.Tap("btnWeaponWheel");
+        player.Game.World.Input.Scripted.TapControl(InputControl.Digit3);
+        player.Game.Seconds(1f);
+
+        Assert.Equal("3Shotgun", player.InHand);
+        Assert.False(player.Shown("WeaponWheel"), "the wheel stayed open after key 3 picked its slot");
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
     public void A_number_key_of_a_weapon_not_bought_does_nothing_and_does_not_pause()
     {
         var player = FirstStart();
