@@ -49,4 +49,44 @@ public class HeldControlTests
         game.Frames(2);
         Assert.False(TriFront.Game.Combat.PlayerInputBridge.instance!.isJump);
     }
+
+    /// <summary>
+    /// Plays one frame per '|'-separated group: "+Key"/"-Key" press and release a device control, "hide"
+    /// and "show" the JUMP button, "rebind Key" binds jump to another key. Gives per frame whether the
+    /// button is held ("held" or "-") and whether the player is asked to jump ("jump" or "-").
+    /// </summary>
+    private static string PlayJump(string script)
+    {
+        var player = new MissionPlayer(p => p.SetInt("isAutoFire", 1));
+        var input = player.Game.World.Input.Scripted;
+        var jump = player.Control("btnJump");
+        var seen = new List<string>();
+        foreach (var frame in script.Split('|'))
+        {
+            var words = frame.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            for (var i = 0; i < words.Length; i++)
+            {
+                if (words[i] == "hide") jump.GameObject.SetActive(false);
+                else if (words[i] == "show") jump.GameObject.SetActive(true);
+                else if (words[i] == "rebind") player.Game.World.Input.Bindings.Rebind(InputDevice.KeyboardMouse, InputNames.Jump, Enum.Parse<InputControl>(words[++i]));
+                else if (words[i][0] == '+') input.PressControl(Enum.Parse<InputControl>(words[i][1..]));
+                else input.ReleaseControl(Enum.Parse<InputControl>(words[i][1..]));
+            }
+            player.Game.Frames(1);
+            seen.Add($"{(jump.IsPressed ? "held" : "-")} {(player.Bridge.isJump ? "jump" : "-")}");
+        }
+        return string.Join(" | ", seen);
+    }
+
+    [Theory]
+    [InlineData("Space held", "+Space||-Space|", "held jump | held jump | - - | - -")]
+    [InlineData("Space tapped between two frames", "+Space -Space||", "held jump | - - | - -")]
+    [InlineData("the button hidden while Space holds it", "+Space|hide|show|-Space|", "held jump | - - | - - | - - | - -")]
+    [InlineData("a key bound to jump", "rebind J|+J|-J|+Space -Space|", "- - | held jump | - - | - - | - -")]
+    [InlineData("pad A", "+PadA|-PadA|", "held jump | - - | - -")]
+    public void A_device_event_holds_and_lets_go_of_the_jump_button_as_a_finger_would(string story, string script, string expected)
+    {
+        var seen = PlayJump(script);
+        Assert.True(expected == seen, $"{story}: expected {expected}, got {seen}");
+    }
 }
