@@ -62,7 +62,7 @@ public sealed class BossAIScript : DamageHandler
         if (follow)
         {
             TriggerWalk();
-            if (Rng.Value > 1f - AttackProbability && dist < AttackDistance)
+            if (Rng.Ai.Value > 1f - AttackProbability && dist < AttackDistance)
             {
                 attack = true;
                 TriggerIdle();

@@ -71,7 +71,7 @@ public sealed class Soldier : DamageHandler
         var shoot = false;
         if (d < FollowDistance)
         {
-            var r = Rng.Value;
+            var r = Rng.Ai.Value;
             shoot = r > 1f - AttackProbability && visible && d < AttackDistance;
             _navMeshAgent.SetDestination(Player.Transform.Position);
             if (shoot) _navMeshAgent.SetDestination(Transform.Position);
