@@ -34,6 +34,9 @@ public sealed class BossAIScript : DamageHandler
     /// <summary>Health points one hit takes from the player.</summary>
     public float DamagePoints = 2f;
 
+    /// <summary>Metres short of the player where the walk ends, so the boss never walks into the player and shoves them.</summary>
+    public float StopDistance = 2.5f;
+
     public AudioClip? GunSound;
 
     /// <summary>Metres to the player, measured in the last frame.</summary>
@@ -56,6 +59,7 @@ public sealed class BossAIScript : DamageHandler
     protected override void Update()
     {
         if (!_navMeshAgent!.Enabled) return;
+        _navMeshAgent.StoppingDistance = StopDistance;
         dist = Vector3.Distance(Player!.Transform.Position, Transform.Position);
         var follow = dist <= FollowDistance;
         var attack = false;

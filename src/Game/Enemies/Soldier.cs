@@ -34,6 +34,9 @@ public sealed class Soldier : DamageHandler
     /// <summary>Health points one hit takes from the player.</summary>
     public float DamagePoints = 2f;
 
+    /// <summary>Metres short of the player where a chase ends, so the soldier never walks into the player and shoves them.</summary>
+    public float StopDistance = 2f;
+
     public AudioClip? GunSound;
 
     /// <summary>The eye point sight is tested from.</summary>
@@ -65,8 +68,9 @@ public sealed class Soldier : DamageHandler
     protected override void Update()
     {
         var visible = InLineOfSight(head!.Position, Player!.Transform);
-        Transform.LookAt(Player.Transform);
+        FacePlayer();
         if (!_navMeshAgent!.Enabled) return;
+        _navMeshAgent.StoppingDistance = StopDistance;
         var d = System.Numerics.Vector3.Distance(Player.Transform.Position, Transform.Position);
         var shoot = false;
         if (d < FollowDistance)
@@ -79,6 +83,14 @@ public sealed class Soldier : DamageHandler
         else _navMeshAgent.SetDestination(Transform.Position);
         _animator!.SetBool("Shoot", shoot);
         _animator.SetBool("Run", d < FollowDistance);
+    }
+
+    /// <summary>Turns about the vertical axis only: a player above or below must not tip the soldier over.</summary>
+    private void FacePlayer()
+    {
+        var to = Player!.Transform.Position - Transform.Position;
+        to.Y = 0;
+        if (to.LengthSquared() > 1e-6f) Transform.LookAt(Transform.Position + to);
     }
 
     /// <summary>One shot, called by the shooting animation.</summary>
