@@ -56,6 +56,9 @@ public sealed class BossAIScript : DamageHandler
         _animator = GetComponent<Animator>();
     }
 
+    protected override void Start() =>
+        (DamagePoints, HitAccuracy, AttackProbability) = EnemyDifficulty.Current.Shooter(DamagePoints, HitAccuracy, AttackProbability);
+
     protected override void Update()
     {
         if (!_navMeshAgent!.Enabled) return;

@@ -65,6 +65,9 @@ public sealed class Soldier : DamageHandler
         return root.GameObject.Tag == "Player";
     }
 
+    protected override void Start() =>
+        (DamagePoints, HitAccuracy, AttackProbability) = EnemyDifficulty.Current.Shooter(DamagePoints, HitAccuracy, AttackProbability);
+
     protected override void Update()
     {
         var visible = InLineOfSight(head!.Position, Player!.Transform);
