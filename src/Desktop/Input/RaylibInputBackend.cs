@@ -26,6 +26,10 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
         (KeyboardKey.Escape, InputNames.Cancel),
         (KeyboardKey.Enter, InputNames.Submit),
         (KeyboardKey.KpEnter, InputNames.Submit),
+        (KeyboardKey.Up, InputNames.NavigateUp),
+        (KeyboardKey.Down, InputNames.NavigateDown),
+        (KeyboardKey.Left, InputNames.NavigateLeft),
+        (KeyboardKey.Right, InputNames.NavigateRight),
         (KeyboardKey.One, InputNames.SetWeapon(1)),
         (KeyboardKey.Two, InputNames.SetWeapon(2)),
         (KeyboardKey.Three, InputNames.SetWeapon(3)),
@@ -49,6 +53,7 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
         foreach (var (key, button) in KeyButtons)
             if (Raylib.IsKeyDown(key)) frame.SetButton(button);
         if (Raylib.IsMouseButtonDown(MouseButton.Right)) frame.SetButton(InputNames.Zoom);
+        if (Raylib.IsKeyDown(KeyboardKey.Tab)) frame.SetButton(ShiftHeld() ? InputNames.FocusPrevious : InputNames.FocusNext);
 
         frame.MousePosition = Raylib.GetMousePosition();
         frame.ScrollDelta = Raylib.GetMouseWheelMove();
@@ -73,6 +78,8 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
         else if (appliedLock == CursorLockMode.Locked) Raylib.EnableCursor();
         appliedLock = wanted;
     }
+
+    private static bool ShiftHeld() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
     private static float KeyAxis(KeyboardKey first, KeyboardKey second) => Raylib.IsKeyDown(first) || Raylib.IsKeyDown(second) ? 1f : 0f;
 }

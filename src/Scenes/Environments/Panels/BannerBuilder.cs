@@ -27,6 +27,7 @@ public static class BannerBuilder
         var close = UiKit.Button(canvas, "TapToClose", "", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, new Color(0, 0, 0, 0.55f));
         close.GetComponent<RectTransform>()!.StretchToParent();
         close.OnClick.AddListener(() => canvas.SetActive(false));
+        UiKit.Focus(canvas, close, close);
         var firing = Settings.GetInt("isAutoFire") == 1
             ? LanguageManager.Pick("自动开火：准星对准敌人即可射击", "Auto fire: the gun fires while the crosshair is on an enemy")
             : LanguageManager.Pick("按住开火按钮射击", "Hold the FIRE button to shoot");
