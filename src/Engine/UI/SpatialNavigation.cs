@@ -9,7 +9,14 @@ public static class SpatialNavigation
     // ahead beats a nearer one off to the side.
     private const float SidewaysWeight = 2f;
 
-    /// <summary>The index of the nearest rectangle whose centre lies beyond <paramref name="from"/>'s in a direction, or -1.</summary>
+    // A control in line with the focus (same row for left and right, same column for up and down)
+    // always beats one off the line, however near.
+    private const float OutOfLinePenalty = 1e6f;
+
+    /// <summary>
+    /// The index of the nearest rectangle whose centre lies beyond <paramref name="from"/>'s in a direction:
+    /// first among those in line with it, else within 45 degrees of the direction; -1 when there is none.
+    /// </summary>
     public static int Nearest(UiRect from, IReadOnlyList<UiRect> candidates, NavigationDirection direction)
     {
         var axis = Axis(direction);
@@ -21,7 +28,9 @@ public static class SpatialNavigation
             var along = Vector2.Dot(offset, axis);
             if (along <= 0.5f) continue;
             var sideways = MathF.Abs(Vector2.Dot(offset, new Vector2(axis.Y, -axis.X)));
-            var score = along + SidewaysWeight * SidewaysGap(from, candidates[i], axis, sideways);
+            var inLine = OverlapAcross(from, candidates[i], axis);
+            if (sideways > along && !inLine) continue;
+            var score = along + SidewaysWeight * SidewaysGap(from, candidates[i], axis, sideways) + (inLine ? 0f : OutOfLinePenalty);
             if (score < bestScore)
             {
                 bestScore = score;
@@ -30,6 +39,10 @@ public static class SpatialNavigation
         }
         return best;
     }
+
+    /// <summary>The control whose centre is nearest a place on screen, or null when there is none.</summary>
+    public static T? Closest<T>(UiRect place, IReadOnlyList<T> controls) where T : PointerWidget =>
+        controls.MinBy(c => Vector2.DistanceSquared(c.ScreenRect.Center, place.Center));
 
     /// <summary>
     /// Indices in reading order: rows from the top of the screen, left to right within a row. A control
@@ -57,6 +70,10 @@ public static class SpatialNavigation
         NavigationDirection.Left => new Vector2(-1, 0),
         _ => new Vector2(1, 0),
     };
+
+    /// <summary>True when the two rectangles share some of their extent across the move (a column for up and down, a row for left and right).</summary>
+    private static bool OverlapAcross(UiRect a, UiRect b, Vector2 axis) =>
+        axis.X != 0 ? a.YMin < b.YMax && b.YMin < a.YMax : a.XMin < b.XMax && b.XMin < a.XMax;
 
     /// <summary>How far apart two rectangles lie across the move; 0 when they overlap across it, plus a little of the centre offset to break ties.</summary>
     private static float SidewaysGap(UiRect from, UiRect to, Vector2 axis, float centreOffset)

@@ -34,6 +34,7 @@ public sealed class UiFocus
     private readonly UiSystem ui;
     private NavigationDirection? heldDirection;
     private double nextRepeat;
+    private UiRect? focusedRect;
 
     internal UiFocus(UiSystem ui) => this.ui = ui;
 
@@ -173,13 +174,22 @@ public sealed class UiFocus
             if (Scope is { IsDestroyed: false }) Scope.LastFocused = Focused;
             Scope = top;
             Focused = top?.LastFocused;
+            focusedRect = null;
         }
         if (Scope == null || !Scope.Navigable)
         {
             Focused = null;
             return;
         }
-        if (Focused == null || !CanFocus(Focused)) Focused = DefaultOf(Scope, Candidates(Scope));
+        if (Focused != null && CanFocus(Focused))
+        {
+            focusedRect = Focused.ScreenRect;
+            return;
+        }
+        // A control that hid under the focus hands it to its nearest neighbour, not back to the start.
+        var candidates = Candidates(Scope);
+        Focused = Focused != null && focusedRect is { } lost ? SpatialNavigation.Closest(lost, candidates) : DefaultOf(Scope, candidates);
+        focusedRect = Focused?.ScreenRect;
     }
 
     private Selectable? DefaultOf(FocusGroup group, List<Selectable> candidates)
