@@ -35,6 +35,7 @@ public sealed class UiFocus
     private NavigationDirection? heldDirection;
     private double nextRepeat;
     private UiRect? focusedRect;
+    private Selectable? comeBackTo;
 
     internal UiFocus(UiSystem ui) => this.ui = ui;
 
@@ -56,6 +57,7 @@ public sealed class UiFocus
         Refresh();
         if (!CanFocus(control)) return false;
         Focused = control;
+        comeBackTo = null;
         return true;
     }
 
@@ -78,7 +80,9 @@ public sealed class UiFocus
     internal void PointerPressed(PointerWidget? widget)
     {
         Visible = false;
-        if (widget is Selectable control && CanFocus(control)) Focused = control;
+        if (widget is not Selectable control || !CanFocus(control)) return;
+        Focused = control;
+        comeBackTo = null;
     }
 
     private void Navigate()
@@ -173,23 +177,32 @@ public sealed class UiFocus
         {
             if (Scope is { IsDestroyed: false }) Scope.LastFocused = Focused;
             Scope = top;
-            Focused = top?.LastFocused;
+            Focused = null;
             focusedRect = null;
+            comeBackTo = top?.LastFocused;
         }
         if (Scope == null || !Scope.Navigable)
         {
             Focused = null;
             return;
         }
+        // A panel fading out over the control left behind covers it for a moment: wait for it.
+        if (comeBackTo != null && CanFocus(comeBackTo)) (Focused, comeBackTo) = (comeBackTo, null);
         if (Focused != null && CanFocus(Focused))
         {
             focusedRect = Focused.ScreenRect;
             return;
         }
-        // A control that hid under the focus hands it to its nearest neighbour, not back to the start.
         var candidates = Candidates(Scope);
-        Focused = Focused != null && focusedRect is { } lost ? SpatialNavigation.Closest(lost, candidates) : DefaultOf(Scope, candidates);
-        focusedRect = Focused?.ScreenRect;
+        if (candidates.Count == 0)
+        {
+            Focused = null;
+            return;
+        }
+        // A control that hid under the focus hands it to its nearest neighbour, not back to the start.
+        Focused = focusedRect is { } lost ? SpatialNavigation.Closest(lost, candidates) : DefaultOf(Scope, candidates);
+        focusedRect = Focused!.ScreenRect;
+        comeBackTo = null;
     }
 
     private Selectable? DefaultOf(FocusGroup group, List<Selectable> candidates)
