@@ -3,10 +3,10 @@ using TriFront.Engine;
 
 namespace TriFront.Desktop.Drawing;
 
-/// <summary>Draws the menu focus as a bright rounded frame around the focused control, over everything on the canvases.</summary>
+/// <summary>Draws the menu focus as a white rounded frame (the menus use gold and orange for chosen settings) around the focused control, over everything on the canvases.</summary>
 public static class FocusFrameDrawer
 {
-    private static readonly Color Frame = new(255, 214, 90, 255);
+    private static readonly Color Frame = new(255, 250, 235, 255);
     private static readonly Color Shadow = new(10, 12, 16, 200);
 
     /// <summary>Frame thickness and gap around the control, in pixels at the 720-pixel reference height.</summary>

@@ -36,6 +36,10 @@ public sealed class UiFocus
     private double nextRepeat;
     private UiRect? focusedRect;
     private Selectable? comeBackTo;
+    private bool clicked;
+
+    // The objects in drawing order as of the last refresh, reused so a frame does not allocate them.
+    private readonly List<GameObject> elements = new();
 
     internal UiFocus(UiSystem ui) => this.ui = ui;
 
@@ -64,6 +68,7 @@ public sealed class UiFocus
     /// <summary>Reads this frame's menu actions; runs right after the pointers are routed.</summary>
     internal void Step()
     {
+        clicked = false;
         Refresh();
         if (Scope == null) return;
         if (BackPressed())
@@ -73,7 +78,7 @@ public sealed class UiFocus
         }
         else if (Scope.Navigable) Navigate();
         // What a click opened or closed decides where the focus is drawn this very frame.
-        Refresh();
+        if (clicked) Refresh();
     }
 
     /// <summary>A pointer went down on a widget: the focus follows it, and the highlight hides.</summary>
@@ -172,7 +177,8 @@ public sealed class UiFocus
     /// <summary>Follows the topmost group and keeps the focus on a control it may rest on.</summary>
     private void Refresh()
     {
-        var top = ui.TopFocusGroup();
+        ui.ElementsInDrawOrder(elements);
+        var top = UiSystem.TopFocusGroup(elements);
         if (top != Scope)
         {
             if (Scope is { IsDestroyed: false }) Scope.LastFocused = Focused;
@@ -215,24 +221,16 @@ public sealed class UiFocus
         return candidates[order[0]];
     }
 
-    private List<Selectable> Candidates(FocusGroup group)
-    {
-        var elements = ui.ElementsInDrawOrder();
-        return group.GameObject.GetComponentsInChildren<Selectable>()
-            .Where(s => IsReachable(s, elements))
-            .ToList();
-    }
+    private List<Selectable> Candidates(FocusGroup group) =>
+        group.GameObject.GetComponentsInChildren<Selectable>().Where(IsReachable).ToList();
 
     private bool CanFocus(Selectable control) =>
-        Scope is { Navigable: true } scope && IsUnder(control.Transform, scope.Transform) && IsReachable(control, ui.ElementsInDrawOrder());
+        Scope is { Navigable: true } scope && IsUnder(control.Transform, scope.Transform) && IsReachable(control);
 
-    private bool IsReachable(Selectable control, List<GameObject> elements) =>
-        control.IsInteractable && ui.IsUncovered(control, elements);
+    /// <summary>Interactable and not covered, as of the objects collected by the last refresh.</summary>
+    private bool IsReachable(PointerWidget control) => control.IsInteractable && ui.IsUncovered(control, elements);
 
-    private Button? BackControlOf(FocusGroup group) =>
-        group.BackControl is { } back && IsReachableButton(back) ? back : null;
-
-    private bool IsReachableButton(Button button) => button.IsInteractable && ui.IsUncovered(button, ui.ElementsInDrawOrder());
+    private Button? BackControlOf(FocusGroup group) => group.BackControl is { } back && IsReachable(back) ? back : null;
 
     private static bool IsUnder(Transform? t, Transform root)
     {
@@ -241,10 +239,11 @@ public sealed class UiFocus
         return false;
     }
 
-    private static void Click(Button? button)
+    private void Click(Button? button)
     {
         if (button is not { IsInteractable: true }) return;
         button.PressByKey();
         button.ReleaseByKey();
+        clicked = true;
     }
 }

@@ -66,10 +66,9 @@ public sealed class UiSystem
         return false;
     }
 
-    /// <summary>The last active focus group in drawing order: the panel on top.</summary>
-    internal FocusGroup? TopFocusGroup()
+    /// <summary>The last active focus group among objects in drawing order: the panel on top.</summary>
+    internal static FocusGroup? TopFocusGroup(List<GameObject> elements)
     {
-        var elements = ElementsInDrawOrder();
         for (var i = elements.Count - 1; i >= 0; i--)
             if (elements[i].GetComponent<FocusGroup>() is { Enabled: true } group) return group;
         return null;
@@ -153,19 +152,23 @@ public sealed class UiSystem
 
     private static bool Catches(GameObject go, Vector2 screenPoint)
     {
-        if (!CanvasGroup.AllowsRaycasts(go)) return false;
+        // The rectangle first: it rules out most objects without walking their components and groups.
+        if (!UiLayout.ScreenRect(go).Contains(screenPoint)) return false;
         var catches = go.GetComponents<PointerWidget>().Any(w => w.Enabled) ||
                       go.GetComponents<Graphic>().Any(g => g.Enabled && g.RaycastTarget);
-        return catches && UiLayout.ScreenRect(go).Contains(screenPoint);
+        return catches && CanvasGroup.AllowsRaycasts(go);
     }
 
     /// <summary>Objects of the active canvases in drawing order: canvases by sort order, then depth first.</summary>
-    internal List<GameObject> ElementsInDrawOrder()
+    internal List<GameObject> ElementsInDrawOrder() => ElementsInDrawOrder(new List<GameObject>());
+
+    /// <summary>Refills a list with the objects in drawing order, for a caller that reuses it every frame.</summary>
+    internal List<GameObject> ElementsInDrawOrder(List<GameObject> into)
     {
-        var result = new List<GameObject>();
+        into.Clear();
         foreach (var canvas in Canvases)
-            if (canvas.IsActiveAndEnabled) Collect(canvas.GameObject, canvas, result);
-        return result;
+            if (canvas.IsActiveAndEnabled) Collect(canvas.GameObject, canvas, into);
+        return into;
     }
 
     private static void Collect(GameObject go, Canvas root, List<GameObject> into)
