@@ -55,16 +55,6 @@ public sealed class UiFocus
     /// <summary>True when the focus should be drawn now.</summary>
     public bool ShowsHighlight => Visible && Focused != null;
 
-    /// <summary>Moves the focus to a control of the open group; false when it cannot take it.</summary>
-    public bool Focus(Selectable control)
-    {
-        Refresh();
-        if (!CanFocus(control)) return false;
-        Focused = control;
-        comeBackTo = null;
-        return true;
-    }
-
     /// <summary>Reads this frame's menu actions; runs right after the pointers are routed.</summary>
     internal void Step()
     {
@@ -85,7 +75,8 @@ public sealed class UiFocus
     internal void PointerPressed(PointerWidget? widget)
     {
         Visible = false;
-        if (widget is not Selectable control || !CanFocus(control)) return;
+        // The press itself shows the control is reachable; the next refresh checks it again.
+        if (widget is not Selectable control || Scope is not { Navigable: true } scope || !IsUnder(control.Transform, scope.Transform)) return;
         Focused = control;
         comeBackTo = null;
     }
@@ -97,6 +88,7 @@ public sealed class UiFocus
         {
             Visible = true;
             Click(Focused as Button);
+            return;
         }
         if (input.GetButtonDown(InputNames.FocusNext)) Cycle(+1);
         else if (input.GetButtonDown(InputNames.FocusPrevious)) Cycle(-1);

@@ -164,10 +164,8 @@ public class UiFocusTests
         var menu = new Menu();
         var slider = menu.Scene.Add<Slider>("Volume", new Vector2(0, 280), new Vector2(300, 30));
         slider.Direction = direction;
+        menu.Scene.Tap(slider);
         (slider.MaxValue, slider.WholeNumbers, slider.Value) = wholeNumbers ? (10f, true, 5f) : (1f, false, 0.5f);
-        menu.Group.DefaultFocus = slider;
-        menu.Scene.Run.Frames(1);
-        Assert.True(menu.Focus.Focus(slider));
 
         menu.Key(key);
         Assert.Equal(expected, slider.Value, 3);
@@ -180,8 +178,8 @@ public class UiFocusTests
         var menu = new Menu();
         menu.Scene.World.Clock.TimeScale = 0f;
         var slider = menu.Scene.Add<Slider>("Volume", new Vector2(0, 280), new Vector2(300, 30));
-        menu.Scene.Run.Frames(1);
-        menu.Focus.Focus(slider);
+        menu.Scene.Tap(slider);
+        slider.Value = 0f;
 
         menu.Scene.Input.PressButton(InputNames.NavigateRight);
         menu.Scene.Run.Seconds(0.3f);
