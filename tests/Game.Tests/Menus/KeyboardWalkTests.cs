@@ -31,8 +31,10 @@ public class KeyboardWalkTests
         keys.Press(Submit);
         game.RunUntil(() => game.SceneName == "1_scifi1", 10f, "mission 1:1 loading after Enter on its button");
         game.Frames(2);
-        Assert.Equal("TapToClose", keys.Focused);
+        // Any key closes the tutorial, and closing it is all that key does.
         keys.Press(Submit);
+        Assert.True(GameObject.Find("TutorialScreen") == null, "Enter did not close the tutorial");
+        Assert.Null(keys.Focused);
         keys.Press([Cancel], "BtnResume");
         Assert.True(game.Find("PausePanel").ActiveSelf && TriFront.Engine.Timing.Time.TimeScale == 0f, "Esc did not pause the mission");
         keys.Press([Left, Left], "BtnHome");
