@@ -1,5 +1,6 @@
 using System.Numerics;
 using TriFront.Engine.Core;
+using TriFront.Engine.Persistence;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
@@ -58,6 +59,8 @@ public static class CampaignViews
                 parts.Manager.OnEnvSelection(env);
                 levelTitle.Content = LanguageManager.Pick(EnvironmentNames[env - 1].Zh + " · 选择任务", EnvironmentNames[env - 1].En + " · choose a mission");
                 page.SetActive(false);
+                // The keys start on the newest mission open, where a returning player carries on.
+                levels.GetComponent<FocusGroup>()!.DefaultFocus = NewestOpenMission(levels, env);
                 levels.SetActive(true);
             });
         }
@@ -91,6 +94,13 @@ public static class CampaignViews
             new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(1000, 34), 21, MenuArt.Muted);
         page.SetActive(false);
         return page;
+    }
+
+    private static Button NewestOpenMission(GameObject levels, int env)
+    {
+        var buttons = levels.GetComponent<LevelSelectionScript>()!.levelButtons;
+        var open = Math.Clamp(Settings.GetInt(EnvironmentProgress.KeyOf(env)!), 1, buttons.Length);
+        return buttons[open - 1].GetComponent<Button>()!;
     }
 
     private static Text MissionListTitle(GameObject page) =>

@@ -67,4 +67,18 @@ public class KeyboardWalkTests
         keys.Press([Cancel], "BtnSetting");
         Assert.True(GameObject.Find("SettingPanel") == null, "Esc left the settings open");
     }
+
+    [Theory]
+    [InlineData(1, 1, "Mission1")]
+    [InlineData(1, 4, "Mission4")]
+    [InlineData(2, 12, "Mission10")]
+    [InlineData(3, 0, "Mission1")]
+    public void The_mission_list_opens_on_the_newest_mission_open(int environment, int progress, string expected)
+    {
+        using var menu = new MenuKit((EnvironmentProgress.KeyOf(environment)!, progress));
+        var keys = new MenuKeys(menu.Game);
+        keys.Press([Submit], "Env1");
+        for (var e = 1; e < environment; e++) keys.Press(Right);
+        keys.Press([Submit], expected);
+    }
 }
