@@ -46,7 +46,7 @@ public static class ControlsPanelBuilder
         panel.btnResetKeyboard = ResetRow(body, "ResetKeyboard", "键盘和鼠标", "Keyboard and mouse", -300);
         panel.btnResetGamepad = ResetRow(body, "ResetGamepad", "手柄", "Gamepad", 300);
         panel.btnClose = UiKit.Button(body, "BtnCloseControls", "X", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(56, 56), new Color(0.65f, 0.25f, 0.2f), fontSize: 28, sprite: Sprites.Disc);
-        ActionShortcut.Add(panel.btnClose, InputNames.Cancel);
+        UiKit.Focus(canvas, panel.rows[0].Keyboard, panel.btnClose);
         canvas.SetActive(false);
         return panel;
     }

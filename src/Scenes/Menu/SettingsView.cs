@@ -27,6 +27,7 @@ public static class SettingsView
         Button(card, "BtnControls", "操作设置", "Controls", new Vector2(0f, 1f), new Vector2(110, -42), new Vector2(180, 52), MenuArt.Steel, controls.Open, 22);
         RowLabel(card, "SoundLabel", "声音", "Sound", 170);
         manager.btnSound = Switch(card, "BtnSound", Centre, new Vector2(-10, 170), manager.BtnOnSoundClick);
+        UiKit.Focus(root, manager.btnSound.GetComponent<Button>(), settings.btnClose);
         RowLabel(card, "MusicLabel", "音乐音量", "Music volume", 92);
         settings.sliderMusic = UiKit.Slider(card, "SliderMusic", Centre, new Vector2(150, 92), new Vector2(340, 16), 0f, 1f, 1f, MenuArt.Ink, MenuArt.Accent);
         RowLabel(card, "FireLabel", "开火方式", "Fire mode", 14);

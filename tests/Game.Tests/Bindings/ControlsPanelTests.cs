@@ -100,6 +100,18 @@ public sealed class ControlsPanelTests : IDisposable
     }
 
     [Fact]
+    public void Esc_closes_the_controls_panel_and_leaves_the_settings_under_it_open()
+    {
+        var game = StartMission();
+        OpenControls(game);
+        game.World.Input.Scripted.TapControl(InputControl.Escape);
+        game.Frames(3);
+
+        Assert.True(GameObject.Find("ControlsPanel") == null, "Esc left the controls panel open");
+        Assert.True(GameObject.Find("GameSettingPanel") != null, "one Esc also closed the settings under the controls panel");
+    }
+
+    [Fact]
     public void A_binding_left_waiting_gives_up_unchanged()
     {
         var game = StartMission();

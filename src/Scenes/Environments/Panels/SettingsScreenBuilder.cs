@@ -1,9 +1,7 @@
 using System.Numerics;
 using TriFront.Engine.Core;
-using TriFront.Engine.Input;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
-using TriFront.Game.Bindings;
 using TriFront.Game.Menus;
 using TriFront.Game.Mission;
 using TriFront.Scenes.Bindings;
@@ -34,7 +32,7 @@ public static class SettingsScreenBuilder
         panel.offButton = Choice(card, "BtnAutoFireOff", "关", "Off", new Vector2(200, -50));
         panel.onOffObj = [on, off];
         panel.btnClose = UiKit.Button(card, "BtnClose", "X", new Vector2(1f, 1f), new Vector2(-44, -44), new Vector2(60, 60), PanelStyle.Warn, fontSize: 30, sprite: Sprites.Disc);
-        ActionShortcut.Add(panel.btnClose, InputNames.Pause);
+        UiKit.Focus(screen, panel.sliderMusic, panel.btnClose);
         var controls = ControlsPanelBuilder.Build(ControlsPanelSortOrder);
         var open = UiKit.Button(card, "BtnControls", LanguageManager.Pick("操作设置", "Controls"), new Vector2(0f, 1f), new Vector2(110, -44), new Vector2(180, 56), PanelStyle.Neutral, controls.Open, 24, Sprites.Rounded);
         open.GetComponent<Image>()!.Type = ImageType.Sliced;
