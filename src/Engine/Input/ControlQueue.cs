@@ -11,6 +11,7 @@ internal sealed class ControlQueue
     private readonly HashSet<InputControl> pressed = new();
     private readonly HashSet<InputControl> released = new();
     private List<ControlEvent> pending = new();
+    private List<ControlEvent> later = new();
 
     public bool IsHeld(InputControl control) => held.Contains(control);
     public bool WasPressed(InputControl control) => pressed.Contains(control);
@@ -24,13 +25,13 @@ internal sealed class ControlQueue
         pressed.Clear();
         released.Clear();
         pending.AddRange(incoming);
-        var later = new List<ControlEvent>();
+        later.Clear();
         foreach (var e in pending)
         {
             if (pressed.Contains(e.Control) || released.Contains(e.Control)) later.Add(e);
             else if (e.Down && held.Add(e.Control)) pressed.Add(e.Control);
             else if (!e.Down && held.Remove(e.Control)) released.Add(e.Control);
         }
-        pending = later;
+        (pending, later) = (later, pending);
     }
 }

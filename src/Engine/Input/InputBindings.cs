@@ -61,14 +61,17 @@ public sealed class InputBindings
     }
 
     /// <summary>Every action a control feeds, with the chord that binds it, on any device.</summary>
-    internal IReadOnlyList<(string Action, ControlChord Chord)> ActionsOf(InputControl control)
+    internal List<(string Action, ControlChord Chord)> ActionsOf(InputControl control)
     {
         byControl ??= BuildReverseMap();
-        return byControl.TryGetValue(control, out var list) ? list : [];
+        return byControl.TryGetValue(control, out var list) ? list : NoActions;
     }
 
+    // A concrete list, so the per-frame loops over it do not allocate an enumerator.
+    private static readonly List<(string, ControlChord)> NoActions = new();
+
     /// <summary>True when some binding asks for Shift with this control, so the plain control yields to it.</summary>
-    internal bool HasShiftChord(InputControl control) => ActionsOf(control).Any(a => a.Chord.WithShift);
+    internal bool HasShiftChord(InputControl control) => ActionsOf(control).Exists(a => a.Chord.WithShift);
 
     private BindingSwap? GiveBack(InputDevice device, string action, ControlChord taken, ControlChord? old)
     {

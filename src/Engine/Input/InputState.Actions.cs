@@ -70,8 +70,7 @@ public sealed partial class InputState
         analog.Clear();
         foreach (var (control, raw) in current.Values)
             if (raw >= AnalogDeadZone) analog[control] = raw;
-        foreach (var control in analogHeld.ToArray())
-            if (ValueOf(control) < AnalogPressThreshold) analogHeld.Remove(control);
+        analogHeld.RemoveWhere(control => ValueOf(control) < AnalogPressThreshold);
         foreach (var (control, value) in analog)
             if (value >= AnalogPressThreshold && analogHeld.Add(control)) controlsPressed.Add(control);
     }
@@ -91,8 +90,8 @@ public sealed partial class InputState
         UpdateSwallowed();
         if (ActionsSuspended) return;
         var shift = controls.IsHeld(InputControl.LeftShift) || controls.IsHeld(InputControl.RightShift);
-        foreach (var control in controls.Held.Concat(analog.Keys))
-            AddControl(control, shift);
+        foreach (var control in controls.Held) AddControl(control, shift);
+        foreach (var control in analog.Keys) AddControl(control, shift);
         foreach (var name in current.Buttons)
         {
             actionsHeld.Add(name);

@@ -116,6 +116,7 @@ public sealed class UiSystem
     // finger had slid off: a FIRE button under the pause screen must not keep firing.
     private void ReleaseUnreachableHolds()
     {
+        if (captures.Count == 0) return;
         foreach (var (id, capture) in captures.ToArray())
         {
             if (capture.Widget is not { } widget || !widget.Holds(id)) continue;
