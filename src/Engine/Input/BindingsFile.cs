@@ -19,8 +19,17 @@ public static class BindingsFile
         foreach (var device in Enum.GetValues<InputDevice>())
             foreach (var action in DefaultBindings.Actions)
                 if (Read(store, device, action.Name) is { } chords) bindings.Set(device, action.Name, chords);
+        WarnAboutUnknownEntries(store);
         bindings.Changed += device => Save(store, bindings, device);
         return bindings;
+    }
+
+    // An entry for an action the game does not have (a typing slip, an older version) binds nothing.
+    private static void WarnAboutUnknownEntries(SettingsStore store)
+    {
+        var known = Enum.GetValues<InputDevice>().SelectMany(d => DefaultBindings.Actions.Select(a => KeyOf(d, a.Name))).ToHashSet();
+        foreach (var key in store.StringKeys.Where(k => !known.Contains(k)).ToList())
+            Log.Warning($"Controls: '{key}' is not an action of the game; it is ignored.");
     }
 
     /// <summary>The store key of an action's controls on a device.</summary>

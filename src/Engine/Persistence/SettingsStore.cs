@@ -77,6 +77,9 @@ public sealed class SettingsStore
     /// <summary>Stores a float under the key.</summary>
     public void SetFloat(string key, float value) => Write(values.Floats, key, value);
 
+    /// <summary>Every key that holds a text, in no particular order.</summary>
+    public IEnumerable<string> StringKeys => values.Strings.Keys;
+
     /// <summary>The text under the key; empty when absent.</summary>
     public string GetString(string key) => values.Strings.GetValueOrDefault(key, "");
 

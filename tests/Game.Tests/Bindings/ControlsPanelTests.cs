@@ -130,6 +130,7 @@ public sealed class ControlsPanelTests : IDisposable
     [InlineData("keyboard.Jump=Spcae")]
     [InlineData("keyboard.Jump=PadA")]
     [InlineData("keyboard.Jump=Shift+")]
+    [InlineData("keyboard.Jumpp=J")]
     public void A_damaged_controls_file_falls_back_to_the_defaults_with_a_warning(string damage)
     {
         if (damage.Contains('='))
