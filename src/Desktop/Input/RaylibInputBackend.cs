@@ -17,7 +17,8 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend, IDispo
 
     private readonly RaylibEventSink sink = new();
     private readonly GamepadReader pad = new();
-    private readonly X11RawButtons? rawButtons = X11RawButtons.TryOpen();
+    // On Linux Raylib's window handle is the X11 window id, 0 when the window is not an X11 one.
+    private readonly X11RawButtons? rawButtons = OperatingSystem.IsLinux() ? X11RawButtons.TryOpen(WindowHandle()) : null;
     private CursorLockMode appliedLock = CursorLockMode.None;
     private Vector2 mouseMovement;
     private float wheel;
@@ -47,6 +48,8 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend, IDispo
     }
 
     public void Dispose() => rawButtons?.Dispose();
+
+    private static unsafe IntPtr WindowHandle() => (IntPtr)Raylib.GetWindowHandle();
 
     private void SampleMouseButtons()
     {

@@ -31,10 +31,13 @@ internal sealed partial class X11RawButtons : IDisposable
         this.opcode = opcode;
     }
 
-    /// <summary>Opens the watcher, or null when there is no X server with the input extension.</summary>
-    public static X11RawButtons? TryOpen()
+    /// <summary>
+    /// Opens the watcher for a window of the given X11 id, or null when the window is not an X11 one (0)
+    /// or there is no X server with the input extension.
+    /// </summary>
+    public static X11RawButtons? TryOpen(IntPtr x11Window)
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) return null;
+        if (!OperatingSystem.IsLinux() || x11Window == IntPtr.Zero || Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 }) return null;
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
