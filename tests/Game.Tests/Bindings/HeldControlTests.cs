@@ -21,6 +21,8 @@ public class HeldControlTests
         player.Game.Seconds(0.5f);
         Assert.True(pistol.ShotsFired > 0, $"holding fire with {holder} did not fire");
         input.TapControl(InputControl.G);
+        player.Game.Frames(3);
+        Assert.False(player.Shown("btnFire"), "G did not throw a grenade (FIRE stayed on screen)");
         player.Game.Seconds(3f);
         input.ReleaseAll();
         player.Game.Frames(2);
