@@ -35,7 +35,7 @@ public sealed class PlayerInputBridge : PlayerInputBase
 
     public bool isJump;
 
-    /// <summary>Run wanted; kept but never read by the frame update.</summary>
+    /// <summary>Run wanted; kept but never read by the frame update (the "Run" button sprints instead).</summary>
     public bool isRun;
 
     /// <summary>The weapon to re-equip after a grenade throw.</summary>
@@ -102,15 +102,15 @@ public sealed class PlayerInputBridge : PlayerInputBase
         if (Controls.GetButtonDown(InputNames.Interact)) Player.Interact.TryStart();
         else Player.Interact.TryStop();
         Player.MoveVector.Value = new Vector2(Controls.GetAxis(InputNames.Horizontal), Controls.GetAxis(InputNames.Vertical));
+        if (Controls.GetButton(InputNames.Run)) Player.Run.TryStart();
+        else Player.Run.TryStop();
         if (isJump) Player.Jump.TryStart();
         else Player.Jump.Stop();
         if (isCrouch) Player.Crouch.TryStart();
         else Player.Crouch.TryStop();
-        if (Controls.CursorLock == CursorLockMode.None)
-        {
-            if (isFire) Player.Attack.TryStart();
-            else Player.Attack.TryStop();
-        }
+        // The desktop captures the cursor for mouse look; the fire controls must work all the same.
+        if (isFire) Player.Attack.TryStart();
+        else Player.Attack.TryStop();
         if (isReload)
         {
             Player.Reload.TryStart();

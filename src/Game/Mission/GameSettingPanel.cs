@@ -1,11 +1,12 @@
 using TriFront.Engine.Core;
 using TriFront.Engine.Persistence;
+using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
 using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Mission;
 
-/// <summary>The in-mission settings panel: music volume and the auto-fire switch, both saved at once. Play goes on while it is open.</summary>
+/// <summary>The in-mission settings panel: music volume and the auto-fire switch, both saved at once. Play stands still while it is open.</summary>
 public sealed class GameSettingPanel : Component
 {
     public Button? btnClose;
@@ -33,16 +34,21 @@ public sealed class GameSettingPanel : Component
         ShowAutoFire(Settings.GetInt("isAutoFire") == 1);
     }
 
-    /// <summary>Opens the panel with the auto-fire indicator refreshed.</summary>
+    /// <summary>Pauses the game and opens the panel with the auto-fire indicator refreshed.</summary>
     public void ShowPanel()
     {
+        Time.TimeScale = 0f;
         ShowAutoFire(Settings.GetInt("isAutoFire") == 1);
         GameObject.SetActive(true);
         AdBridge.Report(AdMoment.InGame);
     }
 
-    /// <summary>Closes the panel.</summary>
-    public void HidePanel() => GameObject.SetActive(false);
+    /// <summary>Closes the panel and resumes at normal speed.</summary>
+    public void HidePanel()
+    {
+        Time.TimeScale = 1f;
+        GameObject.SetActive(false);
+    }
 
     /// <summary>Saves auto-fire on and hides the fire button at once.</summary>
     public void OnAutoFire()

@@ -1,0 +1,36 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.UI;
+
+namespace TriFront.Game.Combat;
+
+/// <summary>
+/// An on-screen control that mouse-and-keyboard play puts away: hidden, it is not drawn and a pointer
+/// passes through it, but it stays active so its key still works it. Its own active state (the fire
+/// mode showing FIRE) is left to the scene.
+/// </summary>
+public sealed class HideableControl : Component
+{
+    private CanvasGroup group = null!;
+
+    /// <summary>True while the control is put away.</summary>
+    public bool Hidden { get; private set; }
+
+    protected override void Awake() => group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+
+    /// <summary>Shows or hides the control.</summary>
+    public void SetHidden(bool hidden)
+    {
+        Hidden = hidden;
+        group.Alpha = hidden ? 0f : 1f;
+        group.BlocksRaycasts = !hidden;
+    }
+
+    /// <summary>Answers a question about the screen as if the control were shown (where a finger would find it).</summary>
+    public T AsIfShown<T>(Func<T> question)
+    {
+        if (!Hidden) return question();
+        group.BlocksRaycasts = true;
+        try { return question(); }
+        finally { group.BlocksRaycasts = false; }
+    }
+}

@@ -1,0 +1,73 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.Input;
+using TriFront.Engine.UI;
+using TriFront.Game.State;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Combat;
+
+/// <summary>
+/// Shows the on-screen controls for touch and pointer play and puts them away for mouse look, as the
+/// desktop setting says: on, off, or auto, where the last way of playing decides: a touch, or a free
+/// cursor pressing a control, shows them; turning the view with the mouse or the stick hides them. They
+/// show until the player has done either, so touch screens and the autopilot find them.
+/// </summary>
+public sealed class OnScreenControlsVisibility : Component
+{
+    /// <summary>The controls that mouse play puts away (look pad, fire, jump, crouch, reload, zoom, zoom slider, grenade).</summary>
+    public HideableControl[] controls = [];
+
+    /// <summary>The look whose mouse and stick turns count as mouse play.</summary>
+    public TouchLook? look;
+
+    private bool pointerPlay = true;
+
+    /// <summary>True while the controls show.</summary>
+    public bool Showing { get; private set; } = true;
+
+    protected override void Start() => Apply();
+
+    protected override void LateUpdate()
+    {
+        if (TouchedOrPressedAControl()) pointerPlay = true;
+        else if (look is { DeviceLooking: true }) pointerPlay = false;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        Showing = DesktopSettings.OnScreenControls switch
+        {
+            OnScreenControls.On => true,
+            OnScreenControls.Off => false,
+            _ => pointerPlay,
+        };
+        foreach (var control in controls) control.SetHidden(!Showing);
+    }
+
+    private bool TouchedOrPressedAControl()
+    {
+        foreach (var pointer in Controls.Pointers)
+        {
+            if (!pointer.Pressed) continue;
+            if (pointer.Id != PointerState.MouseId || PressedAControl(pointer.Id)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A mouse press counts only with a free cursor (a locked one fires) and on a control of this layer, not on the look pad.</summary>
+    private bool PressedAControl(int pointerId)
+    {
+        if (Controls.CursorLock == CursorLockMode.Locked) return false;
+        var owner = GameObject.World.Ui.PointerOwner(pointerId);
+        if (owner == null || owner.GameObject == look?.GameObject) return false;
+        return IsUnder(owner.Transform, Transform);
+    }
+
+    private static bool IsUnder(Transform? node, Transform root)
+    {
+        for (; node != null; node = node.Parent)
+            if (node == root) return true;
+        return false;
+    }
+}
