@@ -35,6 +35,7 @@ public class TouchLook : Component
     public FirstPersonCamera? View;
 
     private PlayerEventHub? hub;
+    private bool lockedLastFrame;
 
     /// <summary>True while a finger drags the look this frame.</summary>
     public bool Dragging { get; private set; }
@@ -60,18 +61,21 @@ public class TouchLook : Component
     {
         Dragging = false;
         DeviceLooking = false;
+        // The frame that asks for the lock still reads the free cursor; the host locks it from the next one.
+        var mouseLooks = lockedLastFrame && Controls.CursorLock == CursorLockMode.Locked;
+        lockedLastFrame = Controls.CursorLock == CursorLockMode.Locked;
         if (!CanLook()) return;
         RefreshSettings();
-        var turn = MouseTurn() + StickTurn();
+        var turn = (mouseLooks ? MouseTurn() : Vector2.Zero) + StickTurn();
         if (turn == Vector2.Zero) return;
         DeviceLooking = true;
         View!.Turn(turn.Y, turn.X);
     }
 
-    /// <summary>Yaw and pitch in degrees from the mouse axes; none unless the cursor is locked, and none while a finger is down, whose drag already moves those axes.</summary>
+    /// <summary>Yaw and pitch in degrees from the mouse axes; none while a finger is down, whose drag already moves those axes.</summary>
     private Vector2 MouseTurn()
     {
-        if (Controls.CursorLock != CursorLockMode.Locked || AnyTouchDown()) return Vector2.Zero;
+        if (AnyTouchDown()) return Vector2.Zero;
         var pixels = new Vector2(Controls.GetAxis(InputNames.MouseX), Controls.GetAxis(InputNames.MouseY)) * MousePixelsPerAxisUnit;
         return Scaled(pixels * RotationSensitivity);
     }

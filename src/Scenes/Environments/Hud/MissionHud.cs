@@ -64,7 +64,9 @@ public static class MissionHud
     /// <summary>Magazine and spare rounds of the weapon in hand, bottom left, where no control or hint lies.</summary>
     private static void BuildAmmoReadout(GameObject canvas)
     {
-        var text = UiKit.Label(canvas, "AmmoReadout", "", Vector2.Zero, new Vector2(150, 60), new Vector2(220, 56), 40, Color.White, TextAnchor.MiddleLeft, bold: true);
+        var plate = UiKit.Panel(canvas, "AmmoPlate", Vector2.Zero, new Vector2(140, 60), new Vector2(200, 60), Control, Sprites.Rounded);
+        plate.RaycastTarget = false;
+        var text = UiKit.Label(plate.GameObject, "AmmoReadout", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60), 36, Color.White, bold: true);
         text.RaycastTarget = false;
         canvas.AddComponent<AmmoReadout>().readout = text;
     }
