@@ -1,0 +1,54 @@
+using TriFront.Engine.Input;
+using TriFront.Engine.UI;
+using TriFront.Game.Tests.Mission;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Tests.Combat;
+
+/// <summary>The readout shows the rounds in the magazine of the weapon in hand over its spare rounds, which never run out.</summary>
+public class AmmoReadoutTests
+{
+    private static string Readout => DesktopMission.Object("AmmoReadout").GetComponent<Text>()!.Content;
+
+    private static DesktopMission TapFire() => new(g => g.World.Settings.SetInt("isAutoFire", 0));
+
+    private static void Equip(DesktopMission play, string weapon)
+    {
+        Assert.True(LocalPlayer.SetWeaponByName(weapon), $"the player does not carry {weapon}");
+        play.Game.RunUntil(() => !play.Hub.SetWeapon.Active && play.InHand.IsDrawn, 2f, $"{weapon} coming into hand");
+    }
+
+    [Theory]
+    [InlineData("2Pistol")]
+    [InlineData("3Shotgun")]
+    public void The_readout_counts_down_with_each_shot_and_fills_up_with_a_reload(string weapon)
+    {
+        var play = TapFire();
+        Equip(play, weapon);
+        var magazine = play.InHand.MagazineSize;
+        play.Game.Frames(1);
+        Assert.Equal($"{magazine} / ∞", Readout);
+
+        for (var shot = 1; shot <= 3; shot++)
+        {
+            play.Game.Tap(DesktopMission.Object("btnFire").GetComponent<Button>()!);
+            play.Game.RunUntil(() => Readout == $"{magazine - shot} / ∞", 0.5f, $"shot {shot} showing on the readout");
+            play.Game.Seconds(60f / play.InHand.RoundsPerMinute + 0.05f);
+        }
+
+        play.Press(InputNames.Reload);
+        play.Game.RunUntil(() => Readout == $"{magazine} / ∞", play.InHand.ReloadSeconds + 0.5f, "the reload filling the readout");
+    }
+
+    [Theory]
+    [InlineData("1Knife")]
+    [InlineData("5GrenadeThrow")]
+    public void A_weapon_without_a_magazine_shows_no_readout(string weapon)
+    {
+        var play = TapFire();
+        Equip(play, weapon);
+        play.Game.Frames(1);
+
+        Assert.Equal("", Readout);
+    }
+}
