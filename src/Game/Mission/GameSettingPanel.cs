@@ -17,6 +17,9 @@ public sealed class GameSettingPanel : Component
     /// <summary>Entry 0 shows while auto-fire is on, entry 1 while it is off.</summary>
     public GameObject[] onOffObj = [];
 
+    // Closing gives back the speed the panel found, so a panel opened over a pause does not resume play.
+    private float timeScaleWhenOpened = 1f;
+
     protected override void Start()
     {
         Init();
@@ -37,16 +40,17 @@ public sealed class GameSettingPanel : Component
     /// <summary>Pauses the game and opens the panel with the auto-fire indicator refreshed.</summary>
     public void ShowPanel()
     {
+        if (!GameObject.ActiveSelf) timeScaleWhenOpened = Time.TimeScale;
         Time.TimeScale = 0f;
         ShowAutoFire(Settings.GetInt("isAutoFire") == 1);
         GameObject.SetActive(true);
         AdBridge.Report(AdMoment.InGame);
     }
 
-    /// <summary>Closes the panel and resumes at normal speed.</summary>
+    /// <summary>Closes the panel and resumes play at the speed it had before the panel opened.</summary>
     public void HidePanel()
     {
-        Time.TimeScale = 1f;
+        if (GameObject.ActiveSelf) Time.TimeScale = timeScaleWhenOpened;
         GameObject.SetActive(false);
     }
 
