@@ -1,3 +1,4 @@
+using System.Numerics;
 using TriFront.Engine.Input;
 using TriFront.Engine.UI;
 using TriFront.Game.Tests.Mission;
@@ -51,4 +52,30 @@ public class AmmoReadoutTests
 
         Assert.Equal("", Readout);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1920, 1080)]
+    public void The_readout_covers_no_other_part_of_the_heads_up_display(int width, int height)
+    {
+        var play = new DesktopMission(g =>
+        {
+            g.World.Settings.SetInt("isAutoFire", 0);
+            g.World.Input.Scripted.ScreenSize = new Vector2(width, height);
+        });
+        play.Game.Frames(2);
+        var plate = DesktopMission.Object("AmmoPlate");
+        var area = plate.GetComponent<RectTransform>()!.ScreenRect;
+
+        var screen = width * height;
+        var overlapped = play.Game.World.Ui.DrawList()
+            .Where(g => !plate.Transform.SelfAndDescendants().Contains(g.Transform))
+            .Where(g => CanvasGroup.EffectiveAlpha(g.GameObject) > 0f && g.ScreenRect.Width * g.ScreenRect.Height < screen * 0.5f)
+            .Where(g => Overlap(area, g.ScreenRect))
+            .Select(g => g.GameObject.Name);
+        Assert.True(!overlapped.Any(), $"the readout covers {string.Join(", ", overlapped)} at {width} x {height}");
+    }
+
+    private static bool Overlap(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }
