@@ -16,9 +16,6 @@ public class TouchLook : Component
     /// <summary>Degrees turned per screen pixel dragged, x (yaw) and y (pitch).</summary>
     public Vector2 RotationSensitivity = new(0.3f, 0.2f);
 
-    /// <summary>Mouse pixels in one unit of the mouse axes (the inverse of the input's axis per pixel), so a mouse pixel turns as far as a dragged one.</summary>
-    public float MousePixelsPerAxisUnit = 10f;
-
     /// <summary>Multiplier on mouse and stick look on top of <see cref="RotationSensitivity"/>; 1 leaves it as it is.</summary>
     public float LookScale = 1f;
 
@@ -72,11 +69,15 @@ public class TouchLook : Component
         View!.Turn(turn.Y, turn.X);
     }
 
-    /// <summary>Yaw and pitch in degrees from the mouse axes; none while a finger is down, whose drag already moves those axes.</summary>
+    /// <summary>
+    /// Yaw and pitch in degrees from the mouse axes, a mouse pixel turning as far as a dragged one; none
+    /// while a finger is down, whose drag already moves those axes.
+    /// </summary>
     private Vector2 MouseTurn()
     {
         if (AnyTouchDown()) return Vector2.Zero;
-        var pixels = new Vector2(Controls.GetAxis(InputNames.MouseX), Controls.GetAxis(InputNames.MouseY)) * MousePixelsPerAxisUnit;
+        var axes = new Vector2(Controls.GetAxis(InputNames.MouseX), Controls.GetAxis(InputNames.MouseY));
+        var pixels = axes / GameObject.World.Input.MouseAxisPerPixel;
         return Scaled(pixels * RotationSensitivity);
     }
 

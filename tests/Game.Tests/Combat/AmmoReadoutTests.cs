@@ -11,8 +11,6 @@ public class AmmoReadoutTests
 {
     private static string Readout => DesktopMission.Object("AmmoReadout").GetComponent<Text>()!.Content;
 
-    private static DesktopMission TapFire() => new(g => g.World.Settings.SetInt("isAutoFire", 0));
-
     private static void Equip(DesktopMission play, string weapon)
     {
         Assert.True(LocalPlayer.SetWeaponByName(weapon), $"the player does not carry {weapon}");
@@ -20,11 +18,12 @@ public class AmmoReadoutTests
     }
 
     [Theory]
-    [InlineData("2Pistol")]
-    [InlineData("3Shotgun")]
-    public void The_readout_counts_down_with_each_shot_and_fills_up_with_a_reload(string weapon)
+    [InlineData("2Pistol", 1, "fire input")]
+    [InlineData("3Shotgun", 1, "fire input")]
+    [InlineData("2Pistol", 0, "FIRE")]
+    public void The_readout_counts_down_with_each_shot_and_fills_up_with_a_reload(string weapon, int autoFire, string fireWith)
     {
-        var play = TapFire();
+        var play = new DesktopMission(g => g.World.Settings.SetInt("isAutoFire", autoFire));
         Equip(play, weapon);
         var magazine = play.InHand.MagazineSize;
         play.Game.Frames(1);
@@ -32,7 +31,8 @@ public class AmmoReadoutTests
 
         for (var shot = 1; shot <= 3; shot++)
         {
-            play.Game.Tap(DesktopMission.Object("btnFire").GetComponent<Button>()!);
+            if (fireWith == "FIRE") play.Game.Tap(DesktopMission.Object("btnFire").GetComponent<Button>()!);
+            else play.Press(InputNames.Fire);
             play.Game.RunUntil(() => Readout == $"{magazine - shot} / ∞", 0.5f, $"shot {shot} showing on the readout");
             play.Game.Seconds(60f / play.InHand.RoundsPerMinute + 0.05f);
         }
@@ -46,7 +46,7 @@ public class AmmoReadoutTests
     [InlineData("5GrenadeThrow")]
     public void A_weapon_without_a_magazine_shows_no_readout(string weapon)
     {
-        var play = TapFire();
+        var play = new DesktopMission();
         Equip(play, weapon);
         play.Game.Frames(1);
 
