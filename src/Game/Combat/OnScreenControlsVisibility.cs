@@ -8,8 +8,8 @@ namespace TriFront.Game.Combat;
 
 /// <summary>
 /// Shows the on-screen controls for touch and pointer play and puts them away for mouse look, as the
-/// desktop setting says: on, off, or auto, where the last way of playing decides: a touch, or a free
-/// cursor pressing a control, shows them; turning the view with the mouse or the stick hides them. They
+/// desktop setting says: on, off, or auto, where the last way of playing decides: a touch, or the
+/// mouse pressing a control, shows them; turning the view with the mouse or the stick hides them. They
 /// show until the player has done either, so touch screens and the autopilot find them.
 /// </summary>
 public sealed class OnScreenControlsVisibility : Component
@@ -55,10 +55,9 @@ public sealed class OnScreenControlsVisibility : Component
         return false;
     }
 
-    /// <summary>A mouse press counts only with a free cursor (a locked one fires) and on a control of this layer, not on the look pad.</summary>
+    /// <summary>A mouse press counts on a control of this layer, not on the look pad (a captured cursor's button fires and presses nothing).</summary>
     private bool PressedAControl(int pointerId)
     {
-        if (Controls.CursorLock == CursorLockMode.Locked) return false;
         var owner = GameObject.World.Ui.PointerOwner(pointerId);
         if (owner == null || owner.GameObject == look?.GameObject) return false;
         return IsUnder(owner.Transform, Transform);

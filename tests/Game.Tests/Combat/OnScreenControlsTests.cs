@@ -27,6 +27,17 @@ public class OnScreenControlsTests
                 play.Input.SetAxis(InputNames.LookX, 0f);
                 break;
             case "touch": play.Touch(new(640, 400)); break;
+            case "mouse press on a control":
+                play.Input.MoveMouse(play.PointOf("WeaponScroller"));
+                play.Input.PressMouseButton(0);
+                play.Game.Frames(1);
+                play.Input.ReleaseMouseButton(0);
+                break;
+            case "mouse press on free screen":
+                play.Input.PressMouseButton(0);
+                play.Game.Frames(1);
+                play.Input.ReleaseMouseButton(0);
+                break;
         }
         play.Game.Frames(1);
     }
@@ -47,14 +58,17 @@ public class OnScreenControlsTests
 
     [Theory]
     [InlineData(OnScreenControls.Auto, "stick look", false)]
+    [InlineData(OnScreenControls.Auto, "mouse press on a control", true)]
+    [InlineData(OnScreenControls.Auto, "mouse press on free screen", false)]
     [InlineData(OnScreenControls.On, "stick look", true)]
     [InlineData(OnScreenControls.On, "touch", true)]
     [InlineData(OnScreenControls.Off, "nothing", false)]
     [InlineData(OnScreenControls.Off, "touch", false)]
-    public void The_setting_can_hold_the_controls_on_or_off(OnScreenControls setting, string action, bool shown)
+    public void After_mouse_look_the_setting_and_the_next_input_decide_whether_the_controls_show(OnScreenControls setting, string action, bool shown)
     {
         var play = new DesktopMission(_ => DesktopSettings.OnScreenControls = setting);
         play.Game.Frames(2);
+        Do(play, "mouse look");
 
         Do(play, action);
 
