@@ -11,24 +11,22 @@ namespace TriFront.Game.Combat;
 public sealed class HideableControl : Component
 {
     private CanvasGroup group = null!;
-
-    /// <summary>True while the control is put away.</summary>
-    public bool Hidden { get; private set; }
+    private bool hidden;
 
     protected override void Awake() => group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
     /// <summary>Shows or hides the control.</summary>
-    public void SetHidden(bool hidden)
+    public void SetHidden(bool hide)
     {
-        Hidden = hidden;
-        group.Alpha = hidden ? 0f : 1f;
-        group.BlocksRaycasts = !hidden;
+        hidden = hide;
+        group.Alpha = hide ? 0f : 1f;
+        group.BlocksRaycasts = !hide;
     }
 
     /// <summary>Answers a question about the screen as if the control were shown (where a finger would find it).</summary>
     public T AsIfShown<T>(Func<T> question)
     {
-        if (!Hidden) return question();
+        if (!hidden) return question();
         group.BlocksRaycasts = true;
         try { return question(); }
         finally { group.BlocksRaycasts = false; }

@@ -22,9 +22,6 @@ public sealed class OnScreenControlsVisibility : Component
 
     private bool pointerPlay = true;
 
-    /// <summary>True while the controls show.</summary>
-    public bool Showing { get; private set; } = true;
-
     protected override void Start() => Apply();
 
     protected override void LateUpdate()
@@ -36,13 +33,13 @@ public sealed class OnScreenControlsVisibility : Component
 
     private void Apply()
     {
-        Showing = DesktopSettings.OnScreenControls switch
+        var shown = DesktopSettings.OnScreenControls switch
         {
             OnScreenControls.On => true,
             OnScreenControls.Off => false,
             _ => pointerPlay,
         };
-        foreach (var control in controls) control.SetHidden(!Showing);
+        foreach (var control in controls) control.SetHidden(!shown);
     }
 
     private bool TouchedOrPressedAControl()
