@@ -29,6 +29,9 @@ public sealed class MissionCursorPolicy : Component
         if (PlayerInputBridge.instance is { } bridge) bridge.LockCursorWhilePlaying = WantsMouseLook() && !PanelShows();
     }
 
+    // A scene that follows the mission (the menu) must not inherit a captured cursor.
+    protected override void OnDisable() => Controls.CursorLock = CursorLockMode.None;
+
     private bool IsPlaying() => Time.TimeScale != 0f && !PanelShows();
 
     private bool PanelShows() => panels.Any(p => p.ActiveInHierarchy);

@@ -105,6 +105,18 @@ public class CursorPolicyTests
     }
 
     [Fact]
+    public void The_scene_after_a_mission_gets_a_free_cursor()
+    {
+        var play = new DesktopMission();
+        WaitForTheLock(play);
+
+        play.Game.World.Scenes.LoadNow(TriFront.Game.Menus.SceneNames.MainMenu);
+        play.Game.Frames(3);
+
+        Assert.True(play.Cursor == CursorLockMode.None, "the menu came up with the cursor still captured");
+    }
+
+    [Fact]
     public void A_window_that_never_had_the_focus_is_not_paused()
     {
         var play = new DesktopMission(g => g.World.Input.Scripted.HasFocus = false);
