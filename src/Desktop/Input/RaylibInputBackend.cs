@@ -38,6 +38,7 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend, IDispo
     {
         ApplyCursorLock(state.CursorLock);
         frame.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        frame.HasFocus = Raylib.IsWindowFocused();
         frame.MousePosition = Raylib.GetMousePosition();
         frame.ScrollDelta = wheel;
         sink.Drain(frame);

@@ -24,6 +24,9 @@ public sealed class InputFrame
     /// <summary>The window's drawable size in pixels; null keeps the last known size.</summary>
     public Vector2? ScreenSize { get; set; }
 
+    /// <summary>False while the window does not have the keyboard focus (another program is in front).</summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Sets a named axis, usually -1 to 1; it replaces what the bindings would make of it this frame.</summary>
     public void SetAxis(string name, float value) => Axes[name] = value;
 
@@ -64,5 +67,6 @@ public sealed class InputFrame
         Values.Clear();
         ScrollDelta = 0f;
         ScreenSize = null;
+        HasFocus = true;
     }
 }

@@ -8,7 +8,7 @@ public static class InputNames
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
-    /// <summary>The gamepad's look pair (right stick), raw: the look code applies sensitivity, dead zone and invert.</summary>
+    /// <summary>The gamepad's right stick, -1 to 1: x to the right, y pushed away from the player; raw, the look applies sensitivity and invert.</summary>
     public const string LookX = "Look X";
     public const string LookY = "Look Y";
 

@@ -42,6 +42,9 @@ public sealed partial class InputState
     /// <summary>Wheel notches since the last frame.</summary>
     public float ScrollDelta => current.ScrollDelta;
 
+    /// <summary>True while the window has the focus; a host without windows always has it.</summary>
+    public bool HasFocus => current.HasFocus;
+
     /// <summary>True while a mouse button (0 left, 1 right, 2 middle) is held.</summary>
     public bool GetMouseButton(int button) => IsMouseButton(button) && controls.IsHeld(MouseButtonControls[button]);
 

@@ -24,6 +24,9 @@ public sealed class ScriptedInput : IInputBackend
     /// <summary>The screen size to report each frame; null leaves the input state's size alone.</summary>
     public Vector2? ScreenSize { get; set; }
 
+    /// <summary>Whether the window has the focus; set false to act out switching to another program.</summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Holds an axis at a value until set again (0 lets go); it replaces what the bindings make of it.</summary>
     public void SetAxis(string name, float value) => axes[name] = value;
 
@@ -126,6 +129,7 @@ public sealed class ScriptedInput : IInputBackend
         frame.ScrollDelta = pendingScroll;
         pendingScroll = 0f;
         frame.ScreenSize = ScreenSize;
+        frame.HasFocus = HasFocus;
     }
 
     private void Report(InputControl control, bool down)

@@ -1,4 +1,5 @@
 using TriFront.Engine.Core;
+using TriFront.Engine.UI;
 
 namespace TriFront.Game.Combat;
 
@@ -6,8 +7,16 @@ namespace TriFront.Game.Combat;
 public static class ControlReach
 {
     /// <summary>True when the control reacts (interactable, shown) and no other widget covers its centre.</summary>
-    public static bool CanPress(Engine.UI.PointerWidget control) => control.IsInteractable && IsUncovered(control);
+    public static bool CanPress(PointerWidget control) => control.IsInteractable && IsUncovered(control);
 
-    /// <summary>True when no other widget (a panel or screen opened above) covers the control's centre.</summary>
-    public static bool IsUncovered(Component control) => control.GameObject.World.Ui.IsUncovered(control);
+    /// <summary>
+    /// True when no other widget (a panel or screen opened above) covers the control's centre. A control
+    /// put away for mouse play counts where it would be, so its key keeps working until a screen covers it.
+    /// </summary>
+    public static bool IsUncovered(Component control)
+    {
+        var ui = control.GameObject.World.Ui;
+        var hideable = control.GetComponent<HideableControl>();
+        return hideable == null ? ui.IsUncovered(control) : hideable.AsIfShown(() => ui.IsUncovered(control));
+    }
 }

@@ -96,7 +96,8 @@ public sealed class ControlsPanelTests : IDisposable
 
         Assert.Equal("Esc", Shown(game, "KeyboardCrouch"));
         Assert.True(GameObject.Find("ControlsPanel") != null, "the Esc being bound closed the controls panel");
-        Assert.Equal(1f, TriFront.Engine.Timing.Time.TimeScale);
+        Assert.True(GameObject.Find("GameSettingPanel") != null, "the Esc being bound closed the settings panel");
+        Assert.True(GameObject.Find("PausePanel") == null, "the Esc being bound paused the mission");
     }
 
     [Fact]
