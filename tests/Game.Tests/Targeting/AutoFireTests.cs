@@ -79,9 +79,14 @@ public class AutoFireTests
 
     /// <summary>
     /// Shots a weapon fires over some seconds of tracking, counted from its first: one more for every
-    /// interval of its rate (the rows stay within one magazine).
+    /// interval of its rate, an interval that may stretch by up to a frame since a round leaves only on a
+    /// frame (the rows stay within one magazine).
     /// </summary>
-    private static int ShotsAtRate(float roundsPerMinute, float seconds) => 1 + (int)MathF.Floor(seconds * roundsPerMinute / 60f + 1e-3f);
+    private static (int Fewest, int Most) ShotsAtRate(float roundsPerMinute, float seconds, float frameSeconds)
+    {
+        var interval = 60f / roundsPerMinute;
+        return (1 + (int)MathF.Floor(seconds / (interval + frameSeconds)), 1 + (int)MathF.Floor(seconds / interval + 1e-3f));
+    }
 
     [Theory]
     [InlineData("2Pistol", null, 8f)]
@@ -106,9 +111,9 @@ public class AutoFireTests
         range.Game.RunUntil(() => gun.ShotsFired > 0, 3f, $"auto-fire starting with {weapon}");
         range.Game.Seconds(seconds);
 
-        var expected = ShotsAtRate(gun.RoundsPerMinute, seconds);
-        Assert.True(Math.Abs(gun.ShotsFired - expected) <= 1,
-            $"{weapon} fired {gun.ShotsFired} times in {seconds} s of tracking, not about {expected} at its {gun.RoundsPerMinute} rounds a minute");
+        var (fewest, most) = ShotsAtRate(gun.RoundsPerMinute, seconds, 1f / 60f);
+        Assert.True(gun.ShotsFired >= fewest && gun.ShotsFired <= most,
+            $"{weapon} fired {gun.ShotsFired} times in {seconds} s of tracking, not {fewest} to {most} at its {gun.RoundsPerMinute} rounds a minute");
     }
 
     [Fact]
