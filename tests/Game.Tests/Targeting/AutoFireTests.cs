@@ -1,3 +1,8 @@
+using System.Numerics;
+using TriFront.Engine;
+using TriFront.Engine.Core;
+using TriFront.Engine.Physics;
+using TriFront.Platform.EnemyAI;
 using TriFront.Platform.Framework;
 
 namespace TriFront.Game.Tests.Targeting;
@@ -132,5 +137,26 @@ public class AutoFireTests
         range.Game.Seconds(0.5f);
         Assert.True(range.Hub.Attack.Active, "the crosshair let go of the trigger the player was holding");
         Assert.True(range.InHand.ShotsFired >= shots + 5, "the gun stopped firing under the player's finger once the enemy left the crosshair");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Auto_fire_goes_on_after_a_headshot_leaves_a_tough_enemy_standing(int seed)
+    {
+        var range = new TargetRange(FarAgent, autoFire: null);
+        var agent = range.SleepingAgent(health: 10_000f);
+        Rng.Seed(seed);
+        var head = agent.GetComponentsInChildren<HitBox>().First(h => h.GameObject.Tag == "Head").GetComponent<Collider>()!;
+        // The crown of the head: once the head is shot away, the body lies out of the narrower tracking cast.
+        var aim = head.Bounds.Center with { Y = head.Bounds.Max.Y - 0.03f };
+        var toHead = Vector3.Normalize(aim - range.View.Transform.Position);
+        range.View.SetRotation(MathF.Asin(toHead.Y) / MathX.Deg2Rad, MathF.Atan2(-toHead.X, -toHead.Z) / MathX.Deg2Rad);
+        range.Game.RunUntil(() => !head.Enabled, 3f, "a headshot");
+
+        var shots = range.InHand.ShotsFired;
+        range.Game.Seconds(2f);
+        Assert.True(range.InHand.ShotsFired >= shots + 5, $"auto-fire fired {range.InHand.ShotsFired - shots} times in the 2 s after the headshot on an enemy still standing");
     }
 }
