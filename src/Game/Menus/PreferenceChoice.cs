@@ -11,10 +11,10 @@ namespace TriFront.Game.Menus;
 public sealed class PreferenceChoice : Component
 {
     /// <summary>The option buttons; the index of a button is the value it stores.</summary>
-    public Button[] options = [];
+    public Button[] Options = [];
 
     /// <summary>One mark per option, shown while that option is in force.</summary>
-    public GameObject[] marks = [];
+    public GameObject[] Marks = [];
 
     /// <summary>Reads the stored option; a value outside the options marks none.</summary>
     public Func<int> Read = () => 0;
@@ -24,10 +24,10 @@ public sealed class PreferenceChoice : Component
 
     protected override void Start()
     {
-        for (var i = 0; i < options.Length; i++)
+        for (var i = 0; i < Options.Length; i++)
         {
             var chosen = i;
-            options[i].OnClick.AddListener(() => Choose(chosen));
+            Options[i].OnClick.AddListener(() => Choose(chosen));
         }
     }
 
@@ -45,6 +45,6 @@ public sealed class PreferenceChoice : Component
     private void ShowChosen()
     {
         var chosen = Read();
-        for (var i = 0; i < marks.Length; i++) marks[i].SetActive(i == chosen);
+        for (var i = 0; i < Marks.Length; i++) Marks[i].SetActive(i == chosen);
     }
 }

@@ -6,30 +6,30 @@ using TriFront.Engine.UI;
 namespace TriFront.Game.Menus;
 
 /// <summary>
-/// A slider for one numeric desktop preference with its value beside it: a move stores the value and saves
+/// A Slider for one numeric desktop preference with its value beside it: a move stores the value and saves
 /// the preferences at once; the slider shows the stored value each time it is shown.
 /// </summary>
 public sealed class PreferenceSlider : Component
 {
-    public Slider? slider;
+    public Slider? Slider;
 
     /// <summary>Shows the stored value, for instance "1.25x".</summary>
-    public Text? valueText;
+    public Text? ValueText;
 
     /// <summary>Composite format of the value text.</summary>
-    public string format = "{0:0.00}x";
+    public string Format = "{0:0.00}x";
 
     public Func<float> Read = () => 0f;
 
     /// <summary>Stores a value; the store may round or clamp it, and the text shows what it kept.</summary>
     public Action<float> Write = _ => { };
 
-    protected override void Start() => slider!.OnValueChanged.AddListener(Change);
+    protected override void Start() => Slider!.OnValueChanged.AddListener(Change);
 
     // The other panel, or another scene, may have changed the value since this row was last shown.
     protected override void OnEnable()
     {
-        slider!.SetValueWithoutNotify(Read());
+        Slider!.SetValueWithoutNotify(Read());
         ShowValue();
     }
 
@@ -42,6 +42,6 @@ public sealed class PreferenceSlider : Component
 
     private void ShowValue()
     {
-        if (valueText != null) valueText.Content = string.Format(CultureInfo.InvariantCulture, format, Read());
+        if (ValueText != null) ValueText.Content = string.Format(CultureInfo.InvariantCulture, Format, Read());
     }
 }

@@ -40,8 +40,8 @@ public static class SharedSettingsRows
     {
         var (buttons, marks) = section.AddChoice(name, zh, en, options);
         var choice = buttons[0].Transform.Parent!.GameObject.AddComponent<PreferenceChoice>();
-        choice.options = buttons;
-        choice.marks = marks;
+        choice.Options = buttons;
+        choice.Marks = marks;
         choice.Read = read;
         choice.Write = write;
     }
@@ -50,8 +50,8 @@ public static class SharedSettingsRows
     {
         var slider = controls.AddSlider("LookScale", "灵敏度倍数", "Sensitivity multiplier", DesktopSettings.MinLookScale, DesktopSettings.MaxLookScale, withValue: true, out var value);
         var preference = slider.GameObject.AddComponent<PreferenceSlider>();
-        preference.slider = slider;
-        preference.valueText = value;
+        preference.Slider = slider;
+        preference.ValueText = value;
         preference.Read = () => DesktopSettings.LookScale;
         // Steps of 0.05, so the value reads as a plain number such as 1.25x.
         preference.Write = v => DesktopSettings.LookScale = MathF.Round(v * 20f) / 20f;
