@@ -3,6 +3,8 @@ using TriFront.Engine.Core;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
 using TriFront.Game.Tests.Mission;
+using TriFront.Scenes.Kit;
+using TriFront.Scenes.Kit.Settings;
 
 namespace TriFront.Game.Tests.Menus;
 
@@ -30,6 +32,26 @@ public class SettingsLayoutTests
             foreach (var other in controls.Where(o => o != control))
                 Assert.False(Overlap(rect, other.ScreenRect), $"at {width}x{height} {control.GameObject.Name} overlaps {other.GameObject.Name}");
         }
+    }
+
+    [Fact]
+    public void A_button_added_to_the_controls_section_sits_a_row_under_its_last_setting_and_its_tap_runs_its_action()
+    {
+        var game = new GameKit();
+        var opened = 0;
+        game.World.Construct(null, () =>
+        {
+            var layout = SettingsLayout.Build(UiKit.Canvas("Settings"), "Card");
+            SharedSettingsRows.Build(layout);
+            layout.Controls.AddButton("BtnBindings", "按键", "Bindings", () => opened++);
+        });
+        game.Frames(1);
+
+        var button = game.Find("BtnBindings").GetComponent<Button>()!;
+        var lastSetting = game.Find("OnScreenAuto").GetComponent<Button>()!;
+        Assert.Equal(SettingsSection.RowHeight, MathF.Abs(button.ScreenRect.Center.Y - lastSetting.ScreenRect.Center.Y), 0.01f);
+        game.Tap(button);
+        Assert.Equal(1, opened);
     }
 
     private static GameKit Open(string panel, Vector2 screen)
