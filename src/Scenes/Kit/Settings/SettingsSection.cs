@@ -73,7 +73,7 @@ public sealed class SettingsSection
         return (buttons, marks.ToArray());
     }
 
-    /// <summary>A slider row; with <paramref name="valueText"/> a box on its right holds the value's text.</summary>
+    /// <summary>A slider row; <paramref name="withValue"/> keeps a box on its right for the value's text, handed back as <paramref name="valueText"/>.</summary>
     public Slider AddSlider(string name, string zh, string en, float min, float max, bool withValue, out Text? valueText)
     {
         var area = AddRow(name + "Row", zh, en);
