@@ -21,7 +21,7 @@ public static class SettingsView
     public static SettingPanel Build(MenuParts parts)
     {
         var manager = parts.Manager;
-        var layout = SettingsLayout.Build(parts.Canvas, "SettingPanel");
+        var layout = SettingsLayout.Build(parts.Canvas, "SettingPanel", () => MMSoundHandler.Instance?.TriggerClickSoundEffect(0));
         var settings = layout.Root.AddComponent<SettingPanel>();
         settings.btnClose = layout.Close;
         var soundSwitch = layout.Sound.AddRow("SoundRow", "声音", "Sound");
@@ -46,7 +46,6 @@ public static class SettingsView
         for (var level = 0; level < buttons.Length; level++)
         {
             var chosen = level;
-            buttons[level].OnClick.AddListener(() => MMSoundHandler.Instance?.TriggerClickSoundEffect(0));
             buttons[level].OnClick.AddListener(() => manager.SensivityController(chosen));
             manager.btnSensivity[level] = (Image)buttons[level].TargetGraphic!;
         }

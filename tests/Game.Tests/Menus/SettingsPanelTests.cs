@@ -3,6 +3,7 @@ using TriFront.Engine.UI;
 using TriFront.Game.Menus;
 using TriFront.Game.State;
 using TriFront.Game.Tests.Mission;
+using TriFront.Scenes.Menu;
 
 namespace TriFront.Game.Tests.Menus;
 
@@ -57,6 +58,28 @@ public class SettingsPanelTests
         Assert.Equal(chosen, SettingsCard.Chosen(mission, "GameSettingPanel"));
         Assert.Equal("2.00x", SettingsCard.LookScaleText(mission));
         Assert.Equal(2f, mission.Find("LookScale").GetComponent<Slider>()!.Value);
+    }
+
+    [Theory]
+    [InlineData("Hard")]
+    [InlineData("InvertYOn")]
+    [InlineData("OffButton")]
+    [InlineData("Sensitivity2")]
+    [InlineData("Close")]
+    public void Every_button_of_the_menu_settings_clicks_audibly(string button)
+    {
+        using var folder = new DataFolder();
+        var sounds = new SoundLog();
+        var menu = new GameKit();
+        menu.World.Audio.Backend = sounds;
+        folder.OpenStores(menu.World);
+        menu.Boot(SceneNames.MainMenu);
+        menu.Frames(2);
+        OpenSettings(menu);
+        var before = sounds.CountOf([MenuSounds.Clicks[0]]);
+
+        SettingsCard.Choose(menu, button);
+        Assert.True(sounds.CountOf([MenuSounds.Clicks[0]]) == before + 1, $"a tap on {button} made no click");
     }
 
     [Theory]

@@ -12,9 +12,16 @@ internal sealed class SettingsColumn
 
     private readonly List<SettingsSection> sections = new();
 
-    public SettingsColumn(RectTransform node) => Node = node;
+    public SettingsColumn(RectTransform node, Action? click)
+    {
+        Node = node;
+        Click = click;
+    }
 
     public RectTransform Node { get; }
+
+    /// <summary>Runs on every tap of a button the column's sections make.</summary>
+    public Action? Click { get; }
 
     public float Width => Node.SizeDelta.X;
 

@@ -68,7 +68,7 @@ public sealed class SettingsSection
             var (optionName, optionZh, optionEn) = options[i];
             // Made before its button so it draws behind it.
             if (withMarks) marks.Add(SettingsLook.Frame(area, optionName + "Mark", left, position, new Vector2(width, height) + new Vector2(2 * MarkMargin, 2 * MarkMargin), SettingsLook.Mark).GameObject);
-            buttons[i] = SettingsLook.Button(area, optionName, optionZh, optionEn, left, position, new Vector2(width, height), background ?? SettingsLook.Option);
+            buttons[i] = Clicking(SettingsLook.Button(area, optionName, optionZh, optionEn, left, position, new Vector2(width, height), background ?? SettingsLook.Option));
         }
         return (buttons, marks.ToArray());
     }
@@ -89,8 +89,14 @@ public sealed class SettingsSection
     public Button AddButton(string name, string zh, string en, Action onClick)
     {
         var row = NewRow(name + "Row");
-        var button = SettingsLook.Button(row, name, zh, en, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(column.Width, RowHeight - 14), SettingsLook.Option, SettingsLook.CaptionSize);
+        var button = Clicking(SettingsLook.Button(row, name, zh, en, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(column.Width, RowHeight - 14), SettingsLook.Option, SettingsLook.CaptionSize));
         button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    private Button Clicking(Button button)
+    {
+        if (column.Click != null) button.OnClick.AddListener(column.Click);
         return button;
     }
 
