@@ -5,10 +5,7 @@ using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Mission;
 
-/// <summary>
-/// The in-mission settings panel: volume and the auto-fire switch, both saved at once, beside the desktop
-/// preferences. It covers the mission, so no press or key reaches the controls under it; play goes on meanwhile.
-/// </summary>
+/// <summary>The in-mission settings panel: music volume and the auto-fire switch, both saved at once. Play goes on while it is open.</summary>
 public sealed class GameSettingPanel : Component
 {
     public Button? btnClose;

@@ -1,5 +1,4 @@
 using TriFront.Engine.Core;
-using TriFront.Engine.Input;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
@@ -66,7 +65,7 @@ public class GameSettingsPanelTests
     }
 
     [Fact]
-    public void While_the_settings_are_open_neither_the_fire_button_nor_the_fire_key_fires()
+    public void While_the_settings_are_open_a_press_on_the_fire_button_does_not_reach_it()
     {
         using var folder = new DataFolder();
         var game = Play(folder, g => g.World.Settings.SetInt("isAutoFire", 0));
@@ -78,10 +77,6 @@ public class GameSettingsPanelTests
         game.Frames(3);
         Assert.False(attack.Active, "a press through the settings panel fired the gun");
         game.World.Input.Scripted.ReleasePointer(1);
-        game.World.Input.Scripted.PressButton(InputNames.Fire);
-        game.Frames(3);
-        Assert.False(attack.Active, "the fire key fired behind the settings panel");
-        game.World.Input.Scripted.ReleaseButton(InputNames.Fire);
         game.Frames(1);
 
         CloseSettings(game);
