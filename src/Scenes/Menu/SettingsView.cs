@@ -34,6 +34,7 @@ public static class SettingsView
         settings.onOffObj = [shared.AutoFireMark, shared.TapFireMark];
         settings.sliderMusic = shared.Volume;
         AddChannelLinks(layout.Footer, settings);
+        UiKit.Focus(layout.Root, settings.sliderMusic, settings.btnClose);
         layout.Root.SetActive(false);
         return settings;
     }

@@ -20,7 +20,7 @@ public static class SettingsScreenBuilder
         panel.onOffObj = [shared.AutoFireMark, shared.TapFireMark];
         panel.sliderMusic = shared.Volume;
         panel.btnClose = layout.Close;
-        panel.btnClose.GameObject.AddComponent<ShortcutKey>();
+        UiKit.Focus(screen, panel.sliderMusic, panel.btnClose);
         screen.SetActive(false);
         return panel;
     }
