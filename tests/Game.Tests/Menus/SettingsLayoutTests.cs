@@ -34,6 +34,36 @@ public class SettingsLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData("SettingPanel")]
+    [InlineData("GameSettingPanel")]
+    public void The_arrow_keys_reach_every_control_of_the_settings_card(string panel)
+    {
+        var game = Open(panel, new Vector2(1280, 720));
+        var keys = new MenuKeys(game);
+        var controls = game.Find(panel).GetComponentsInChildren<Selectable>().Select(c => c.GameObject.Name).ToHashSet();
+        // Each control with the arrows that lead to it from where the card opens.
+        var paths = new Dictionary<string, string[]> { [keys.Focused!] = [] };
+        var toVisit = new Queue<string>(paths.Keys);
+        while (toVisit.TryDequeue(out var from))
+            foreach (var arrow in new[] { MenuKeys.Up, MenuKeys.Down, MenuKeys.Left, MenuKeys.Right })
+            {
+                Reopen(game, keys);
+                keys.Press([.. paths[from], arrow]);
+                if (keys.Focused is not { } reached || paths.ContainsKey(reached)) continue;
+                paths[reached] = [.. paths[from], arrow];
+                toVisit.Enqueue(reached);
+            }
+        Assert.Empty(controls.Except(paths.Keys));
+    }
+
+    /// <summary>Closes the card with Esc and opens it again with a click, so the focus starts over.</summary>
+    private static void Reopen(GameKit game, MenuKeys keys)
+    {
+        keys.Press(MenuKeys.Cancel);
+        game.Tap(game.Find("BtnSetting").GetComponent<Button>()!);
+    }
+
     [Fact]
     public void A_button_added_to_the_controls_section_sits_a_row_under_its_last_setting_and_its_tap_runs_its_action()
     {
