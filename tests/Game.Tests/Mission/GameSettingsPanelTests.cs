@@ -1,8 +1,8 @@
 using TriFront.Engine.Core;
+using TriFront.Engine.Input;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
-using TriFront.Game.Mission;
 using TriFront.Game.State;
 using TriFront.Game.Store;
 using TriFront.Game.Tests.Menus;
@@ -27,9 +27,6 @@ public class GameSettingsPanelTests
 
     private static void Tap(GameKit game, string name) => game.Tap(game.Find(name).GetComponent<Button>()!);
 
-    // The objective hint has a close button of the same name.
-    private static void CloseSettings(GameKit game) => game.Tap(game.Find("GameSettingPanel").GetComponent<GameSettingPanel>()!.btnClose!);
-
     [Fact]
     public void Settings_chosen_in_a_mission_are_saved_at_once_and_the_menu_shows_them_after_going_home_and_after_a_restart()
     {
@@ -46,7 +43,7 @@ public class GameSettingsPanelTests
         Assert.False(game.World.Preferences.HasPendingWrites, "a changed setting waited for the program's end to be saved");
         Assert.Subset(SettingsCard.ProgressKeys.ToHashSet(), folder.KeysOnDisk(SettingsStore.ProgressFileName).ToHashSet());
 
-        CloseSettings(game);
+        Tap(game, "BtnClose");
         Tap(game, "BtnPause");
         Tap(game, "BtnHome");
         game.RunUntil(() => game.SceneName == SceneNames.MainMenu, 1f, "the main menu after the home button");
@@ -65,7 +62,7 @@ public class GameSettingsPanelTests
     }
 
     [Fact]
-    public void While_the_settings_are_open_a_press_on_the_fire_button_does_not_reach_it()
+    public void While_the_settings_are_open_neither_the_fire_button_nor_the_fire_key_fires()
     {
         using var folder = new DataFolder();
         var game = Play(folder, g => g.World.Settings.SetInt("isAutoFire", 0));
@@ -77,9 +74,13 @@ public class GameSettingsPanelTests
         game.Frames(3);
         Assert.False(attack.Active, "a press through the settings panel fired the gun");
         game.World.Input.Scripted.ReleasePointer(1);
+        game.World.Input.Scripted.PressButton(InputNames.Fire);
+        game.Frames(3);
+        Assert.False(attack.Active, "the fire key fired behind the settings panel");
+        game.World.Input.Scripted.ReleaseButton(InputNames.Fire);
         game.Frames(1);
 
-        CloseSettings(game);
+        Tap(game, "BtnClose");
         game.World.Input.Scripted.PressPointer(1, game.World.Ui.ScreenPointOf(fire));
         game.Frames(3);
         Assert.True(attack.Active, "the fire button does not fire once the settings are closed");

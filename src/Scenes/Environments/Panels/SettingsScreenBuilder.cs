@@ -20,6 +20,8 @@ public static class SettingsScreenBuilder
         panel.onOffObj = [shared.AutoFireMark, shared.TapFireMark];
         panel.sliderMusic = shared.Volume;
         panel.btnClose = layout.Close;
+        // The mission's buttons go by Btn names; the objective hint has a "Close" of its own.
+        panel.btnClose.GameObject.Name = "BtnClose";
         UiKit.Focus(screen, panel.sliderMusic, panel.btnClose);
         screen.SetActive(false);
         return panel;
