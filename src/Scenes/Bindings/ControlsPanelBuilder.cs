@@ -16,6 +16,9 @@ namespace TriFront.Scenes.Bindings;
 /// </summary>
 public static class ControlsPanelBuilder
 {
+    /// <summary>Over both settings panels and the mission's screens (60), under the advertising overlay.</summary>
+    public const int SortOrder = 70;
+
     private const int RowsPerColumn = 19;
     private const float RowPitch = 26f, FirstRowY = -112f;
 
@@ -27,7 +30,7 @@ public static class ControlsPanelBuilder
     private static readonly Color muted = new(0.7f, 0.74f, 0.8f);
     private static readonly Color gold = new(1f, 0.82f, 0.3f);
 
-    /// <summary>Builds the hidden panel at a canvas sort order above the panel that opens it.</summary>
+    /// <summary>Builds the hidden panel at a canvas sort order (<see cref="SortOrder"/> over the settings panels).</summary>
     public static ControlsPanel Build(int sortOrder)
     {
         var canvas = UiKit.Canvas("ControlsPanel", sortOrder);
