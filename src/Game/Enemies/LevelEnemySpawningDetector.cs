@@ -1,6 +1,7 @@
 using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.Physics;
+using TriFront.Game.State;
 using TriFront.Platform.EnemyAI;
 using TriFront.Platform.Framework;
 
@@ -30,8 +31,13 @@ public sealed class LevelEnemySpawningDetector : Component
     private const int SightBlockers = LayerMask.Default & ~(1 << AgentLayers.Enemy) & ~(1 << FrameworkLayers.WeaponView);
 
     private Vector3[] watchedSpots = [];
+    private LevelHandler? mission;
 
-    protected override void Start() => watchedSpots = [Transform.Position, .. HeldEnemySpots(enemies!)];
+    protected override void Start()
+    {
+        watchedSpots = [Transform.Position, .. HeldEnemySpots(enemies!)];
+        mission = GetComponentInParent<LevelHandler>();
+    }
 
     protected override void Update()
     {
@@ -40,6 +46,8 @@ public sealed class LevelEnemySpawningDetector : Component
             GameObject.Destroy(GameObject);
             return;
         }
+        // Until the mission has put the player at its start, the player stands anywhere.
+        if (mission is { PlayerAssignedPosition: false }) return;
         if (LocalPlayer.Object is { } player && SeesAnySpot(player)) Release();
     }
 

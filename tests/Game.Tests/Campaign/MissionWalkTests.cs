@@ -21,6 +21,9 @@ public sealed class MissionWalkTests(ITestOutputHelper output)
     /// <summary>Game seconds a walk may take: planting two bombs and a door run take under a minute of that.</summary>
     private const float TimeLimit = 150f;
 
+    /// <summary>Game seconds the walker may stand with nowhere to go: longer than any agent's spawn delay.</summary>
+    private const float IdleLimit = 20f;
+
     public static TheoryData<int, int> Missions()
     {
         var data = new TheoryData<int, int>();
@@ -42,12 +45,17 @@ public sealed class MissionWalkTests(ITestOutputHelper output)
             game.Boot(mission: (environment, mission));
             var walker = new MissionWalker(game);
             var frames = 0;
-            while (!MissionWalker.Won && frames++ < TimeLimit / FrameSeconds) { walker.Frame(); if (frames % 150 == 0) output.WriteLine($"DBG {frames} {walker.Doing} {Platform.Framework.LocalPlayer.Object?.Transform.Position}"); }
+            var idleFrames = 0;
+            while (!MissionWalker.Won && frames++ < TimeLimit / FrameSeconds && idleFrames < IdleLimit / FrameSeconds)
+            {
+                walker.Frame();
+                idleFrames = walker.Idle ? idleFrames + 1 : 0;
+            }
 
             var placement = LevelPlacementManager.FindByTag()!;
             output.WriteLine($"{environment}:{mission} seed {seed}: {(MissionWalker.Won ? "won" : "stalled")} after {frames * FrameSeconds:0} s of play ({clock.ElapsedMilliseconds} ms)");
             Assert.True(MissionWalker.Won,
-                $"mission {environment}:{mission} (seed {seed}) did not end within {TimeLimit} s: the walker was {walker.Doing}; " +
+                $"mission {environment}:{mission} (seed {seed}) did not end after {frames * FrameSeconds:0} s: the walker was {walker.Doing}; " +
                 $"{placement.remainingEnemy} enemies left, {placement.remainingBomb} bombs left, {HeldGroups()} groups still held");
         }
     }

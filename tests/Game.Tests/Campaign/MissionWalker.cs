@@ -44,6 +44,9 @@ public sealed class MissionWalker(GameKit game)
     /// <summary>What the walker did last, for the report of a mission that did not end.</summary>
     public string Doing { get; private set; } = "starting";
 
+    /// <summary>True when the walker found nothing to go for last frame: no objective open and no enemy in play.</summary>
+    public bool Idle { get; private set; }
+
     public static bool Won => LevelPlacementManager.FindByTag()?.missionCompleteScreenObject is { ActiveInHierarchy: true };
 
     /// <summary>Plays one frame: hands first (tutorial, shots, buttons), then feet; then the world steps.</summary>
@@ -91,6 +94,7 @@ public sealed class MissionWalker(GameKit game)
     /// </summary>
     private void Pursue(Transform body, Vector3 eye)
     {
+        Idle = false;
         var site = GameObject.FindAll<BombAdjuster>().FirstOrDefault();
         if (site?.level_UI is { ActiveInHierarchy: true } controls)
         {
@@ -119,6 +123,7 @@ public sealed class MissionWalker(GameKit game)
         }
         if (GameObject.FindAll<DoorOpeningScript>().FirstOrDefault(d => d.allEnemyDie && !d.progressionDone) is { } door) { WalkTo(body, door.Transform.Position, "standing at the door"); return; }
         if (Nearest(body, LivingEnemies()) is { } enemy) { WalkTo(body, enemy, "hunting an enemy"); return; }
+        Idle = true;
         Doing = $"waiting with {LevelPlacementManager.FindByTag()?.remainingEnemy} enemies left and none in play";
     }
 
