@@ -155,7 +155,7 @@ public abstract class Weapon : Component
             if (Time.Now >= reloadEndsAt) FinishReload();
             return;
         }
-        if (Player.Attack.Active && (Automatic || !pulled)) PullTrigger();
+        if (Player.Attack.Active && (Automatic || !pulled || Player.TriggerRepeats.Value)) PullTrigger();
         if (Player.Attack.Active) return;
         pulled = false;
         OnTriggerReleased();
@@ -196,7 +196,7 @@ public abstract class Weapon : Component
             return;
         }
         pulled = true;
-        nextShotTime = Time.Now + 60f / MathF.Max(1f, RoundsPerMinute);
+        nextShotTime = NextShotAfter(Time.Now);
         if (MagazineSize > 0) Ammo--;
         ShotsFired++;
         Fired?.Invoke(this);
@@ -207,13 +207,24 @@ public abstract class Weapon : Component
         if (MagazineSize > 0 && Ammo == 0) Player?.Reload.TryStart();
     }
 
+    /// <summary>
+    /// When the next round may leave. A round fired as soon as it was due counts the interval from when it
+    /// was due, so the rate does not sink to whole frames; after a pause it counts from now.
+    /// </summary>
+    private float NextShotAfter(float now)
+    {
+        var interval = 60f / MathF.Max(1f, RoundsPerMinute);
+        var due = now - nextShotTime < interval ? nextShotTime : now;
+        return due + interval;
+    }
+
     /// <summary>The view direction turned by a random amount within the spread cone.</summary>
     protected Vector3 Aimed(Vector3 forward)
     {
         var spread = SpreadDegrees * (Player is { Zoom.Active: true } ? 0.25f : 1f) * (Player is { Crouch.Active: true } ? 0.7f : 1f);
         if (spread <= 0f) return forward;
-        var angle = MathF.Sqrt(Rng.Value) * spread * MathX.Deg2Rad;
-        var turn = Rng.Range(0f, MathF.PI * 2f);
+        var angle = MathF.Sqrt(Rng.Aim.Value) * spread * MathX.Deg2Rad;
+        var turn = Rng.Aim.Range(0f, MathF.PI * 2f);
         var side = Vector3.Normalize(Vector3.Cross(forward, MathF.Abs(forward.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX));
         var up = Vector3.Cross(side, forward);
         return Vector3.Normalize(forward * MathF.Cos(angle) + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * MathF.Sin(angle));
