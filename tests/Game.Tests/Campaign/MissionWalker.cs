@@ -36,7 +36,11 @@ public sealed class MissionWalker(GameKit game)
     /// <summary>Touch id of the thumb that holds the plant button.</summary>
     private const int PlantThumb = 7;
 
+    /// <summary>Frames the tutorial stays up before the walker taps it away.</summary>
+    private const int TutorialReadingFrames = 15;
+
     private readonly List<Vector3> route = new();
+    private int tutorialFrames;
     private bool planting;
     private NavGrid? walkable;
     private NavGrid? walkableFrom;
@@ -52,6 +56,14 @@ public sealed class MissionWalker(GameKit game)
     /// <summary>Plays one frame: hands first (tutorial, shots, buttons), then feet; then the world steps.</summary>
     public void Frame()
     {
+        if (LevelManagerScript.instance?.tutorialScreen is { ActiveInHierarchy: true } tutorial)
+        {
+            // Read for a moment, then tapped away.
+            Doing = "reading the tutorial";
+            if (++tutorialFrames > TutorialReadingFrames) game.Tap(tutorial.GetComponentInChildren<Image>()!);
+            else game.Frames(1);
+            return;
+        }
         // The Pool's opening puts the player aside for a few seconds.
         if (LocalPlayer.Object is not { } player)
         {
@@ -60,12 +72,6 @@ public sealed class MissionWalker(GameKit game)
             return;
         }
         player.GetComponent<PlayerDamageHandler>()!.Heal(1000f);
-        if (LevelManagerScript.instance?.tutorialScreen is { ActiveInHierarchy: true } tutorial)
-        {
-            Doing = "closing the tutorial";
-            game.Tap(tutorial.GetComponentInChildren<Button>()!);
-            return;
-        }
         var eye = Eye(player);
         ShootWhatIsInReach(eye);
         Pursue(player.Transform, eye);

@@ -1,6 +1,8 @@
+using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
+using TriFront.Game.Store;
 using static TriFront.Game.Tests.Enemies.EnemyMission;
 
 namespace TriFront.Game.Tests.Enemies;
@@ -33,6 +35,31 @@ public class EnemiesLeftTests
         game.Frames(2);
         Assert.Equal(afterAKill, readout.Content);
         Assert.True(readout.GameObject.ActiveInHierarchy, "the readout is not on screen");
+    }
+
+    [Theory]
+    [InlineData(1, 4, 1280, 720)]
+    [InlineData(3, 7, 1280, 720)]
+    [InlineData(2, 9, 1024, 768)]
+    [InlineData(1, 5, 1280, 1024)]
+    public void The_readout_overlaps_no_other_control_icon_or_hint(int environment, int mission, int width, int height)
+    {
+        var game = new GameKit();
+        game.World.Ui.ScreenSize = new Vector2(width, height);
+        GameplayStatistic.Seed();
+        game.Boot(mission: (environment, mission));
+        game.Frames(5);
+        var backing = GameObject.Find("EnemiesLeft")!;
+        var readout = backing.GetComponent<RectTransform>()!.ScreenRect;
+        var screen = width * height;
+
+        foreach (var other in GameObject.FindAll<Graphic>())
+        {
+            // World-space widgets (health bars over heads) move with the view; full-screen layers (the look pad, overlays) lie under everything.
+            if (other.GetComponent<RectTransform>()?.ScreenRect is not { } rect || !other.Enabled || rect.Width * rect.Height > screen * 0.8f || other.GameObject == backing || other.Transform.Parent?.GameObject == backing) continue;
+            var apart = rect.XMin >= readout.XMax || rect.XMax <= readout.XMin || rect.YMin >= readout.YMax || rect.YMax <= readout.YMin;
+            Assert.True(apart, $"in mission {environment}:{mission} at {width}x{height} the enemies-left readout overlaps {other.GameObject.Name}");
+        }
     }
 
     private static Text Readout() => GameObject.Find("EnemiesLeftText")!.GetComponent<Text>()!;

@@ -1,12 +1,13 @@
 using TriFront.Engine;
 using TriFront.Engine.UI;
 using TriFront.Game.Mission;
+using TriFront.Game.State;
 using TriFront.Game.Store;
 using TriFront.Platform.Framework;
 
 namespace TriFront.Game.Tests.Missions;
 
-/// <summary>The first mission of each environment gives a new player time to find the controls before the first fight.</summary>
+/// <summary>The first mission of each environment, on Normal, gives a new player time to find the controls before the first fight.</summary>
 public class FirstMissionTests
 {
     private const float FrameSeconds = 1f / 30f;
@@ -26,9 +27,14 @@ public class FirstMissionTests
         var game = new GameKit(FrameSeconds);
         Rng.Seed(seed);
         GameplayStatistic.Seed();
+        DesktopSettings.Difficulty = Difficulty.Normal;
         game.Boot(mission: (environment, 1));
         game.RunUntil(() => LevelManagerScript.instance?.tutorialScreen is { ActiveInHierarchy: true }, 20, "the tutorial showing");
-        game.Tap(LevelManagerScript.instance!.tutorialScreen!.GetComponentInChildren<Button>()!);
+        var tutorial = LevelManagerScript.instance!.tutorialScreen!;
+        // A player reads it before tapping it away.
+        game.Seconds(1);
+        game.Tap(tutorial.GetComponentInChildren<Image>()!);
+        Assert.False(tutorial.ActiveSelf, "a tap did not close the tutorial");
 
         game.Seconds(30);
 

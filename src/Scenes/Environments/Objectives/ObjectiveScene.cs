@@ -40,10 +40,10 @@ public static class ObjectiveScene
     private static void BuildEnemiesLeft()
     {
         var canvas = UiKit.Canvas("EnemiesLeftHud", sortOrder: 12);
-        var backing = UiKit.Panel(canvas, "EnemiesLeft", Vector2.Zero, new Vector2(118, 44), new Vector2(204, 44), new Color(0f, 0f, 0f, 0.35f), Sprites.Rounded);
+        var backing = UiKit.Panel(canvas, "EnemiesLeft", Vector2.Zero, new Vector2(114, 44), new Vector2(196, 44), new Color(0f, 0f, 0f, 0.35f), Sprites.Rounded);
         backing.RaycastTarget = false;
         backing.Type = ImageType.Sliced;
-        var text = UiKit.Label(backing.GameObject, "EnemiesLeftText", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(196, 40), 24, bold: true);
+        var text = UiKit.Label(backing.GameObject, "EnemiesLeftText", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(188, 40), 24, bold: true);
         canvas.AddComponent<EnemiesLeftReadout>().readout = text;
     }
 
