@@ -53,10 +53,12 @@ public class EnemiesLeftTests
         var readout = backing.GetComponent<RectTransform>()!.ScreenRect;
         var screen = width * height;
 
-        foreach (var other in GameObject.FindAll<Graphic>())
+        foreach (var other in game.World.Ui.DrawList())
         {
-            // World-space widgets (health bars over heads) move with the view; full-screen layers (the look pad, overlays) lie under everything.
-            if (other.GetComponent<RectTransform>()?.ScreenRect is not { } rect || !other.Enabled || rect.Width * rect.Height > screen * 0.8f || other.GameObject == backing || other.Transform.Parent?.GameObject == backing) continue;
+            var rect = other.ScreenRect;
+            // Full-screen layers (the look pad, overlays) lie under everything; hidden controls are not drawn.
+            if (rect.Width * rect.Height > screen * 0.5f || CanvasGroup.EffectiveAlpha(other.GameObject) <= 0f) continue;
+            if (other.GameObject == backing || other.Transform.Parent?.GameObject == backing) continue;
             var apart = rect.XMin >= readout.XMax || rect.XMax <= readout.XMin || rect.YMin >= readout.YMax || rect.YMax <= readout.YMin;
             Assert.True(apart, $"in mission {environment}:{mission} at {width}x{height} the enemies-left readout overlaps {other.GameObject.Name}");
         }

@@ -34,16 +34,17 @@ public static class ObjectiveScene
     }
 
     /// <summary>
-    /// The count of enemies still to kill, in the bottom-left corner: the one corner no control, hint,
-    /// bar or icon uses in any window shape (the scroller in the bottom middle is at most 520 wide).
+    /// The count of enemies still to kill, in the bottom-left corner just above the ammunition plate
+    /// (keep in step with it in the mission HUD): no control, hint, bar or icon uses that corner in any
+    /// window shape.
     /// </summary>
     private static void BuildEnemiesLeft()
     {
         var canvas = UiKit.Canvas("EnemiesLeftHud", sortOrder: 12);
-        var backing = UiKit.Panel(canvas, "EnemiesLeft", Vector2.Zero, new Vector2(114, 44), new Vector2(196, 44), new Color(0f, 0f, 0f, 0.35f), Sprites.Rounded);
+        var backing = UiKit.Panel(canvas, "EnemiesLeft", Vector2.Zero, new Vector2(140, 130), new Vector2(200, 44), new Color(0f, 0f, 0f, 0.35f), Sprites.Rounded);
         backing.RaycastTarget = false;
         backing.Type = ImageType.Sliced;
-        var text = UiKit.Label(backing.GameObject, "EnemiesLeftText", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(188, 40), 24, bold: true);
+        var text = UiKit.Label(backing.GameObject, "EnemiesLeftText", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(192, 40), 24, bold: true);
         canvas.AddComponent<EnemiesLeftReadout>().readout = text;
     }
 
