@@ -17,9 +17,11 @@ public sealed class ShortcutKey : Component
     /// <summary>The input button name (see InputNames).</summary>
     public string Key = InputNames.Pause;
 
-    private static readonly Dictionary<string, long> usedInFrame = new();
+    // One per thread: worlds on several threads each keep their own.
+    [ThreadStatic] private static Dictionary<string, long>? usedInFrame;
+    private static Dictionary<string, long> UsedInFrame => usedInFrame ??= new();
 
-    static ShortcutKey() => World.Created += usedInFrame.Clear;
+    static ShortcutKey() => World.Created += () => usedInFrame = null;
 
     private Button? button;
     private bool holding;
@@ -30,7 +32,7 @@ public sealed class ShortcutKey : Component
     {
         if (Controls.GetButtonDown(Key) && !UsedThisFrame() && ControlReach.IsUncovered(button!))
         {
-            usedInFrame[Key] = Time.FrameCount;
+            UsedInFrame[Key] = Time.FrameCount;
             button!.PressByKey();
             holding = true;
         }
@@ -47,5 +49,5 @@ public sealed class ShortcutKey : Component
         holding = false;
     }
 
-    private bool UsedThisFrame() => usedInFrame.TryGetValue(Key, out var frame) && frame == Time.FrameCount;
+    private bool UsedThisFrame() => UsedInFrame.TryGetValue(Key, out var frame) && frame == Time.FrameCount;
 }
