@@ -88,20 +88,19 @@ public sealed partial class Autopilot : Component
             ? screen.GetComponentInChildren<Button>()?.GetComponent<RectTransform>()
             : null;
 
-    /// <summary>One frame of play: fight what is in sight, else keep planting, else go where the mission needs the player.</summary>
+    /// <summary>One frame of play: fight what is in sight, else keep planting, else reload out of sight, else go where the mission needs the player.</summary>
     private void Play(Transform body, FirstPersonCamera view, TouchLook look)
     {
         var enemies = survey.LivingEnemies();
         var planting = KeepPlanting();
-        var inSight = survey.NearestInSight(view.Transform.Position, enemies, EngageRange);
+        var eye = view.Transform.Position;
+        var threats = KnownThreats(eye, enemies);
+        var inSight = ChooseTarget(eye, enemies);
         ArmUp(body, inSight != null);
+        var emptyGun = IsEmpty(body.GameObject.GetComponent<WeaponHandler>()?.Current);
         if (inSight is { } target)
         {
-            Activity = "fighting " + target.Root.GameObject.Name;
-            hands!.Walk(Vector2.Zero);
-            var head = AimsForHead(view, target);
-            var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
-            hands.Fire(FireButton(), aimed, body.GameObject.GetComponent<WeaponHandler>()?.Current is { Automatic: true });
+            Fight(body, view, look, target, threats, emptyGun, planting);
             return;
         }
         hands!.Fire(null, false);
@@ -109,6 +108,11 @@ public sealed partial class Autopilot : Component
         {
             Activity = "planting";
             hands.Walk(Vector2.Zero);
+            return;
+        }
+        if (emptyGun && threats.Count > 0)
+        {
+            WaitForReload(body, view, look, threats);
             return;
         }
         if (ChooseGoal(body, enemies) is { } goal)

@@ -1,0 +1,68 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Game.Enemies;
+using TriFront.Platform.Framework;
+
+namespace TriFront.Game.Autoplay;
+
+public sealed partial class Autopilot
+{
+    /// <summary>How much more a big enemy (the robot, a walking boss) is feared than a soldier: it shoots several times as hard.</summary>
+    private const float BigEnemyThreat = 2.5f;
+
+    /// <summary>Share of the kept target's score another enemy must beat before the autopilot turns to it, so it does not flick between two.</summary>
+    private const float SwitchShare = 0.6f;
+
+    private Transform? lastTarget;
+
+    /// <summary>
+    /// The enemy in sight to shoot: the nearest, with big enemies counted nearer by their threat, keeping
+    /// the one already under fire unless another is clearly more pressing.
+    /// </summary>
+    private AutopilotTarget? ChooseTarget(Vector3 eye, IReadOnlyList<AutopilotTarget> enemies)
+    {
+        AutopilotTarget? best = null, kept = null;
+        var bestScore = float.MaxValue;
+        foreach (var enemy in enemies)
+        {
+            var distance = Vector3.Distance(eye, enemy.AimPoint);
+            if (distance > EngageRange || !AutopilotSurvey.InSight(eye, enemy.AimPoint)) continue;
+            var score = distance / (IsBig(enemy.Root) ? BigEnemyThreat : 1f);
+            if (enemy.Root == lastTarget) kept = enemy;
+            if (score >= bestScore) continue;
+            best = enemy;
+            bestScore = score;
+        }
+        if (kept is { } k && best is { } b && bestScore > SwitchShare * Vector3.Distance(eye, k.AimPoint) / (IsBig(k.Root) ? BigEnemyThreat : 1f)) best = k;
+        lastTarget = best?.Root;
+        return best;
+    }
+
+    private static bool IsBig(Transform root) => root.GameObject.GetComponent<RobotBossWrapper>() != null || root.GameObject.GetComponent<BossAIScript>() != null;
+
+    /// <summary>Shoots the target; seen by several, or with an empty gun, steps toward a spot fewer of them see while still aiming.</summary>
+    private void Fight(Transform body, FirstPersonCamera view, TouchLook look, AutopilotTarget target, List<Vector3> threats, bool emptyGun, bool planting)
+    {
+        Activity = "fighting " + target.Root.GameObject.Name;
+        var eye = view.Transform.Position;
+        var spot = planting ? null : FightSpot(body, eye.Y - body.Position.Y, threats, emptyGun);
+        if (spot is { } place && Steer(body, place, StandRadius) != null) Activity += " on the move";
+        else hands!.Walk(Vector2.Zero);
+        var head = AimsForHead(view, target);
+        var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
+        hands!.Fire(FireButton(), aimed && !emptyGun, body.GameObject.GetComponent<WeaponHandler>()?.Current is { Automatic: true });
+    }
+
+    /// <summary>With an empty gun and enemies about, stays out of their sight and looks where the nearest was, ready for it.</summary>
+    private void WaitForReload(Transform body, FirstPersonCamera view, TouchLook look, List<Vector3> threats)
+    {
+        Activity = "reloading";
+        var eye = view.Transform.Position;
+        var spot = FightSpot(body, eye.Y - body.Position.Y, threats, needsCover: true);
+        if (spot is not { } place || Steer(body, place, StandRadius) == null) hands!.Walk(Vector2.Zero);
+        var nearest = threats.MinBy(t => Vector3.DistanceSquared(t, eye));
+        AimAt(view, look, nearest + new Vector3(0, ThreatEyeHeight - 0.3f, 0), AimTolerance);
+    }
+
+    private static bool IsEmpty(Weapon? weapon) => weapon is not (null or MeleeWeapon) && (weapon.IsReloading || weapon.Ammo == 0);
+}
