@@ -1,6 +1,9 @@
 using System.Numerics;
 using TriFront.Engine.Core;
+using TriFront.Engine.Timing;
+using TriFront.Engine.UI;
 using TriFront.Game.Enemies;
+using TriFront.Game.Mission;
 using TriFront.Platform.Framework;
 
 namespace TriFront.Game.Autoplay;
@@ -13,7 +16,17 @@ public sealed partial class Autopilot
     /// <summary>Share of the kept target's score another enemy must beat before the autopilot turns to it, so it does not flick between two.</summary>
     private const float SwitchShare = 0.6f;
 
+    /// <summary>The on-screen zoom button of the mission's controls; it toggles the sights.</summary>
+    public const string ZoomButton = "btnFocus";
+
+    /// <summary>Metres beyond which the autopilot looks down the sights while it stands and shoots (a quarter of the spread).</summary>
+    private const float ZoomBeyond = 8f;
+
+    /// <summary>Game seconds between two taps of the zoom button, so one toggle is seen before the next.</summary>
+    private const float ZoomTapSeconds = 0.3f;
+
     private Transform? lastTarget;
+    private float nextZoomTap;
 
     /// <summary>
     /// The enemy in sight to shoot: the nearest, with big enemies counted nearer by their threat, keeping
@@ -46,8 +59,10 @@ public sealed partial class Autopilot
         Activity = "fighting " + target.Root.GameObject.Name;
         var eye = view.Transform.Position;
         var spot = planting ? null : FightSpot(body, eye.Y - body.Position.Y, threats, emptyGun);
-        if (spot is { } place && Steer(body, place, StandRadius) != null) Activity += " on the move";
+        var moving = spot is { } place && Steer(body, place, StandRadius) != null;
+        if (moving) Activity += " on the move";
         else hands!.Walk(Vector2.Zero);
+        UseSights(!moving && !emptyGun && Vector3.Distance(eye, target.AimPoint) > ZoomBeyond);
         var head = AimsForHead(view, target);
         var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
         hands!.Fire(FireButton(), aimed && !emptyGun, body.GameObject.GetComponent<WeaponHandler>()?.Current is { Automatic: true });
@@ -62,6 +77,14 @@ public sealed partial class Autopilot
         if (spot is not { } place || Steer(body, place, StandRadius) == null) hands!.Walk(Vector2.Zero);
         var nearest = threats.MinBy(t => Vector3.DistanceSquared(t, eye));
         AimAt(view, look, nearest + new Vector3(0, ThreatEyeHeight - 0.3f, 0), AimTolerance);
+    }
+
+    /// <summary>Taps the zoom button until the sights are up or down as wanted (the button shows which).</summary>
+    private void UseSights(bool wanted)
+    {
+        if (LevelManagerScript.instance is not { } level || level.isZoom == wanted || Time.Now < nextZoomTap) return;
+        if (GameObject.Find(ZoomButton) is not { ActiveInHierarchy: true } shown || shown.GetComponent<RectTransform>() is not { } button) return;
+        if (hands!.Tap(button)) nextZoomTap = Time.Now + ZoomTapSeconds;
     }
 
     private static bool IsEmpty(Weapon? weapon) => weapon is not (null or MeleeWeapon) && (weapon.IsReloading || weapon.Ammo == 0);

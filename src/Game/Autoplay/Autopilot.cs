@@ -104,6 +104,7 @@ public sealed partial class Autopilot : Component
             return;
         }
         hands!.Fire(null, false);
+        UseSights(false);
         if (planting)
         {
             Activity = "planting";
