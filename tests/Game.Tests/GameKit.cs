@@ -57,6 +57,16 @@ public sealed class GameKit
         Frames(1);
     }
 
+    /// <summary>
+    /// The first mission opens with its tutorial, which holds play still: runs the first frame and taps
+    /// the tutorial away, as a player does before playing.
+    /// </summary>
+    public void CloseTutorial()
+    {
+        Frames(1);
+        Tap(Find("TapToClose").GetComponent<Image>()!);
+    }
+
     /// <summary>The first active object with this name, or a failure.</summary>
     public GameObject Find(string name) => GameObject.Find(name) ?? throw new Xunit.Sdk.XunitException($"'{name}' is not on screen.");
 }

@@ -55,6 +55,9 @@ public sealed class InputState
     /// <summary>True while a named button is held.</summary>
     public bool GetButton(string name) => current.Buttons.Contains(name);
 
+    /// <summary>True while any named button, mouse button or touch is held.</summary>
+    public bool AnyHeld => current.Buttons.Count > 0 || current.Touches.Count > 0 || Array.IndexOf(current.MouseButtons, true) >= 0;
+
     /// <summary>True only in the frame a named button went down.</summary>
     public bool GetButtonDown(string name) => current.Buttons.Contains(name) && !previous.Buttons.Contains(name);
 

@@ -62,12 +62,13 @@ public sealed partial class Autopilot : Component
             hands.LetGoOfAll();
             return;
         }
-        if (Time.TimeScale == 0f) return;
+        // The tutorial holds play still until it is tapped away, so it comes before the pause test.
         if (TutorialCloser() is { } close)
         {
             hands.Tap(close);
             return;
         }
+        if (Time.TimeScale == 0f) return;
         var player = LocalPlayer.Object;
         var view = player?.GetComponentInChildren<FirstPersonCamera>();
         var look = GameObject.FindAll<TouchLook>().FirstOrDefault();
@@ -85,7 +86,7 @@ public sealed partial class Autopilot : Component
     /// <summary>The first mission's tutorial overlay closes with a tap anywhere on it.</summary>
     private static RectTransform? TutorialCloser() =>
         LevelManagerScript.instance?.tutorialScreen is { ActiveInHierarchy: true } screen
-            ? screen.GetComponentInChildren<Button>()?.GetComponent<RectTransform>()
+            ? screen.GetComponentInChildren<Image>()?.GetComponent<RectTransform>()
             : null;
 
     /// <summary>One frame of play: fight what is in sight, else keep planting, else reload out of sight, else go where the mission needs the player.</summary>

@@ -8,7 +8,8 @@ namespace TriFront.Game.Combat;
 /// <summary>
 /// The mission's crosshair: its reach follows the weapon in hand (the knife only at arm's length,
 /// nothing while a grenade is in hand), and in auto-fire mode it holds the trigger exactly while it
-/// tracks an enemy and lets go on the first frame without one.
+/// tracks an enemy and lets go on the first frame without one. It holds and lets go only its own hold
+/// on the trigger, so it never cancels a hand on a fire control.
 /// </summary>
 public sealed class AutoFireCrosshair : TouchCrosshair
 {
@@ -22,14 +23,9 @@ public sealed class AutoFireCrosshair : TouchCrosshair
         _ => float.PositiveInfinity,
     };
 
-    protected override void OnTrackingConfirmed()
-    {
-        if (AutoFiring) PlayerInputBridge.instance?.ISFireStart();
-    }
-
     protected override void AfterTracking()
     {
-        if (!m_Tracking && AutoFiring) PlayerInputBridge.instance?.ISFireStop();
+        PlayerInputBridge.instance?.HoldAimFire(m_Tracking && AutoFiring);
         base.AfterTracking();
     }
 

@@ -26,7 +26,11 @@ public sealed class PlayerInputBridge : PlayerInputBase
 
     static PlayerInputBridge() => Engine.World.Created += () => instance = null;
 
+    /// <summary>The on-screen fire button held.</summary>
     public bool isFire;
+
+    /// <summary>The crosshair holds the trigger for auto-fire; its own hold, apart from the player's hands.</summary>
+    public bool isAimFire;
     public bool isZoom;
     public bool isCrouch;
 
@@ -51,6 +55,7 @@ public sealed class PlayerInputBridge : PlayerInputBase
     {
         instance = this;
         levelManagerScript = GameObject.FindWithTag(LevelManagerScript.LevelManagerTag)?.GetComponent<LevelManagerScript>();
+        Player.CurrentWeaponName.Changed += _ => LeaveZoom();
     }
 
     public void ISFireStart() => isFire = true;
@@ -60,6 +65,18 @@ public sealed class PlayerInputBridge : PlayerInputBase
         isFire = false;
         levelManagerScript?.FireTapAnim(1);
     }
+
+    /// <summary>The crosshair takes or lets go of its hold on the trigger; a hand on a fire control is not touched.</summary>
+    public void HoldAimFire(bool hold) => isAimFire = hold;
+
+    /// <summary>
+    /// The trigger is held while any fire control is held (the FIRE button, the "Fire" input) or while
+    /// auto-fire tracks an enemy.
+    /// </summary>
+    public bool TriggerHeld => isFire || Controls.GetButton(InputNames.Fire) || AutoFireHolds;
+
+    /// <summary>Auto-fire's hold counts only in auto-fire mode, so a switch to tap-fire lets go at once.</summary>
+    private bool AutoFireHolds => isAimFire && levelManagerScript is { isAutoFiring: true };
 
     public void IsZomm(bool status) => isZoom = status;
     public void IsCrouchPlayer(bool status) => isCrouch = status;
@@ -106,20 +123,38 @@ public sealed class PlayerInputBridge : PlayerInputBase
         else Player.Jump.Stop();
         if (isCrouch) Player.Crouch.TryStart();
         else Player.Crouch.TryStop();
-        if (Controls.CursorLock == CursorLockMode.None)
-        {
-            if (isFire) Player.Attack.TryStart();
-            else Player.Attack.TryStop();
-        }
+        UpdateAttack();
         if (isReload)
         {
             Player.Reload.TryStart();
             isReload = false;
         }
         UpdateWeaponKeys();
-        if (isZoom) Player.Zoom.TryStart();
-        else Player.Zoom.TryStop();
+        UpdateZoom();
         if (Controls.GetButtonDown(InputNames.Toggle3rdPerson)) GetComponentInChildren<FirstPersonCamera>()?.GameObject.SendMessage(nameof(FirstPersonCamera.ToggleThirdPerson));
+    }
+
+    /// <summary>Auto-fire fires every weapon at its own rate; a hand alone fires a semi-automatic once per pull.</summary>
+    private void UpdateAttack()
+    {
+        Player.TriggerRepeats.Value = AutoFireHolds;
+        if (TriggerHeld) Player.Attack.TryStart();
+        else Player.Attack.TryStop();
+    }
+
+    /// <summary>A zoom the weapon refuses (the knife, a reload) is forgotten, so it cannot come back with the next weapon.</summary>
+    private void UpdateZoom()
+    {
+        if (!isZoom) Player.Zoom.TryStop();
+        else if (!Player.Zoom.TryStart() && !Player.Zoom.Active) LeaveZoom();
+    }
+
+    /// <summary>Forgets the zoom request here and on the level manager's zoom button, whose next tap then zooms again.</summary>
+    private void LeaveZoom()
+    {
+        if (!isZoom && levelManagerScript is not { isZoom: true }) return;
+        if (levelManagerScript != null) levelManagerScript.OutFocus();
+        isZoom = false;
     }
 
     private void UpdateWeaponKeys()

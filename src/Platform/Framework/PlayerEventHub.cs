@@ -26,6 +26,12 @@ public sealed class PlayerEventHub : Component
     /// <summary>True while play is paused; input stops feeding the player.</summary>
     public PlayerValue<bool> Pause { get; } = new(false);
 
+    /// <summary>
+    /// True while whoever holds the trigger wants every weapon to fire at its own rate: a semi-automatic
+    /// weapon then pulls again at its fire interval instead of waiting for a release.
+    /// </summary>
+    public PlayerValue<bool> TriggerRepeats { get; } = new(false);
+
     /// <summary>Wanted movement: x strafes right, y walks forward, each -1..1.</summary>
     public PlayerValue<Vector2> MoveVector { get; } = new(Vector2.Zero);
 

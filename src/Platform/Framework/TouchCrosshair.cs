@@ -112,14 +112,10 @@ public class TouchCrosshair : Component
         {
             if (EnemyOf(hit.Collider) != m_CurrentTrackedEnemy) continue;
             m_Tracking = true;
-            OnTrackingConfirmed();
             if (AssistedTargeting) Assist(hit.Collider);
             return;
         }
     }
-
-    /// <summary>Runs when tracking is confirmed this frame; nothing by default.</summary>
-    protected virtual void OnTrackingConfirmed() { }
 
     /// <summary>Runs after the tracking steps; by default forgets the enemy when tracking failed.</summary>
     protected virtual void AfterTracking()

@@ -63,4 +63,30 @@ public class PlayerInputBridgeTests
 
         Assert.False(player.Hub.Run.Active, "the player runs");
     }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    public void The_fire_input_fires_by_hand_in_either_fire_mode_with_the_cursor_free_or_captured(int autoFire, bool captured)
+    {
+        var player = new MissionPlayer(p => p.SetInt("isAutoFire", autoFire));
+        player.Bridge.LockCursorWhilePlaying = captured;
+        var input = player.Game.World.Input.Scripted;
+        var pistol = player.Weapon("2Pistol");
+        for (var pull = 0; pull < 3; pull++)
+        {
+            input.TapButton("Fire");
+            player.Game.Seconds(0.4f);
+        }
+        Assert.True(pistol.ShotsFired == 3, $"three pulls of the fire input fired {pistol.ShotsFired} rounds");
+
+        input.PressButton("Fire");
+        player.Game.Seconds(1f);
+        input.ReleaseButton("Fire");
+        player.Game.Frames(2);
+        Assert.True(pistol.ShotsFired == 4, $"holding the fire input fired the pistol {pistol.ShotsFired - 3} times, not once");
+        Assert.False(player.Hub.Attack.Active, "the attack went on after the fire input was let go");
+    }
 }

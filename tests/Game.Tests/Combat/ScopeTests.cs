@@ -69,4 +69,25 @@ public class ScopeTests
             Assert.True(System.Numerics.Vector3.Dot(sign.Transform.Up, Eye.Transform.Up) > 0.99f, $"the sign tipped over at yaw {yaw}");
         }
     }
+
+    [Theory]
+    [InlineData("1Knife", "2Pistol")]
+    [InlineData("2Pistol", "3Shotgun")]
+    [InlineData("3Shotgun", "1Knife")]
+    public void A_zoom_refused_or_left_on_does_not_come_back_with_the_next_weapon(string zoomedWith, string next)
+    {
+        var player = new MissionPlayer();
+        player.Equip(zoomedWith);
+        player.Tap("btnFocus");
+        player.Game.Frames(2);
+        player.Equip(next);
+        player.Game.Frames(5);
+
+        Assert.True(Eye.FieldOfView == 60f, $"{next} came up zoomed to {Eye.FieldOfView} degrees after a zoom with {zoomedWith}");
+        Assert.False(player.Hub.Zoom.Active, $"{next} came up zoomed after a zoom with {zoomedWith}");
+        if (next == "1Knife") return;
+        player.Tap("btnFocus");
+        player.Game.Frames(2);
+        Assert.True(Eye.FieldOfView == 15f, $"one tap of the zoom button with {next} shows {Eye.FieldOfView} degrees, not the zoomed view");
+    }
 }

@@ -26,6 +26,7 @@ public static class EnemyMission
         UserStatsHolder.Instance!.selectedEnvID = 1;
         UserStatsHolder.Instance.selectedLevelID = 1;
         game.World.Scenes.LoadNow("enemies");
+        game.CloseTutorial();
         return (game, sounds);
     }
 

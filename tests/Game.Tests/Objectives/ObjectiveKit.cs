@@ -34,9 +34,8 @@ public sealed class ObjectiveKit
         game.World.Construct(null, () => new GameObject("holder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>());
         UserStatsHolder.Instance!.selectedLevelID = 1;
         game.World.Scenes.LoadNow("fixture");
-        game.Frames(2);
-        // Mission 1 opens with the tutorial overlay; the player taps it away first.
-        if (GameObject.Find("TapToClose")?.GetComponent<Button>() is { } tutorial) game.Tap(tutorial);
+        game.CloseTutorial();
+        game.Frames(1);
         return new ObjectiveKit(game, mission);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.Rendering;
 using TriFront.Game.Combat;
@@ -18,6 +19,7 @@ public class OpeningTests
         game.World.Settings.SetString("weaponTwo", "3Shotgun");
         game.World.Settings.SetInt("EW", 1);
         game.Boot(mission: (environment, mission));
+        if (mission == 1) game.CloseTutorial();
         game.Frames(3);
         return game;
     }
@@ -60,5 +62,36 @@ public class OpeningTests
         var game = StartMission(1, 2, new SoundLog());
         Assert.True(LocalPlayer.Object != null, "mission 2 started with the player hidden");
         Assert.Empty(GameObject.FindAll<LevelOneManager>());
+    }
+
+    /// <summary>Whether a point shows in a camera's picture of the game's 16:9 window.</summary>
+    private static bool InView(Camera camera, Vector3 point)
+    {
+        var local = camera.Transform.InverseTransformPoint(point);
+        if (local.Z >= 0f) return false;
+        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        return MathF.Abs(local.Y / -local.Z) < tanHalf && MathF.Abs(local.X / -local.Z) < tanHalf * 16f / 9f;
+    }
+
+    [Fact]
+    public void The_opening_soldier_lands_and_stands_in_one_piece_where_the_opening_view_looks()
+    {
+        var sounds = new SoundLog();
+        var game = StartMission(1, 1, sounds);
+        var manager = GameObject.FindAll<LevelOneManager>().Single();
+        var jack = manager.jack!.Transform;
+        game.RunUntil(() => sounds.Started.Contains(manager.jumpSoundEffect!), 3f, "the soldier landing");
+
+        for (var frame = 0; !manager.PathAnimator!.ActiveSelf; frame++)
+        {
+            Assert.True(frame < 300, "the opening never went on into the first person");
+            var view = Camera.Main!;
+            foreach (var part in jack.Children)
+            {
+                Assert.True(Vector3.Distance(part.Position, jack.Position) < 2f, $"the soldier's {part.GameObject.Name} is {Vector3.Distance(part.Position, jack.Position):0.0} m from his feet");
+                Assert.True(InView(view, part.Position), $"the soldier's {part.GameObject.Name} is out of the opening's view");
+            }
+            game.Frames(1);
+        }
     }
 }

@@ -65,6 +65,7 @@ public class MissionPlacementTests
         holderWorld.Construct(null, () => new GameObject("holder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>());
         UserStatsHolder.Instance!.selectedLevelID = 1;
         holderWorld.Scenes.LoadNow("fixture");
+        game.CloseTutorial();
         return game;
     }
 

@@ -15,6 +15,7 @@ public class RewardsTests
     public void A_reward_of_1200_counts_up_to_1500_on_screen_while_the_cash_grows_by_exactly_1200()
     {
         var game = MissionFixture.Enter(1, beforeLoad: g => g.World.Settings.SetInt("currentCash", 300));
+        game.CloseTutorial();
         game.RunUntil(() => MissionFixture.CompleteScreen.ActiveSelf, 1.2f, "the mission-complete screen");
         Assert.Equal(1500, Settings.GetInt("currentCash"));
         Assert.Equal("0", RewardText.Content);

@@ -32,14 +32,14 @@ public class AutoFireTests
         Assert.False(range.Level.btnFire!.ActiveSelf, "the fire button shows in auto-fire mode");
 
         var gun = range.InHand;
-        range.Game.RunUntil(() => range.Bridge.isFire, 2f, "auto-fire starting on the enemy under the crosshair");
+        range.Game.RunUntil(() => range.Bridge.TriggerHeld, 2f, "auto-fire starting on the enemy under the crosshair");
         range.Game.Seconds(0.5f);
         Assert.True(gun.ShotsFired > 0, "the gun did not fire while the crosshair was on the enemy");
-        Assert.True(range.Bridge.isFire, "auto-fire let go while the enemy was still under the crosshair");
+        Assert.True(range.Bridge.TriggerHeld, "auto-fire let go while the enemy was still under the crosshair");
 
         range.View.Turn(0f, 90f);
         range.Game.Frames(1);
-        Assert.False(range.Bridge.isFire, "the trigger stayed held on the first frame the enemy left the crosshair");
+        Assert.False(range.Bridge.TriggerHeld, "the trigger stayed held on the first frame the enemy left the crosshair");
         range.Game.Frames(2);
         var shots = gun.ShotsFired;
         range.Game.Seconds(1f);
@@ -71,9 +71,61 @@ public class AutoFireTests
         {
             range.Game.Frames(1);
             tracked |= range.Crosshair.m_Tracking;
-            fired |= range.Bridge.isFire;
+            fired |= range.Bridge.TriggerHeld;
         }
         Assert.True(tracked == tracks, $"with {weapon} in hand an enemy 2 m away was {(tracked ? "" : "not ")}tracked");
         Assert.True(fired == tracks, $"with {weapon} in hand auto-fire {(fired ? "started" : "never started")} on an enemy 2 m away");
+    }
+
+    /// <summary>
+    /// Shots a weapon fires over some seconds of tracking, counted from its first: one more for every
+    /// interval of its rate (the rows stay within one magazine).
+    /// </summary>
+    private static int ShotsAtRate(float roundsPerMinute, float seconds) => 1 + (int)MathF.Floor(seconds * roundsPerMinute / 60f + 1e-3f);
+
+    [Theory]
+    [InlineData("2Pistol", null, 8f)]
+    [InlineData("3Shotgun", null, 8f)]
+    [InlineData("1Knife", null, 1f)]
+    [InlineData("4SubMachineGun", "isMp5", 8f)]
+    [InlineData("6AssaultRifle", "isAK47", 8f)]
+    [InlineData("9AdvancedShotgun", "isAdShotGun", 8f)]
+    [InlineData("10HeavyMachineGun", "isHMG", 8f)]
+    [InlineData("7GatlingGun", "isGatling", 8f)]
+    public void Auto_fire_fires_every_weapon_at_its_own_rate_while_the_crosshair_tracks_an_enemy(string weapon, string? owned, float metres)
+    {
+        const float seconds = 2f;
+        var range = new TargetRange(FarAgent, autoFire: null, progress: p =>
+        {
+            if (owned != null) p.SetInt(owned, 1);
+        });
+        var agent = range.SleepingAgent(health: 1_000_000f);
+        range.Equip(weapon);
+        range.PlaceAhead(agent, metres);
+        var gun = range.InHand;
+        range.Game.RunUntil(() => gun.ShotsFired > 0, 3f, $"auto-fire starting with {weapon}");
+        range.Game.Seconds(seconds);
+
+        var expected = ShotsAtRate(gun.RoundsPerMinute, seconds);
+        Assert.True(Math.Abs(gun.ShotsFired - expected) <= 1,
+            $"{weapon} fired {gun.ShotsFired} times in {seconds} s of tracking, not about {expected} at its {gun.RoundsPerMinute} rounds a minute");
+    }
+
+    [Fact]
+    public void A_hand_on_fire_keeps_firing_when_the_enemy_leaves_the_crosshair_in_auto_fire()
+    {
+        var range = new TargetRange(FarAgent, autoFire: null, progress: p => p.SetInt("isMp5", 1));
+        range.SleepingAgent(health: 1_000_000f);
+        range.Equip("4SubMachineGun");
+        range.Game.RunUntil(() => range.Crosshair.m_Tracking, 2f, "the crosshair locking on the enemy");
+        range.Game.World.Input.Scripted.PressButton("Fire");
+        range.Game.Seconds(0.5f);
+
+        range.View.Turn(0f, 90f);
+        range.Game.Frames(2);
+        var shots = range.InHand.ShotsFired;
+        range.Game.Seconds(0.5f);
+        Assert.True(range.Hub.Attack.Active, "the crosshair let go of the trigger the player was holding");
+        Assert.True(range.InHand.ShotsFired >= shots + 5, "the gun stopped firing under the player's finger once the enemy left the crosshair");
     }
 }

@@ -7,6 +7,7 @@ using TriFront.Engine.UI;
 using TriFront.Game.Combat;
 using TriFront.Game.Mission;
 using TriFront.Game.State;
+using TriFront.Game.Store;
 using TriFront.Platform.EnemyAI;
 using TriFront.Platform.Framework;
 using TriFront.Scenes;
@@ -18,19 +19,16 @@ namespace TriFront.Game.Tests.Targeting;
 /// <summary>
 /// A real mission scene from an inline map, entered as its second mission (so no tutorial covers the
 /// controls), with the saved progress of a first start; agents can be put to sleep so they stand still.
+/// The fire mode is tap-fire unless told; null keeps the first start's auto-fire.
 /// </summary>
 public sealed class TargetRange
 {
-    public TargetRange(string map, int autoFire = 0, Action<SettingsStore>? progress = null)
+    public TargetRange(string map, int? autoFire = 0, Action<SettingsStore>? progress = null)
     {
         Game = new GameKit();
         var store = Game.World.Settings;
-        store.SetString("weaponOne", "2Pistol");
-        store.SetString("weaponTwo", "3Shotgun");
-        store.SetInt("EW", 1);
-        store.SetInt("isAutoFire", autoFire);
-        store.SetInt("GrenadeCounter", 3);
-        store.SetInt("sensivity", 1);
+        GameplayStatistic.Seed();
+        if (autoFire is { } mode) store.SetInt("isAutoFire", mode);
         progress?.Invoke(store);
         GameScenes.Register(Game.World);
         var mission = MissionParser.Parse($"objective: clear\nreward: 100\nlook: 0 0\nmap:\n{map}", "range.txt");

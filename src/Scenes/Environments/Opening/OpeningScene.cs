@@ -110,9 +110,10 @@ public static class OpeningScene
         return targets;
     }
 
-    private static void Box(GameObject parent, string name, Vector3 at, Vector3 size, Color color)
+    /// <summary>A part of the soldier at an offset from his feet, so it drops, lands and stands with him.</summary>
+    private static void Box(GameObject parent, string name, Vector3 offset, Vector3 size, Color color)
     {
-        var part = Child(parent, name, at);
+        var part = Child(parent, name, parent.Transform.Position + offset);
         part.Transform.LocalScale = size;
         part.AddComponent<MeshRenderer>().Material = new Material(name) { Color = color };
     }

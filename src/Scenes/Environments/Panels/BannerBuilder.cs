@@ -4,6 +4,7 @@ using TriFront.Engine.Persistence;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
+using TriFront.Game.Mission;
 using TriFront.Scenes.Kit;
 
 namespace TriFront.Scenes.Environments.Panels;
@@ -20,13 +21,15 @@ public static class BannerBuilder
         return canvas;
     }
 
-    /// <summary>The hidden tutorial overlay, telling how to fire in the fire mode in force; a tap anywhere closes it.</summary>
+    /// <summary>
+    /// The hidden tutorial overlay, telling how to fire in the fire mode in force. It covers every control,
+    /// holds play still while it shows, and any press anywhere closes it.
+    /// </summary>
     public static GameObject Tutorial()
     {
         var canvas = UiKit.Canvas("TutorialScreen", sortOrder: 40);
-        var close = UiKit.Button(canvas, "TapToClose", "", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, new Color(0, 0, 0, 0.55f));
-        close.GetComponent<RectTransform>()!.StretchToParent();
-        close.OnClick.AddListener(() => canvas.SetActive(false));
+        UiKit.Backdrop(canvas, "TapToClose", new Color(0, 0, 0, 0.55f));
+        canvas.AddComponent<TutorialPause>();
         var firing = Settings.GetInt("isAutoFire") == 1
             ? LanguageManager.Pick("自动开火：准星对准敌人即可射击", "Auto fire: the gun fires while the crosshair is on an enemy")
             : LanguageManager.Pick("按住开火按钮射击", "Hold the FIRE button to shoot");
