@@ -63,9 +63,12 @@ public sealed partial class Autopilot
         if (moving) Activity += " on the move";
         else hands!.Walk(Vector2.Zero);
         UseSights(!moving && !emptyGun && Vector3.Distance(eye, target.AimPoint) > ZoomBeyond);
-        var head = AimsForHead(view, target);
+        var weapon = body.GameObject.GetComponent<WeaponHandler>()?.Current;
+        var head = AimsForHead(view, weapon, target);
         var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
-        hands!.Fire(FireButton(), aimed && !emptyGun, body.GameObject.GetComponent<WeaponHandler>()?.Current is { Automatic: true });
+        // A red crosshair says a shot now hits someone; going for the head, it waits for the head.
+        aimed |= !head && CrosshairOnEnemy();
+        hands!.Fire(FireButton(), aimed && !emptyGun, weapon is { Automatic: true });
     }
 
     /// <summary>With an empty gun and enemies about, stays out of their sight and looks where the nearest was, ready for it.</summary>
@@ -78,6 +81,8 @@ public sealed partial class Autopilot
         var nearest = threats.MinBy(t => Vector3.DistanceSquared(t, eye));
         AimAt(view, look, nearest + new Vector3(0, ThreatEyeHeight - 0.3f, 0), AimTolerance);
     }
+
+    private static bool CrosshairOnEnemy() => GameObject.FindAll<TouchCrosshair>().Any(c => c.m_CurrentTrackedEnemy != null);
 
     /// <summary>Taps the zoom button until the sights are up or down as wanted (the button shows which).</summary>
     private void UseSights(bool wanted)

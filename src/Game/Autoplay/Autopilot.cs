@@ -29,8 +29,11 @@ public sealed partial class Autopilot : Component
     /// <summary>Metres within which an enemy in plain sight is fought.</summary>
     public float EngageRange = 45f;
 
-    /// <summary>Metres within which the autopilot goes for the head (one headshot deals a hundred) rather than the body.</summary>
-    public float HeadshotRange = 14f;
+    /// <summary>
+    /// Metres the shots may scatter around the head at its distance (the weapon's spread, narrower down
+    /// the sights) and the autopilot still goes for it (one headshot deals a hundred) rather than the body.
+    /// </summary>
+    public float HeadshotScatter = 0.3f;
 
     private AutopilotHands? hands;
     private readonly AutopilotSurvey survey = new();
@@ -129,8 +132,13 @@ public sealed partial class Autopilot : Component
         }
     }
 
-    private bool AimsForHead(FirstPersonCamera view, AutopilotTarget target) =>
-        target.HeadPoint is { } head && Vector3.Distance(view.Transform.Position, head) <= HeadshotRange && AutopilotSurvey.InSight(view.Transform.Position, head);
+    private bool AimsForHead(FirstPersonCamera view, Weapon? weapon, AutopilotTarget target) =>
+        target.HeadPoint is { } head && weapon != null
+        && Vector3.Distance(view.Transform.Position, head) * MathF.Tan(ScatterDegrees(weapon) * MathX.Deg2Rad) <= HeadshotScatter
+        && AutopilotSurvey.InSight(view.Transform.Position, head);
+
+    /// <summary>The half-angle the weapon scatters in, in degrees: a quarter of it down the sights.</summary>
+    private static float ScatterDegrees(Weapon weapon) => weapon.SpreadDegrees * (LevelManagerScript.instance is { isZoom: true } ? 0.25f : 1f);
 
     /// <summary>The fire button while it is shown (tap-fire); in auto-fire the crosshair pulls the trigger by itself.</summary>
     private static RectTransform? FireButton() =>
