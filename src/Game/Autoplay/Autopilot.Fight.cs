@@ -25,7 +25,13 @@ public sealed partial class Autopilot
     /// <summary>Game seconds between two taps of the zoom button, so one toggle is seen before the next.</summary>
     private const float ZoomTapSeconds = 0.3f;
 
+    /// <summary>Game seconds the sights may rest on a head that leaves the crosshair white before the autopilot gives up on that head.</summary>
+    private const float HeadPatience = 0.3f;
+
     private Transform? lastTarget;
+    private readonly HashSet<Transform> unlitHeads = new();
+    private Transform? headUnderSights;
+    private float headUnderSightsSince;
     private float nextZoomTap;
 
     /// <summary>
@@ -64,10 +70,12 @@ public sealed partial class Autopilot
         else hands!.Walk(Vector2.Zero);
         UseSights(!moving && !emptyGun && Vector3.Distance(eye, target.AimPoint) > ZoomBeyond);
         var weapon = body.GameObject.GetComponent<WeaponHandler>()?.Current;
-        var head = AimsForHead(view, weapon, target);
+        var head = AimsForHead(view, weapon, target) && !unlitHeads.Contains(target.Root);
         var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
+        var red = CrosshairOnEnemy();
+        if (head) WatchHead(target.Root, aimed && !red);
         // A red crosshair says a shot now hits someone; going for the head, it waits for the head.
-        aimed |= !head && CrosshairOnEnemy();
+        aimed |= !head && red;
         hands!.Fire(FireButton(), aimed && !emptyGun, weapon is { Automatic: true });
     }
 
@@ -80,6 +88,18 @@ public sealed partial class Autopilot
         if (spot is not { } place || Steer(body, place, StandRadius) == null) hands!.Walk(Vector2.Zero);
         var nearest = threats.MinBy(t => Vector3.DistanceSquared(t, eye));
         AimAt(view, look, nearest + new Vector3(0, ThreatEyeHeight - 0.3f, 0), AimTolerance);
+    }
+
+    /// <summary>Gives up on a head the crosshair stays white on while the sights rest on it (auto-fire would never pull the trigger).</summary>
+    private void WatchHead(Transform enemy, bool onHeadButWhite)
+    {
+        if (!onHeadButWhite)
+        {
+            headUnderSights = null;
+            return;
+        }
+        if (headUnderSights != enemy) (headUnderSights, headUnderSightsSince) = (enemy, Time.Now);
+        else if (Time.Now - headUnderSightsSince > HeadPatience) unlitHeads.Add(enemy);
     }
 
     private static bool CrosshairOnEnemy() => GameObject.FindAll<TouchCrosshair>().Any(c => c.m_CurrentTrackedEnemy != null);
