@@ -11,7 +11,7 @@ namespace TriFront.Game.Autoplay;
 public sealed partial class Autopilot
 {
     /// <summary>How much more a big enemy (the robot, a walking boss) is feared than a soldier: it shoots several times as hard.</summary>
-    private const float BigEnemyThreat = 2.5f;
+    private const float BigEnemyThreat = 1.6f;
 
     /// <summary>Share of the kept target's score another enemy must beat before the autopilot turns to it, so it does not flick between two.</summary>
     private const float SwitchShare = 0.6f;
