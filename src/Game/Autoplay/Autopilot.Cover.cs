@@ -18,6 +18,18 @@ public sealed partial class Autopilot
     /// <summary>Metres from an enemy's feet to the eyes it looks out of (a little under a standing head).</summary>
     private const float ThreatEyeHeight = 1.5f;
 
+    /// <summary>Metres of distance from the enemies that one more enemy seeing the spot costs.</summary>
+    private const float SeenCost = 12f;
+
+    /// <summary>Metres of distance from the enemies that one metre of walking costs.</summary>
+    private const float WalkCost = 0.5f;
+
+    /// <summary>Metres from the nearest enemy beyond which its fire scatters so wide that more distance is not worth walking for.</summary>
+    private const float FarEnough = 24f;
+
+    /// <summary>Cost a new spot must save before the autopilot walks there, so it does not shuffle between near-equal spots.</summary>
+    private const float MoveWorth = 2f;
+
     private readonly Dictionary<Transform, (Vector3 At, float Seen)> sighted = new();
     private Vector3? fightSpot;
     private float nextPositionSearch;
@@ -40,46 +52,49 @@ public sealed partial class Autopilot
         threats.Count(t => AutopilotSurvey.InSight(eyes, t + new Vector3(0, ThreatEyeHeight, 0)));
 
     /// <summary>
-    /// Where to fight from: in the open against one enemy is fine; seen by two or more, or with an empty
-    /// gun, the player steps to the nearest place that fewer of them see (with an empty gun: none if it
-    /// can). Null means stay.
+    /// Where to fight from. Enemy fire scatters, so every metre away from them is worth having, and
+    /// every enemy that can see the spot is worth many metres; fighting, the spot must still show an
+    /// enemy, and with an empty gun it must show none. Null means stay.
     /// </summary>
     private Vector3? FightSpot(Transform body, float eyeHeight, List<Vector3> threats, bool needsCover)
     {
         if (Time.Now < nextPositionSearch) return fightSpot;
         nextPositionSearch = Time.Now + PositionSearchSeconds;
-        var most = needsCover ? 0 : 1;
         var here = body.Position;
-        var seenHere = Exposure(here + new Vector3(0, eyeHeight, 0), threats);
-        if (seenHere <= most) return fightSpot = null;
-        return fightSpot = LessSeenSpot(seenHere, needsCover, here, eyeHeight, threats);
+        var stay = SpotCost(here, 0f, eyeHeight, threats, needsCover);
+        var best = BestSpot(here, eyeHeight, threats, needsCover, out var cost);
+        return fightSpot = best is { } spot && cost < (stay ?? float.MaxValue) - MoveWorth ? spot : null;
     }
 
-    /// <summary>The walkable spot near the player that the fewest feared places see, nearest first; fighting, one that still shows an enemy.</summary>
-    private Vector3? LessSeenSpot(int seenHere, bool hide, Vector3 here, float eyeHeight, List<Vector3> threats)
+    /// <summary>The reachable spot near the player with the lowest <see cref="SpotCost"/>, or null.</summary>
+    private Vector3? BestSpot(Vector3 here, float eyeHeight, List<Vector3> threats, bool hide, out float bestCost)
     {
+        bestCost = float.MaxValue;
         if (Map() is not { } known) return null;
         var grid = known.Source;
         var reach = (int)MathF.Ceiling(PositionSearchRadius / grid.CellSize);
         var (cx, cz) = grid.WorldToCell(here);
         Vector3? best = null;
-        var bestCost = float.MaxValue;
         for (var z = cz - reach; z <= cz + reach; z++)
             for (var x = cx - reach; x <= cx + reach; x++)
             {
                 if (!grid.IsWalkable(x, z)) continue;
                 var spot = grid.CellCenter(x, z);
-                var distance = FlatDistance(spot, here);
-                if (distance > PositionSearchRadius) continue;
-                var seenBy = Exposure(spot + new Vector3(0, eyeHeight, 0), threats);
-                // Fighting, the spot must still show an enemy, or the fight stalls.
-                if (seenBy >= seenHere || (!hide && seenBy == 0)) continue;
-                // One fewer enemy watching is worth walking a whole search radius for.
-                var cost = seenBy * PositionSearchRadius + distance;
+                var walk = FlatDistance(spot, here);
+                if (walk > PositionSearchRadius || SpotCost(spot, walk, eyeHeight, threats, hide) is not { } cost) continue;
                 if (cost >= bestCost || !CanReach(here, spot)) continue;
                 best = spot;
                 bestCost = cost;
             }
         return best;
+    }
+
+    /// <summary>What standing at a spot costs: the enemies that see it, the walk there, less the distance kept from the nearest; null when it will not do.</summary>
+    private static float? SpotCost(Vector3 spot, float walk, float eyeHeight, List<Vector3> threats, bool hide)
+    {
+        var seenBy = Exposure(spot + new Vector3(0, eyeHeight, 0), threats);
+        if (hide ? seenBy > 0 : seenBy == 0) return null;
+        var nearest = threats.Count == 0 ? 0f : threats.Min(t => FlatDistance(t, spot));
+        return seenBy * SeenCost + walk * WalkCost - MathF.Min(nearest, FarEnough);
     }
 }
