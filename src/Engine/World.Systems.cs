@@ -41,6 +41,7 @@ public sealed partial class World
     {
         Input.BeginFrame();
         Ui.DispatchPointer();
+        Ui.Focus.Step();
     }
 
     private void StepPhysics(float step) => Physics.Step(step);

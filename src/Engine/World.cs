@@ -24,7 +24,7 @@ public sealed partial class World
     public World(SettingsStore? settings = null)
     {
         current = this;
-        Rng.Seed(Rng.DefaultSeed);
+        Chance = new RandomStreams(Rng.DefaultSeed);
         Clock = new GameClock();
         Lifecycle = new Lifecycle(this);
         Coroutines = new CoroutineRunner(this);
@@ -42,6 +42,9 @@ public sealed partial class World
     public static World Current => current ?? throw new InvalidOperationException("No world has been created.");
 
     public GameClock Clock { get; }
+
+    /// <summary>The world's random streams (AI decisions, aim, cosmetics), seeded together.</summary>
+    public RandomStreams Chance { get; }
     public SceneLoader Scenes { get; }
     public SettingsStore Settings { get; set; }
 

@@ -99,6 +99,7 @@ public sealed class DesktopWindow : IDisposable
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         scene.Draw(width, height);
         canvases.Draw(world);
+        FocusFrameDrawer.Draw(world);
         textures.EndFrame();
     }
 

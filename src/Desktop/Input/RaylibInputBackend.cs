@@ -26,6 +26,10 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
         (KeyboardKey.Escape, InputNames.Cancel),
         (KeyboardKey.Enter, InputNames.Submit),
         (KeyboardKey.KpEnter, InputNames.Submit),
+        (KeyboardKey.Up, InputNames.NavigateUp),
+        (KeyboardKey.Down, InputNames.NavigateDown),
+        (KeyboardKey.Left, InputNames.NavigateLeft),
+        (KeyboardKey.Right, InputNames.NavigateRight),
         (KeyboardKey.One, InputNames.SetWeapon(1)),
         (KeyboardKey.Two, InputNames.SetWeapon(2)),
         (KeyboardKey.Three, InputNames.SetWeapon(3)),
@@ -38,17 +42,20 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
         (KeyboardKey.Zero, InputNames.SetWeapon(10)),
     ];
 
+    private readonly HashSet<KeyboardKey> tappedKeys = new();
     private CursorLockMode appliedLock = CursorLockMode.None;
 
     public void Poll(InputFrame frame)
     {
         ApplyCursorLock(state.CursorLock);
         frame.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        CollectTaps();
         frame.SetAxis(InputNames.Horizontal, KeyAxis(KeyboardKey.D, KeyboardKey.Right) - KeyAxis(KeyboardKey.A, KeyboardKey.Left));
         frame.SetAxis(InputNames.Vertical, KeyAxis(KeyboardKey.W, KeyboardKey.Up) - KeyAxis(KeyboardKey.S, KeyboardKey.Down));
         foreach (var (key, button) in KeyButtons)
-            if (Raylib.IsKeyDown(key)) frame.SetButton(button);
+            if (KeyHeld(key)) frame.SetButton(button);
         if (Raylib.IsMouseButtonDown(MouseButton.Right)) frame.SetButton(InputNames.Zoom);
+        if (KeyHeld(KeyboardKey.Tab)) frame.SetButton(ShiftHeld() ? InputNames.FocusPrevious : InputNames.FocusNext);
 
         frame.MousePosition = Raylib.GetMousePosition();
         frame.ScrollDelta = Raylib.GetMouseWheelMove();
@@ -73,6 +80,18 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
         else if (appliedLock == CursorLockMode.Locked) Raylib.EnableCursor();
         appliedLock = wanted;
     }
+
+    /// <summary>Down now, or pressed and let go since the last frame: a tap shorter than a frame still counts for one.</summary>
+    private bool KeyHeld(KeyboardKey key) => Raylib.IsKeyDown(key) || tappedKeys.Contains(key);
+
+    /// <summary>Raylib queues every press, even one released before the frame saw it held.</summary>
+    private void CollectTaps()
+    {
+        tappedKeys.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed()) tappedKeys.Add((KeyboardKey)key);
+    }
+
+    private static bool ShiftHeld() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
     private static float KeyAxis(KeyboardKey first, KeyboardKey second) => Raylib.IsKeyDown(first) || Raylib.IsKeyDown(second) ? 1f : 0f;
 }

@@ -10,13 +10,22 @@ namespace TriFront.Engine.UI;
 /// canvas sort order first, then later siblings over earlier ones); that widget keeps the pointer
 /// until it lifts. A press on a graphic with no widget above it is swallowed by the UI.
 /// </summary>
-public sealed class UiSystem(World world)
+public sealed class UiSystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly Dictionary<int, PointerCapture> captures = new();
     private readonly HashSet<int> pointersOverUi = new();
 
-    internal World World { get; } = world;
+    public UiSystem(World world)
+    {
+        World = world;
+        Focus = new UiFocus(this);
+    }
+
+    internal World World { get; }
+
+    /// <summary>The keyboard and gamepad focus of the open menu screen.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>The screen size in pixels the canvases lay out against (the input state's screen size); set by the host.</summary>
     public Vector2 ScreenSize
@@ -45,9 +54,28 @@ public sealed class UiSystem(World world)
     public Vector2 ScreenPointOf(RectTransform rect) => rect.ScreenRect.Center;
 
     /// <summary>The topmost object that catches the pointer at a screen point, or null over free screen.</summary>
-    public GameObject? Raycast(Vector2 screenPoint)
+    public GameObject? Raycast(Vector2 screenPoint) => Raycast(screenPoint, ElementsInDrawOrder());
+
+    /// <summary>True when nothing drawn over a widget catches a tap on its centre first.</summary>
+    public bool IsUncovered(PointerWidget widget) => IsUncovered(widget, ElementsInDrawOrder());
+
+    internal bool IsUncovered(PointerWidget widget, List<GameObject> elements)
     {
-        var elements = ElementsInDrawOrder();
+        for (var hit = Raycast(widget.ScreenRect.Center, elements)?.Transform; hit != null; hit = hit.Parent)
+            if (hit == widget.Transform) return true;
+        return false;
+    }
+
+    /// <summary>The last active focus group among objects in drawing order: the panel on top.</summary>
+    internal static FocusGroup? TopFocusGroup(List<GameObject> elements)
+    {
+        for (var i = elements.Count - 1; i >= 0; i--)
+            if (elements[i].GetComponent<FocusGroup>() is { Enabled: true } group) return group;
+        return null;
+    }
+
+    private static GameObject? Raycast(Vector2 screenPoint, List<GameObject> elements)
+    {
         for (var i = elements.Count - 1; i >= 0; i--)
             if (Catches(elements[i], screenPoint)) return elements[i];
         return null;
@@ -81,6 +109,7 @@ public sealed class UiSystem(World world)
         var widget = hit == null ? null : WidgetOf(hit);
         if (widget is { IsInteractable: false }) widget = null;
         captures[p.Id] = new PointerCapture(widget, hit != null, p.Position);
+        Focus.PointerPressed(widget);
         widget?.PointerDown(new PointerEvent(p.Id, p.Position, Vector2.Zero, p.Position));
     }
 
@@ -123,19 +152,23 @@ public sealed class UiSystem(World world)
 
     private static bool Catches(GameObject go, Vector2 screenPoint)
     {
-        if (!CanvasGroup.AllowsRaycasts(go)) return false;
+        // The rectangle first: it rules out most objects without walking their components and groups.
+        if (!UiLayout.ScreenRect(go).Contains(screenPoint)) return false;
         var catches = go.GetComponents<PointerWidget>().Any(w => w.Enabled) ||
                       go.GetComponents<Graphic>().Any(g => g.Enabled && g.RaycastTarget);
-        return catches && UiLayout.ScreenRect(go).Contains(screenPoint);
+        return catches && CanvasGroup.AllowsRaycasts(go);
     }
 
     /// <summary>Objects of the active canvases in drawing order: canvases by sort order, then depth first.</summary>
-    private List<GameObject> ElementsInDrawOrder()
+    internal List<GameObject> ElementsInDrawOrder() => ElementsInDrawOrder(new List<GameObject>());
+
+    /// <summary>Refills a list with the objects in drawing order, for a caller that reuses it every frame.</summary>
+    internal List<GameObject> ElementsInDrawOrder(List<GameObject> into)
     {
-        var result = new List<GameObject>();
+        into.Clear();
         foreach (var canvas in Canvases)
-            if (canvas.IsActiveAndEnabled) Collect(canvas.GameObject, canvas, result);
-        return result;
+            if (canvas.IsActiveAndEnabled) Collect(canvas.GameObject, canvas, into);
+        return into;
     }
 
     private static void Collect(GameObject go, Canvas root, List<GameObject> into)

@@ -32,7 +32,7 @@ public sealed class GrenadeThrower : Platform.Framework.Weapon
         var start = origin + direction * 0.6f;
         var grenade = GameObject.Clone(GrenadeTemplate.GameObject, start, Quaternion.Identity);
         grenade.SetActive(true);
-        grenade.GetComponent<HandGrenade>()!.Launch(lifted * ThrowSpeed);
+        grenade.GetComponent<HandGrenade>()!.Launch(lifted * ThrowSpeed, Player?.GameObject);
         if (LeverTemplate != null) GameObject.Clone(LeverTemplate, start, Quaternion.Identity).SetActive(true);
     }
 }

@@ -19,14 +19,25 @@ public sealed class HandGrenade : Component
     /// <summary>The (inactive) blast template.</summary>
     public Explosion? ExplosionTemplate;
 
+    /// <summary>
+    /// Share of its own blast the thrower takes. A grenade that bounces back off a near wall rests
+    /// about a metre from the player, where the full blast would kill from full health; a fifth
+    /// still hurts (at most 80 of 100) but leaves a careless throw survivable.
+    /// </summary>
+    public const float ThrowerShare = 0.2f;
+
+    /// <summary>Who threw it, or null; set by the throw.</summary>
+    public GameObject? Thrower { get; private set; }
+
     private float thrownAt = float.PositiveInfinity;
 
     /// <summary>True once the blast has gone off.</summary>
     public bool HasExploded { get; private set; }
 
     /// <summary>Throws it with a velocity; the fuse starts now.</summary>
-    public void Launch(Vector3 velocity)
+    public void Launch(Vector3 velocity, GameObject? thrower)
     {
+        Thrower = thrower;
         GetComponent<Rigidbody>()!.Velocity = velocity;
         thrownAt = Time.Now;
     }
@@ -36,7 +47,7 @@ public sealed class HandGrenade : Component
         if (HasExploded || Time.Now - thrownAt < FuseSeconds) return;
         HasExploded = true;
         if (ExplosionTemplate != null)
-            ObjectPool.Spawn(ExplosionTemplate.GameObject, Transform.Position + Vector3.UnitY * 0.1f, Quaternion.Identity).GetComponent<Explosion>()!.Explode();
+            ObjectPool.Spawn(ExplosionTemplate.GameObject, Transform.Position + Vector3.UnitY * 0.1f, Quaternion.Identity).GetComponent<Explosion>()!.Explode(Thrower, ThrowerShare);
         var body = GetComponent<Rigidbody>()!;
         body.Velocity = Vector3.Zero;
         body.IsKinematic = true;

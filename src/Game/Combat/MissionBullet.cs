@@ -43,7 +43,7 @@ public sealed class MissionBullet : HitscanBullet
     private void ShowBodyHit()
     {
         Log.Info("BloodEffect");
-        FloatingTextController.instance?.CreateFloatingText(Rng.Range(30, 250).ToString(), Hit.Point);
+        FloatingTextController.instance?.CreateFloatingText(Rng.Cosmetic.Range(30, 250).ToString(), Hit.Point);
         if (bloodfx != null) GameObject.Clone(bloodfx, Hit.Point, System.Numerics.Quaternion.Identity).SetActive(true);
     }
 
@@ -51,7 +51,7 @@ public sealed class MissionBullet : HitscanBullet
     {
         LevelManagerScript.instance?.Headshot();
         head.Enabled = false;
-        FloatingTextController.instance?.CreateFloatingText(Rng.Range(500, 1000).ToString(), Hit.Point);
+        FloatingTextController.instance?.CreateFloatingText(Rng.Cosmetic.Range(500, 1000).ToString(), Hit.Point);
         Damage = HeadshotDamage;
     }
 }

@@ -35,8 +35,12 @@ public static class WeaponCatalog
     /// <summary>Grenades one pack adds.</summary>
     public const int GrenadesPerPack = 6;
 
-    /// <summary>Damage at the centre of a grenade's blast; the store's damage bar of the pack shows it.</summary>
-    public const float GrenadeDamage = 90f;
+    /// <summary>
+    /// Damage at the centre of a hand grenade's blast, the one figure the blast deals and the store's
+    /// damage bar of the pack shows. The blast meets the nearest part, often a limb that takes half, so
+    /// this drops an agent within about 4 m.
+    /// </summary>
+    public const float GrenadeDamage = 400f;
 
     private const float MostDamage = 100f;
     private const float WidestSpread = 7f;

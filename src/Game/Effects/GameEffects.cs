@@ -34,7 +34,7 @@ public static class GameEffects
         var root = new GameObject("Blood");
         root.Transform.Position = position;
         for (var i = 0; i < BloodFlecks; i++)
-            Fleck(root, blood, position + normal * 0.03f, Rng.Range(0.05f, 0.1f), (normal + ImpactEffects.RandomDirection() * 0.7f) * Rng.Range(1.5f, 3f), 9.8f, cfxBloodParticleDestroyer.LifeSeconds);
+            Fleck(root, blood, position + normal * 0.03f, Rng.Cosmetic.Range(0.05f, 0.1f), (normal + ImpactEffects.RandomDirection() * 0.7f) * Rng.Cosmetic.Range(1.5f, 3f), 9.8f, cfxBloodParticleDestroyer.LifeSeconds);
         root.AddComponent<cfxBloodParticleDestroyer>();
         return root;
     }
@@ -71,9 +71,9 @@ public static class GameEffects
         root.Transform.Position = position;
         Fleck(root, fire, position + new Vector3(0, radius * 0.3f, 0), radius, Vector3.UnitY * 0.8f, 0f, ExplosionSeconds * 0.5f);
         for (var i = 0; i < ExplosionSparks; i++)
-            Fleck(root, spark, position + Vector3.UnitY * 0.3f, 0.12f, (ImpactEffects.RandomDirection() + Vector3.UnitY) * radius * Rng.Range(1.5f, 3f), 9.8f, ExplosionSeconds * 0.6f);
+            Fleck(root, spark, position + Vector3.UnitY * 0.3f, 0.12f, (ImpactEffects.RandomDirection() + Vector3.UnitY) * radius * Rng.Cosmetic.Range(1.5f, 3f), 9.8f, ExplosionSeconds * 0.6f);
         for (var i = 0; i < ExplosionPuffs; i++)
-            Fleck(root, smoke, position + ImpactEffects.RandomDirection() * radius * 0.4f, radius * 0.7f, Vector3.UnitY * Rng.Range(0.8f, 1.6f), 0f, ExplosionSeconds * 1.5f);
+            Fleck(root, smoke, position + ImpactEffects.RandomDirection() * radius * 0.4f, radius * 0.7f, Vector3.UnitY * Rng.Cosmetic.Range(0.8f, 1.6f), 0f, ExplosionSeconds * 1.5f);
         PointLight(root, new Color(1f, 0.6f, 0.25f), ExplosionSeconds, radius * 6f);
         root.AddComponent<explosion_light>().lifeTime = ExplosionSeconds;
         return root;

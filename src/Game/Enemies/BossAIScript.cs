@@ -34,6 +34,9 @@ public sealed class BossAIScript : DamageHandler
     /// <summary>Health points one hit takes from the player.</summary>
     public float DamagePoints = 2f;
 
+    /// <summary>Metres short of the player where the walk ends, so the boss never walks into the player and shoves them.</summary>
+    public float StopDistance = 2.5f;
+
     public AudioClip? GunSound;
 
     /// <summary>Metres to the player, measured in the last frame.</summary>
@@ -53,16 +56,20 @@ public sealed class BossAIScript : DamageHandler
         _animator = GetComponent<Animator>();
     }
 
+    protected override void Start() =>
+        (DamagePoints, HitAccuracy, AttackProbability) = EnemyDifficulty.Current.Shooter(DamagePoints, HitAccuracy, AttackProbability);
+
     protected override void Update()
     {
         if (!_navMeshAgent!.Enabled) return;
+        _navMeshAgent.StoppingDistance = StopDistance;
         dist = Vector3.Distance(Player!.Transform.Position, Transform.Position);
         var follow = dist <= FollowDistance;
         var attack = false;
         if (follow)
         {
             TriggerWalk();
-            if (Rng.Value > 1f - AttackProbability && dist < AttackDistance)
+            if (Rng.Ai.Value > 1f - AttackProbability && dist < AttackDistance)
             {
                 attack = true;
                 TriggerIdle();

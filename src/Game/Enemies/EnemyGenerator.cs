@@ -50,7 +50,7 @@ public sealed class EnemyGenerator : Component
     {
         var copy = GameObject.Clone(enemyPrefab!, spawnPoint!.Transform.Position, Quaternion.Identity);
         // Drawn whether or not it is used, so a mission's random sequence does not depend on the option.
-        var k = Rng.Range(0, 3);
+        var k = Rng.Cosmetic.Range(0, 3);
         if (isAssignRandomTexture)
             copy.Transform.GetChild(0).GetChild(1).GameObject.GetComponent<MeshRenderer>()!.Material = bodyMaterials[k];
         copy.GetComponent<AgentHealth>()!.Health = enemyPower;

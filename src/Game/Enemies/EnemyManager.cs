@@ -9,5 +9,5 @@ public sealed class EnemyManager : Component
     public GameObject[] Enemies = [];
 
     /// <summary>One of <see cref="Enemies"/>, chosen uniformly at random.</summary>
-    public GameObject GetEnemy() => Enemies[Rng.Range(0, Enemies.Length)];
+    public GameObject GetEnemy() => Enemies[Rng.Ai.Range(0, Enemies.Length)];
 }

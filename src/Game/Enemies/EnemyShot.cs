@@ -11,7 +11,7 @@ internal static class EnemyShot
     public static void Fire(AudioSource? source, AudioClip? gunSound, float hitAccuracy, float damagePoints, GameObject? player)
     {
         source?.PlayOneShot(gunSound);
-        if (Rng.Value > 1f - hitAccuracy) player?.SendMessage("Damage", damagePoints);
+        if (Rng.Aim.Value > 1f - hitAccuracy) player?.SendMessage("Damage", damagePoints);
     }
 
     /// <summary>Plays a death clip at the pitch of the current time scale.</summary>

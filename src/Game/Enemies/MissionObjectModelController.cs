@@ -10,7 +10,7 @@ public sealed class MissionObjectModelController : Component
     /// <summary>Sets one of the triggers "T4", "T2" or "T3", chosen uniformly.</summary>
     public void TauntTriiger()
     {
-        var trigger = Rng.Range(0, 3) switch { 0 => "T4", 1 => "T2", _ => "T3" };
+        var trigger = Rng.Cosmetic.Range(0, 3) switch { 0 => "T4", 1 => "T2", _ => "T3" };
         GetComponent<Animator>()!.SetTrigger(trigger);
     }
 }

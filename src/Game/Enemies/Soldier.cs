@@ -34,6 +34,9 @@ public sealed class Soldier : DamageHandler
     /// <summary>Health points one hit takes from the player.</summary>
     public float DamagePoints = 2f;
 
+    /// <summary>Metres short of the player where a chase ends, so the soldier never walks into the player and shoves them.</summary>
+    public float StopDistance = 2f;
+
     public AudioClip? GunSound;
 
     /// <summary>The eye point sight is tested from.</summary>
@@ -62,16 +65,20 @@ public sealed class Soldier : DamageHandler
         return root.GameObject.Tag == "Player";
     }
 
+    protected override void Start() =>
+        (DamagePoints, HitAccuracy, AttackProbability) = EnemyDifficulty.Current.Shooter(DamagePoints, HitAccuracy, AttackProbability);
+
     protected override void Update()
     {
         var visible = InLineOfSight(head!.Position, Player!.Transform);
-        Transform.LookAt(Player.Transform);
+        FacePlayer();
         if (!_navMeshAgent!.Enabled) return;
+        _navMeshAgent.StoppingDistance = StopDistance;
         var d = System.Numerics.Vector3.Distance(Player.Transform.Position, Transform.Position);
         var shoot = false;
         if (d < FollowDistance)
         {
-            var r = Rng.Value;
+            var r = Rng.Ai.Value;
             shoot = r > 1f - AttackProbability && visible && d < AttackDistance;
             _navMeshAgent.SetDestination(Player.Transform.Position);
             if (shoot) _navMeshAgent.SetDestination(Transform.Position);
@@ -79,6 +86,14 @@ public sealed class Soldier : DamageHandler
         else _navMeshAgent.SetDestination(Transform.Position);
         _animator!.SetBool("Shoot", shoot);
         _animator.SetBool("Run", d < FollowDistance);
+    }
+
+    /// <summary>Turns about the vertical axis only: a player above or below must not tip the soldier over.</summary>
+    private void FacePlayer()
+    {
+        var to = Player!.Transform.Position - Transform.Position;
+        to.Y = 0;
+        if (to.LengthSquared() > 1e-6f) Transform.LookAt(Transform.Position + to);
     }
 
     /// <summary>One shot, called by the shooting animation.</summary>

@@ -47,7 +47,7 @@ public sealed class GamePlaySoundHandler : Component
     }
 
     /// <summary>One enemy death cry, picked uniformly.</summary>
-    public void TriggerDeathSoundEffect() => otherSource!.PlayOneShot(deathClip[Rng.Range(0, deathClip.Length)]);
+    public void TriggerDeathSoundEffect() => otherSource!.PlayOneShot(deathClip[Rng.Cosmetic.Range(0, deathClip.Length)]);
 
     /// <summary>Starts the planting loop from its beginning.</summary>
     public void PlayPlantingSound()
@@ -68,7 +68,7 @@ public sealed class GamePlaySoundHandler : Component
     public void PlayExplosionEffect() => otherSource!.PlayOneShot(explosionEffect, 1f);
 
     /// <summary>A coin at a volume drawn between 0.3 and 0.8.</summary>
-    public void PlayRandomCoinEffect() => otherSource!.PlayOneShot(coinEffect, Rng.Range(0.3f, 0.8f));
+    public void PlayRandomCoinEffect() => otherSource!.PlayOneShot(coinEffect, Rng.Cosmetic.Range(0.3f, 0.8f));
 
     /// <summary>The failure piece on the main source, heard even when the source was muted.</summary>
     public void TriggerMissionFailedSoundEffect()

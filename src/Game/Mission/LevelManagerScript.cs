@@ -169,7 +169,7 @@ public sealed class LevelManagerScript : Component
     public void DisableHeadshotLogo() => headshot!.SetActive(false);
 
     /// <summary>One enemy gunshot, quietly: an agent's gun calls it once per shot.</summary>
-    public void TriggerFireSound() => source!.PlayOneShot(fireEffects[Rng.Range(0, fireEffects.Length)], 0.2f);
+    public void TriggerFireSound() => source!.PlayOneShot(fireEffects[Rng.Cosmetic.Range(0, fireEffects.Length)], 0.2f);
 
     /// <summary>An explosion at full volume.</summary>
     public void PlayExplosionSoundEffect() => source!.PlayOneShot(explosionClip, 1f);

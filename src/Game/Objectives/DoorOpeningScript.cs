@@ -95,7 +95,17 @@ public sealed class DoorOpeningScript : Component
         progressionDone = true;
         Volume.Enabled = false;
         door?.GetComponent<Animator>()?.SetTrigger(OpenTrigger);
+        PlayOpeningSounds();
         StartCoroutine(CompleteLater());
+    }
+
+    /// <summary>The lock, the door sinking and the piece that says the way is open, from the mission's sound holder.</summary>
+    private static void PlayOpeningSounds()
+    {
+        if (DestinationDistanceCalculator.instance is not { } sounds) return;
+        sounds.DoorOpenSound();
+        sounds.doorOpenClip();
+        sounds.doorBG();
     }
 
     private IEnumerator CompleteLater()

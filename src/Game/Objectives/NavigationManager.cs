@@ -9,8 +9,9 @@ namespace TriFront.Game.Objectives;
 
 /// <summary>
 /// The guidance of a way-point mission: turns the heads-up arrow towards the current way-point and
-/// shows the distance to the destination in whole metres. Once the last way-point is passed the
-/// arrow is hidden and the readout cleared: there is nowhere left to lead.
+/// shows the distance to that same way-point in whole metres, so the number a player walks down is
+/// the one the arrow leads to. Once the last way-point is passed the arrow is hidden and the readout
+/// cleared: there is nowhere left to lead.
 /// </summary>
 public sealed class NavigationManager : Component
 {
@@ -29,10 +30,6 @@ public sealed class NavigationManager : Component
     public int passTargerts;
 
     public Text? disText;
-    public GameObject[] destinationPoint = [];
-
-    /// <summary>Index into <see cref="destinationPoint"/> of the destination measured.</summary>
-    public int distPoint;
 
     protected override void Start() => instance = this;
 
@@ -44,10 +41,11 @@ public sealed class NavigationManager : Component
             ShowRouteDone();
             return;
         }
-        var v = playerTransform!.InverseTransformPoint(targets[passTargerts].Position);
+        var current = targets[passTargerts].Position;
+        var v = playerTransform!.InverseTransformPoint(current);
         var a = MathF.Atan2(v.X, v.Z) * 57.29578f;
         arrow!.LocalEulerAngles = new Vector3(0f, 180f, a + 180f);
-        disText!.Content = Readout(Vector3.Distance(destinationPoint[distPoint].Transform.Position, playerTransform.Position));
+        disText!.Content = Readout(Vector3.Distance(current, playerTransform.Position));
     }
 
     /// <summary>A distance as the readout shows it: whole metres, halves to the even neighbour ("42 m").</summary>

@@ -122,6 +122,9 @@ public sealed class AdOverlay : Component, IAdPresenter
         closeButton = close.AddComponent<Button>();
         closeButton.TargetGraphic = background;
         closeButton.OnClick.AddListener(() => Finish(false));
+        // Keys and gamepad reach the close button; Cancel closes the video as a tap on it would.
+        var focus = video.AddComponent<FocusGroup>();
+        focus.DefaultFocus = focus.BackControl = closeButton;
         closeCaption = Child("Caption", Vector2.Zero, Vector2.Zero, close, stretch: true).AddComponent<Text>();
         closeCaption.FontSize = 28;
         closeCaption.Alignment = TextAnchor.MiddleCenter;

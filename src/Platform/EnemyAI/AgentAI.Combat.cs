@@ -77,7 +77,7 @@ public partial class AgentAI
     private void StartPhase(CoverPhase next, float now)
     {
         phase = next;
-        phaseEnds = now + (next == CoverPhase.Ducking ? Rng.Range(0.8f, 1.8f) : Rng.Range(1.2f, 2.4f));
+        phaseEnds = now + (next == CoverPhase.Ducking ? Rng.Ai.Range(0.8f, 1.8f) : Rng.Ai.Range(1.2f, 2.4f));
     }
 
     private void ChangeCover(float now)

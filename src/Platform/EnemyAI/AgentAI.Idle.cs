@@ -20,8 +20,8 @@ public partial class AgentAI
         switch (IdleBehaviour)
         {
             case AgentIdleBehaviour.Patrol: Patrol(now); break;
-            case AgentIdleBehaviour.Wander: Stroll(now, radius: 10f, pause: Rng.Range(2f, 4f)); break;
-            case AgentIdleBehaviour.Search: Stroll(now, radius: 5f, pause: Rng.Range(5f, 8f)); break;
+            case AgentIdleBehaviour.Wander: Stroll(now, radius: 10f, pause: Rng.Ai.Range(2f, 4f)); break;
+            case AgentIdleBehaviour.Search: Stroll(now, radius: 5f, pause: Rng.Ai.Range(5f, 8f)); break;
             case AgentIdleBehaviour.MoveToTransform:
                 if (MoveTarget != null) MoveTo(MoveTarget.Position, WalkSpeed);
                 break;
@@ -100,7 +100,7 @@ public partial class AgentAI
         var grid = GameObject.World.Navigation.Grid;
         for (var attempt = 0; attempt < 8; attempt++)
         {
-            var p = centre + new Vector3(Rng.Range(-radius, radius), 0, Rng.Range(-radius, radius));
+            var p = centre + new Vector3(Rng.Ai.Range(-radius, radius), 0, Rng.Ai.Range(-radius, radius));
             if (grid == null) return p;
             if (grid.IsWalkable(p) && grid.HasLineOfSight(centre, p)) return p with { Y = grid.FloorY };
         }

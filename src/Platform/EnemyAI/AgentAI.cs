@@ -129,7 +129,7 @@ public partial class AgentAI : Component
         Gun ??= body.GetComponentInChildren<AgentGun>();
         home = BodyPosition;
         // Spread the looks around over frames so a crowd does not think all at once.
-        nextThink = Time.Now + Rng.Range(0f, ThinkInterval);
+        nextThink = Time.Now + Rng.Ai.Range(0f, ThinkInterval);
         lastThink = Time.Now;
     }
 

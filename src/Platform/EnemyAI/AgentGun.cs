@@ -96,8 +96,8 @@ public class AgentGun : Component
         var side = Vector3.Cross(direction, MathF.Abs(direction.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX);
         side = Vector3.Normalize(side);
         var up = Vector3.Cross(side, direction);
-        var angle = Rng.Range(0f, Spread) * MathX.Deg2Rad;
-        var turn = Rng.Range(0f, MathF.PI * 2);
+        var angle = Rng.Aim.Range(0f, Spread) * MathX.Deg2Rad;
+        var turn = Rng.Aim.Range(0f, MathF.PI * 2);
         var offset = (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * MathF.Tan(angle);
         return Vector3.Normalize(direction + offset);
     }

@@ -30,11 +30,14 @@ public class Explosion : Component
 
     private readonly List<GameObject> victims = new();
 
-    /// <summary>Sets the blast off where the object stands.</summary>
-    public void Explode()
+    /// <summary>
+    /// Sets the blast off where the object stands. Whatever belongs to <paramref name="thrower"/> takes
+    /// only <paramref name="throwerShare"/> of what the blast would deal it.
+    /// </summary>
+    public void Explode(GameObject? thrower = null, float throwerShare = 1f)
     {
         var centre = Transform.Position;
-        HurtAround(centre);
+        HurtAround(centre, thrower, throwerShare);
         ShakePlayer(centre);
         ShowFireball(centre);
         if (Clip != null) GetComponent<AudioSource>()?.PlayOneShot(Clip);
@@ -45,7 +48,7 @@ public class Explosion : Component
     /// <summary>Runs after every blast; nothing by default.</summary>
     protected virtual void OnWentOff() { }
 
-    private void HurtAround(Vector3 centre)
+    private void HurtAround(Vector3 centre, GameObject? thrower, float throwerShare)
     {
         victims.Clear();
         var nearest = new Dictionary<Transform, (Collider Collider, float Distance)>();
@@ -57,12 +60,23 @@ public class Explosion : Component
         }
         foreach (var (collider, distance) in nearest.Values)
         {
-            var amount = Damage * (1f - 0.75f * Math.Clamp(distance / Radius, 0f, 1f));
+            var amount = DamageAt(distance) * (BelongsTo(collider.Transform, thrower) ? throwerShare : 1f);
             collider.GameObject.SendMessage(DamageMethodName, amount);
             var handler = collider.GetComponentInParent<DamageHandler>();
             if (handler is not null and not PlayerDamageHandler) handler.ApplyDamage(amount);
             victims.Add(collider.GameObject);
         }
+    }
+
+    /// <summary>What the blast deals at a distance in metres from its centre: <see cref="Damage"/> there, a quarter of it at the edge.</summary>
+    public float DamageAt(float distance) => Damage * (1f - 0.75f * Math.Clamp(distance / Radius, 0f, 1f));
+
+    private static bool BelongsTo(Transform part, GameObject? owner)
+    {
+        if (owner == null) return false;
+        for (var up = part; up != null; up = up.Parent)
+            if (up.GameObject == owner) return true;
+        return false;
     }
 
     /// <summary>The target a collider belongs to: the nearest blast target above it, else its own object.</summary>

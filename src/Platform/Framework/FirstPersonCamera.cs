@@ -102,7 +102,7 @@ public sealed class FirstPersonCamera : Component
         var dt = Time.DeltaTime;
         crouchBlend = MathX.MoveTowards(crouchBlend, Crouched ? 1f : 0f, dt * 5f);
         shake = MathF.Max(0f, shake - dt / MathF.Max(0.01f, ShakeSeconds));
-        var jolt = shake <= 0f ? Vector3.Zero : new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), 0f) * 0.06f * shake;
+        var jolt = shake <= 0f ? Vector3.Zero : new Vector3(Rng.Cosmetic.Range(-1f, 1f), Rng.Cosmetic.Range(-1f, 1f), 0f) * 0.06f * shake;
         Transform.LocalPosition = new Vector3(0f, eyeHeight - CrouchDrop * crouchBlend, ThirdPerson ? ThirdPersonDistance : 0f) + jolt;
         if (view != null) view.FieldOfView = RenderingFieldOfView;
     }

@@ -28,7 +28,7 @@ public static class ImpactEffects
             renderer.Shape = PrimitiveShape.Sphere;
             renderer.Material = material;
             var spark = fleck.AddComponent<Spark>();
-            spark.Velocity = (normal + RandomDirection() * 0.8f) * speed * Rng.Range(0.5f, 1f);
+            spark.Velocity = (normal + RandomDirection() * 0.8f) * speed * Rng.Cosmetic.Range(0.5f, 1f);
             spark.Gravity = surface == SurfaceIdentifier.Concrete || surface == SurfaceIdentifier.Dirt ? 3f : 9.8f;
             spark.ShrinkSeconds = FleckSeconds;
             fleck.AddComponent<Lifetime>().Seconds = FleckSeconds;
@@ -38,7 +38,7 @@ public static class ImpactEffects
     /// <summary>A random unit direction.</summary>
     public static Vector3 RandomDirection()
     {
-        var v = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
+        var v = new Vector3(Rng.Cosmetic.Range(-1f, 1f), Rng.Cosmetic.Range(-1f, 1f), Rng.Cosmetic.Range(-1f, 1f));
         return v.LengthSquared() < 1e-4f ? Vector3.UnitY : Vector3.Normalize(v);
     }
 

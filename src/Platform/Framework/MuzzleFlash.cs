@@ -33,6 +33,6 @@ public sealed class MuzzleFlash : Component
     {
         foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = lit;
         foreach (var light in GameObject.GetComponentsInChildren<Light>(includeInactive: true)) light.Enabled = lit;
-        if (lit) Transform.LocalRotation = MathX.FromEuler(new System.Numerics.Vector3(0f, 0f, Engine.Rng.Range(0f, 90f)));
+        if (lit) Transform.LocalRotation = MathX.FromEuler(new System.Numerics.Vector3(0f, 0f, Engine.Rng.Cosmetic.Range(0f, 90f)));
     }
 }

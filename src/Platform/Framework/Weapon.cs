@@ -223,8 +223,8 @@ public abstract class Weapon : Component
     {
         var spread = SpreadDegrees * (Player is { Zoom.Active: true } ? 0.25f : 1f) * (Player is { Crouch.Active: true } ? 0.7f : 1f);
         if (spread <= 0f) return forward;
-        var angle = MathF.Sqrt(Rng.Value) * spread * MathX.Deg2Rad;
-        var turn = Rng.Range(0f, MathF.PI * 2f);
+        var angle = MathF.Sqrt(Rng.Aim.Value) * spread * MathX.Deg2Rad;
+        var turn = Rng.Aim.Range(0f, MathF.PI * 2f);
         var side = Vector3.Normalize(Vector3.Cross(forward, MathF.Abs(forward.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX));
         var up = Vector3.Cross(side, forward);
         return Vector3.Normalize(forward * MathF.Cos(angle) + (side * MathF.Cos(turn) + up * MathF.Sin(turn)) * MathF.Sin(angle));

@@ -8,6 +8,15 @@ namespace TriFront.Scenes.Kit;
 /// <summary>Small builders for canvases and widgets, so scene code reads as a layout.</summary>
 public static class UiKit
 {
+    /// <summary>Makes a screen or panel walkable by keys and gamepad: where the focus starts and what Cancel presses.</summary>
+    public static FocusGroup Focus(GameObject panel, Selectable? first = null, Button? back = null)
+    {
+        var group = panel.AddComponent<FocusGroup>();
+        group.DefaultFocus = first;
+        group.BackControl = back;
+        return group;
+    }
+
     /// <summary>A full-screen canvas at a sort order.</summary>
     public static GameObject Canvas(string name, int sortOrder = 0)
     {

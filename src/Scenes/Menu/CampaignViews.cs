@@ -1,5 +1,6 @@
 using System.Numerics;
 using TriFront.Engine.Core;
+using TriFront.Engine.Persistence;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
@@ -36,7 +37,7 @@ public static class CampaignViews
     private static GameObject BuildEnvironmentList(MenuParts parts, GameObject levels, Text levelTitle)
     {
         var page = Page(parts.Canvas, "EnvironmentSelect");
-        BackButton(page, parts);
+        var focus = Kit.UiKit.Focus(page, back: BackButton(page, parts));
         Label(page, "Title", "选择战区", "Choose a front", Top, new Vector2(0, -62), new Vector2(700, 60), 46, Color.White, bold: true);
         // The row shrinks in windows narrower than 16:9, so the outer cards stay whole.
         var row = Kit.UiKit.Node(page, "Fronts", Centre, new Vector2(0, -24), new Vector2(1120, 440)).GameObject;
@@ -45,6 +46,7 @@ public static class CampaignViews
         {
             var env = e + 1;
             var card = Plain(row, $"Env{env}", Centre, new Vector2((e - 1) * 380, 0), new Vector2(340, 440), MenuArt.Steel);
+            focus.DefaultFocus ??= card;
             var picture = Rounded(card.GameObject, "Picture", Centre, new Vector2(0, 72), new Vector2(308, 250), Color.White);
             picture.Sprite = MenuArt.Environments[e];
             picture.Type = ImageType.Simple;
@@ -57,6 +59,8 @@ public static class CampaignViews
                 parts.Manager.OnEnvSelection(env);
                 levelTitle.Content = LanguageManager.Pick(EnvironmentNames[env - 1].Zh + " · 选择任务", EnvironmentNames[env - 1].En + " · choose a mission");
                 page.SetActive(false);
+                // The keys start on the newest mission open, where a returning player carries on.
+                levels.GetComponent<FocusGroup>()!.DefaultFocus = NewestOpenMission(levels, env);
                 levels.SetActive(true);
             });
         }
@@ -67,7 +71,7 @@ public static class CampaignViews
     private static GameObject BuildMissionList(MenuParts parts, out Text title)
     {
         var page = Page(parts.Canvas, "LevelSelection");
-        BackButton(page, parts);
+        var focus = Kit.UiKit.Focus(page, back: BackButton(page, parts));
         title = MissionListTitle(page);
         var list = page.AddComponent<LevelSelectionScript>();
         list.menuPanel = parts.PanelMenu;
@@ -84,11 +88,19 @@ public static class CampaignViews
                 else parts.Manager.GetClickLevelID(mission);
             });
             list.levelButtons[m] = button;
+            focus.DefaultFocus ??= button.GetComponent<Button>();
         }
         Label(page, "Hint", "完成前一个任务即可解锁下一个，也可观看视频提前解锁", "Finish a mission to open the next one, or watch a video to unlock it early",
             new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(1000, 34), 21, MenuArt.Muted);
         page.SetActive(false);
         return page;
+    }
+
+    private static Button NewestOpenMission(GameObject levels, int env)
+    {
+        var buttons = levels.GetComponent<LevelSelectionScript>()!.levelButtons;
+        var open = Math.Clamp(Settings.GetInt(EnvironmentProgress.KeyOf(env)!), 1, buttons.Length);
+        return buttons[open - 1].GetComponent<Button>()!;
     }
 
     private static Text MissionListTitle(GameObject page) =>
@@ -100,12 +112,13 @@ public static class CampaignViews
         Icon(card, "LockIcon", MenuIcons.Lock, Centre, new Vector2(0, 40), new Vector2(64, 64), MenuArt.Gold);
         Label(card, "Body", "观看一段视频，即可解锁下一个任务。", "Watch a short video to unlock the next mission.", Centre, new Vector2(0, -26), new Vector2(520, 60), 24, Color.White);
         var (yes, no) = Answers(card, ("观看", "Watch"), ("不", "Not now"), MenuArt.Accent, MenuIcons.Video);
+        Kit.UiKit.Focus(root, yes, no);
         yes.OnClick.AddListener(list.YES);
         no.OnClick.AddListener(list.NO);
         list.unlockPanel = root.AddComponent<UnlockPanel>();
         parts.Manager.UnLockScreen = root;
     }
 
-    private static void BackButton(GameObject page, MenuParts parts) =>
+    private static Button BackButton(GameObject page, MenuParts parts) =>
         IconButton(page, "Back", MenuIcons.Back, TopLeft, new Vector2(70, -56), 68, MenuArt.Steel, parts.Manager.BtnOnBack);
 }

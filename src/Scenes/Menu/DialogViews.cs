@@ -28,6 +28,8 @@ public static class DialogViews
         var (root, card) = Dialog(parts.Canvas, "ExitPanel", "退出游戏", "Quit the game", new Vector2(580, 320));
         Label(card, "Body", "确定要离开战场吗？", "Do you really want to leave the battlefield?", Centre, new Vector2(0, 10), new Vector2(500, 70), 25, Color.White);
         var (yes, no) = Answers(card, ("退出", "Quit"), ("留下", "Stay"), MenuArt.Danger, MenuIcons.Power);
+        // Enter on a dialog that just opened must not quit: the focus starts on staying.
+        UiKit.Focus(root, no, no);
         var exit = root.AddComponent<ExitPanel>();
         (exit.yesBtn, exit.noBtn) = (yes, no);
         parts.Manager.exitPanel = root;
@@ -39,6 +41,7 @@ public static class DialogViews
         var (root, card) = Dialog(parts.Canvas, "LogoutPanel", "注销账号", "Log out", new Vector2(580, 320));
         Label(card, "Body", "确定要注销当前账号吗？", "Log out of this account?", Centre, new Vector2(0, 10), new Vector2(500, 70), 25, Color.White);
         var (yes, no) = Answers(card, ("注销", "Log out"), ("不", "Cancel"), MenuArt.Accent, MenuIcons.Logout);
+        UiKit.Focus(root, no, no);
         // Once the player has confirmed, both confirmations close; the panel then reports the logout itself.
         yes.OnClick.AddListener(parts.Manager.ExitAndLogOff);
         var logout = root.AddComponent<LogoutPanel>();
@@ -51,6 +54,7 @@ public static class DialogViews
     {
         var (root, card) = CashDialog(parts, "CoinScreen", ("免费现金", "Free cash"), ("观看一段短视频，立即获得 5000 现金。", "Watch a short video and get 5000 cash at once."));
         var (yes, no) = Answers(card, ("观看", "Watch"), ("以后再说", "Later"), MenuArt.Accent, MenuIcons.Video);
+        UiKit.Focus(root, yes, no);
         yes.OnClick.AddListener(parts.Manager.getCash);
         no.OnClick.AddListener(parts.Manager.CashOff);
         parts.Manager.CoinScreen = root;
@@ -60,6 +64,7 @@ public static class DialogViews
     {
         var (root, card) = CashDialog(parts, "GetCoinsPanel", ("领取现金", "Get cash"), ("完整观看视频，即可领取 5000 现金。", "Watch the whole video to collect 5000 cash."));
         var (yes, no) = Answers(card, ("观看", "Watch"), ("不", "Cancel"), MenuArt.Accent, MenuIcons.Video);
+        UiKit.Focus(root, yes, no);
         var coins = root.AddComponent<GetCoinsPanel>();
         (coins.yesBtn, coins.noBtn, coins.menuPanel, coins.shopPanel) = (yes, no, parts.PanelMenu, parts.PanelMenu.shopPanel);
         return coins;

@@ -35,7 +35,7 @@ public static class MainPanelView
     {
         var manager = parts.Manager;
         var menu = parts.PanelMenu;
-        Button(panel, "BtnCampaign", "战役", "Campaign", Left, new Vector2(250, 92), new Vector2(420, 100), MenuArt.Accent, () =>
+        var campaign = Button(panel, "BtnCampaign", "战役", "Campaign", Left, new Vector2(250, 92), new Vector2(420, 100), MenuArt.Accent, () =>
         {
             manager.BtnPlayOn();
             manager.btnSetting?.SetActive(false);
@@ -50,6 +50,8 @@ public static class MainPanelView
         SmallButton(panel, "BtnSignIn", MenuIcons.Calendar, "每日签到", "Sign in", 195, new Color(0.45f, 0.3f, 0.7f)).OnClick.AddListener(SignIn.SignInPanelBuilder.Build().Show);
         menu.exitBtn = SmallButton(panel, "BtnExit", MenuIcons.Power, "退出", "Exit", 305, MenuArt.Danger);
         menu.logoutBtn = SmallButton(panel, "BtnLogout", MenuIcons.Logout, "注销", "Log out", 415, MenuArt.Steel);
+        // The whole canvas is the main screen's group, so the settings gear beside the panel is walkable too; Cancel asks to quit.
+        UiKit.Focus(parts.Canvas, campaign, menu.exitBtn);
     }
 
     private static Button SmallButton(GameObject panel, string name, Sprite icon, string zh, string en, float x, Color color)

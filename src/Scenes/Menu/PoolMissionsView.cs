@@ -18,6 +18,7 @@ public static class PoolMissionsView
         var panel = root.AddComponent<LevelPanel>();
         panel.menuPanel = parts.PanelMenu;
         panel.CloseBtn = CloseButton(card);
+        var focus = Kit.UiKit.Focus(root, back: panel.CloseBtn);
         panel.levelButtons = new GameObject[EnvironmentProgress.MissionCount];
         panel.pages = new GameObject[EnvironmentProgress.MissionCount / PerPage];
         for (var p = 0; p < panel.pages.Length; p++)
@@ -28,6 +29,7 @@ public static class PoolMissionsView
                 var mission = p * PerPage + i + 1;
                 panel.levelButtons[mission - 1] = MissionButton(page, $"PoolMission{mission}", mission, Centre, new Vector2((i - 2) * 172, 0), new Vector2(150, 150),
                     () => panel.GetClickLevelID(mission));
+                focus.DefaultFocus ??= panel.levelButtons[mission - 1].GetComponent<Button>();
             }
             Label(page, "PageNumber", $"第 {p + 1} 页 / 共 {panel.pages.Length} 页", $"Page {p + 1} of {panel.pages.Length}", Centre, new Vector2(0, -104), new Vector2(300, 28), 18, MenuArt.Muted);
             page.SetActive(p == 0);
@@ -47,6 +49,7 @@ public static class PoolMissionsView
         Icon(card, "LockIcon", MenuIcons.Lock, Centre, new Vector2(0, 40), new Vector2(64, 64), MenuArt.Gold);
         Label(card, "Body", "观看完整视频，解锁下一个泳池任务。", "Watch the whole video to unlock the next Pool mission.", Centre, new Vector2(0, -26), new Vector2(540, 60), 24, Color.White);
         var (yes, no) = Answers(card, ("观看", "Watch"), ("不", "Not now"), MenuArt.Accent, MenuIcons.Video);
+        Kit.UiKit.Focus(root, yes, no);
         var unlock = root.AddComponent<UnlockPanel>();
         (unlock.yesBtn, unlock.noBtn, unlock.levelPanel) = (yes, no, levels);
         return unlock;

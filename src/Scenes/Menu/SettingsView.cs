@@ -21,6 +21,7 @@ public static class SettingsView
         settings.btnClose = CloseButton(card);
         RowLabel(card, "SoundLabel", "声音", "Sound", 170);
         manager.btnSound = Switch(card, "BtnSound", Centre, new Vector2(-10, 170), manager.BtnOnSoundClick);
+        UiKit.Focus(root, manager.btnSound.GetComponent<Button>(), settings.btnClose);
         RowLabel(card, "MusicLabel", "音乐音量", "Music volume", 92);
         settings.sliderMusic = UiKit.Slider(card, "SliderMusic", Centre, new Vector2(150, 92), new Vector2(340, 16), 0f, 1f, 1f, MenuArt.Ink, MenuArt.Accent);
         RowLabel(card, "FireLabel", "开火方式", "Fire mode", 14);

@@ -30,6 +30,7 @@ public static class StoreView
         frame.AnchoredPosition = Vector2.Zero;
         body.GetComponent<RectTransform>()!.StretchToParent();
         body.GetComponent<RectTransform>()!.SizeDelta = new Vector2(-4, -4);
+        UiKit.Focus(page, back: shop.backBtn);
         Store.StorePanelBuilder.Build(shop, body);
         parts.PanelMenu.shopPanel = shop;
         parts.Manager.inventorySelectionPanel = page;

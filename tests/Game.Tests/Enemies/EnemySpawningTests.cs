@@ -68,10 +68,10 @@ public class EnemySpawningTests
         var (_, generator) = GeneratorScene(g => g.isAssignRandomTexture = recolour);
         Rng.Seed(5);
         generator.SpawnEnemyPrefab();
-        var afterSpawn = Rng.Range(0, 1_000_000);
+        var afterSpawn = Rng.Cosmetic.Range(0, 1_000_000);
         Rng.Seed(5);
-        var k = Rng.Range(0, 3);
-        Assert.Equal(Rng.Range(0, 1_000_000), afterSpawn);
+        var k = Rng.Cosmetic.Range(0, 3);
+        Assert.Equal(Rng.Cosmetic.Range(0, 1_000_000), afterSpawn);
 
         var jacket = Agents.Single().Body!.Transform.GetChild(0).GetChild(1).GameObject.GetComponent<MeshRenderer>()!.Material;
         Assert.Equal(recolour, jacket == generator.bodyMaterials[k]);

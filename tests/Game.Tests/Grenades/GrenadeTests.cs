@@ -1,10 +1,13 @@
+using System.Numerics;
 using TriFront.Engine.Core;
+using TriFront.Engine.Physics;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
 using TriFront.Game.Combat;
 using TriFront.Game.Tests.Targeting;
 using TriFront.Platform.EnemyAI;
+using TriFront.Platform.Framework;
 
 namespace TriFront.Game.Tests.Grenades;
 
@@ -99,5 +102,51 @@ public class GrenadeTests
         Assert.Equal(0, range.Placement.remainingEnemy);
         range.Game.Seconds(2f);
         Assert.True(grenade.IsDestroyed, "the spent grenade was never removed");
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1)]
+    [InlineData(2f, 1)]
+    [InlineData(3f, 1)]
+    [InlineData(2f, 0)]
+    public void A_grenade_thrown_at_a_near_wall_comes_back_and_spares_a_full_health_thrower_but_kills_the_agent_beside_them(float wallMetres, int autoFire)
+    {
+        var range = new TargetRange("""
+            #######
+            #.....#
+            #.....#
+            #.e.P.#
+            #.....#
+            #######
+            """, autoFire, store => store.SetInt("GrenadeCounter", 3));
+        var agent = range.SleepingAgent();
+        var player = LocalPlayer.Object!;
+        var eye = range.View.Transform;
+        var flat = Vector3.Normalize(new Vector3(eye.Forward.X, 0, eye.Forward.Z));
+        Assert.True(Physics.Raycast(eye.Position, flat, out var wall, 20f), "no wall ahead of the player");
+        player.Transform.Position += flat * (wall.Distance - wallMetres);
+        agent.Transform.Position = player.Transform.Position + Vector3.Cross(flat, Vector3.UnitY) * 1.5f;
+        range.Game.Frames(2);
+        var health = player.GetComponent<PlayerDamageHandler>()!;
+
+        range.Game.Tap(GrenadeButton(range));
+        range.Game.RunUntil(() => GameObject.FindAll<HandGrenade>().Count == 1, 1f, "a grenade leaving the hand");
+        var grenade = GameObject.FindAll<HandGrenade>()[0];
+        range.Game.RunUntil(() => grenade.HasExploded, 3f, "the grenade going off");
+
+        var fromThrower = Vector3.Distance(grenade.Transform.Position with { Y = 0 }, player.Transform.Position with { Y = 0 });
+        Assert.True(fromThrower < 2.5f, $"the grenade came to rest {fromThrower:0.0} m from the thrower, not at their feet");
+        Assert.False(health.IsDead, $"the player's own grenade, {fromThrower:0.0} m away, killed them from full health");
+        Assert.True(health.CurrentHealth < health.MaxHealth, "the player's own grenade at their feet did not hurt them at all");
+        Assert.True(agent.GetComponent<AgentHealth>()!.IsDead, "the agent beside the thrower lived through the blast");
+    }
+
+    [Fact]
+    public void The_blast_of_a_mission_grenade_deals_at_its_centre_the_damage_the_store_shows_for_the_pack()
+    {
+        Enter(3);
+        var blast = GameObject.FindAll<HandGrenade>(includeInactive: true).Single().ExplosionTemplate!;
+        Assert.True(blast.DamageAt(0f) == WeaponCatalog.GrenadeDamage,
+            $"the store shows {WeaponCatalog.GrenadeDamage} for a grenade whose blast deals {blast.DamageAt(0f)} at its centre");
     }
 }

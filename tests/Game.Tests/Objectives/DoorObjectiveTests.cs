@@ -41,6 +41,7 @@ public class DoorObjectiveTests
         var kit = ObjectiveKit.Enter("door", DoorOnly);
         kit.Game.Seconds(3f);
         Assert.Equal(1f, Bar.FillAmount);
+        Assert.DoesNotContain(Scenes.Environments.Objectives.ObjectiveSounds.DoorClunk, kit.Sounds.Started);
 
         ObjectiveKit.Player.Transform.Position = ObjectiveKit.Centre(frontOfDoor);
         var opening = kit.SecondsUntil(() => Door.progressionDone, 5f, "the door opening");
@@ -48,6 +49,8 @@ public class DoorObjectiveTests
         var leaf = GameObject.Find("Door")!.GetComponent<Animator>()!;
         kit.Game.Frames(1);
         Assert.Equal(DoorLeaf.OpenState, leaf.CurrentStateName);
+
+        Assert.True(kit.Sounds.Started.Contains(Scenes.Environments.Objectives.ObjectiveSounds.DoorClunk), "the door opened without a sound");
 
         var completion = kit.SecondsUntil(() => ObjectiveKit.Placement.missionCompleteScreenObject!.ActiveSelf, 6f, "the completion screen after the door opened");
         Assert.InRange(completion, 4.9f, 5.1f);

@@ -20,21 +20,24 @@ public class GuidanceTests
     }
 
     [Fact]
-    public void The_arrow_leads_through_the_way_points_in_any_order_and_goes_once_the_last_is_passed()
+    public void The_arrow_and_the_readout_lead_through_the_way_points_in_any_order_and_go_once_the_last_is_passed()
     {
         var kit = ObjectiveKit.Enter("waypoints", Route);
         var guide = NavigationManager.instance!;
         var arrow = kit.Game.Find("NavArrow");
         var readout = kit.Game.Find("DistanceText").GetComponent<Text>()!;
-        // Facing along -Z, way-point 1 lies to the right; the readout measures to the last way-point.
+        // Facing along -Z, way-point 1 lies 8 cells to the right, and the readout measures to it too.
         Assert.InRange(arrow.GetComponent<CompassArrow>()!.ScreenAngle, 269f, 271f);
         Assert.Same(ObjectiveSprites.Arrow[27], arrow.GetComponent<Image>()!.Sprite);
-        Assert.Equal("4 m", readout.Content);
+        Assert.Equal("16 m", readout.Content);
+        kit.StandOn(new GridPoint(5, 1));
+        Assert.True(readout.Content == "8 m", $"half-way to the way-point the arrow shows, the readout says {readout.Content}");
 
         kit.StandOn(new GridPoint(1, 3));
         Assert.Equal(1, guide.passTargerts);
         Assert.Null(GameObject.Find("Waypoint2"));
         Assert.True(arrow.ActiveSelf, "the arrow went before the route was done");
+        Assert.True(readout.Content == "0 m", $"standing on the way-point the arrow now shows, the readout says {readout.Content}");
 
         kit.StandOn(new GridPoint(9, 1));
         Assert.Equal(2, guide.passTargerts);

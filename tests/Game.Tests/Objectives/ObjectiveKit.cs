@@ -12,13 +12,17 @@ public sealed class ObjectiveKit
 {
     private const int PlantPointer = 5;
 
-    private ObjectiveKit(GameKit game, MissionFile mission)
+    private ObjectiveKit(GameKit game, MissionFile mission, SoundLog sounds)
     {
         Game = game;
         Mission = mission;
+        Sounds = sounds;
     }
 
     public GameKit Game { get; }
+
+    /// <summary>Every clip started since the mission was entered.</summary>
+    public SoundLog Sounds { get; }
     public MissionFile Mission { get; }
 
     public static LevelPlacementManager Placement => LevelPlacementManager.FindByTag()!;
@@ -30,13 +34,15 @@ public sealed class ObjectiveKit
     {
         var mission = MissionParser.Parse($"objective: {objective}\nreward: 100\n{header}map:\n{map}", "fixture.txt");
         var game = new GameKit(frameSeconds);
+        var sounds = new SoundLog();
+        game.World.Audio.Backend = sounds;
         game.World.Scenes.Register("fixture", () => EnvironmentScene.Build(EnvironmentTheme.For(1), new[] { mission }));
         game.World.Construct(null, () => new GameObject("holder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>());
         UserStatsHolder.Instance!.selectedLevelID = 1;
         game.World.Scenes.LoadNow("fixture");
         game.CloseTutorial();
         game.Frames(1);
-        return new ObjectiveKit(game, mission);
+        return new ObjectiveKit(game, mission, sounds);
     }
 
     /// <summary>Puts the player on a map cell and lets the physics notice.</summary>

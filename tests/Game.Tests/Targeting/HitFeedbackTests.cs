@@ -72,4 +72,23 @@ public class HitFeedbackTests
         Assert.InRange(number, 30, 249);
         Assert.True(GameObject.FindAll<Game.Effects.cfxBloodParticleDestroyer>().Count == 1, "no blood at a body hit");
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_damage_number_rises_and_fades_over_its_life_and_then_goes(int autoFire)
+    {
+        var range = new TargetRange(AgentAhead, autoFire);
+        var agent = range.SleepingAgent(health: 10_000f);
+        ShootAt(range, Part(agent, "HitBox").Bounds.Center);
+        var popup = GameObject.FindAll<FloatingText>().First();
+        var text = popup.damageText1!;
+        var (firstY, firstAlpha) = (text.Rect.Center.Y, text.DrawColor.A);
+        range.Game.Seconds(Scenes.Environments.Targeting.HitFeedback.PopupSeconds * 0.7f);
+        Assert.True(!popup.IsDestroyed, "the number went before its clip ended");
+        Assert.True(text.Rect.Center.Y > firstY + 20f, $"the number did not rise: from {firstY:0} to {text.Rect.Center.Y:0}");
+        Assert.True(text.DrawColor.A < firstAlpha * 0.8f, $"the number did not fade: alpha {firstAlpha:0.00} to {text.DrawColor.A:0.00}");
+        range.Game.Seconds(Scenes.Environments.Targeting.HitFeedback.PopupSeconds * 0.5f);
+        Assert.True(popup.IsDestroyed, "the number stayed on screen after its clip");
+    }
 }

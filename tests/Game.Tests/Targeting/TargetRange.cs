@@ -23,7 +23,7 @@ namespace TriFront.Game.Tests.Targeting;
 /// </summary>
 public sealed class TargetRange
 {
-    public TargetRange(string map, int? autoFire = 0, Action<SettingsStore>? progress = null)
+    public TargetRange(string map, int? autoFire = 0, Action<SettingsStore>? progress = null, string legend = "")
     {
         Game = new GameKit();
         var store = Game.World.Settings;
@@ -31,7 +31,7 @@ public sealed class TargetRange
         if (autoFire is { } mode) store.SetInt("isAutoFire", mode);
         progress?.Invoke(store);
         GameScenes.Register(Game.World);
-        var mission = MissionParser.Parse($"objective: clear\nreward: 100\nlook: 0 0\nmap:\n{map}", "range.txt");
+        var mission = MissionParser.Parse($"objective: clear\nreward: 100\nlook: 0 0\n{legend}map:\n{map}", "range.txt");
         Game.World.Scenes.Register("range", () => EnvironmentScene.Build(EnvironmentTheme.For(1), new[] { mission, mission }));
         Game.World.Construct(null, () => new GameObject("holder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>());
         UserStatsHolder.Instance!.selectedEnvID = 1;

@@ -13,9 +13,6 @@ namespace TriFront.Scenes.Environments.Grenades;
 /// <summary>The throwing hand on a weapon object, its live grenade with the blast, and the dropped lever.</summary>
 public static class GrenadeThrowerBuilder
 {
-    /// <summary>Blast damage at the centre; the blast meets the nearest part, often a limb that takes half, so this drops an agent within about 4 m.</summary>
-    public const float BlastDamage = 400f;
-
     /// <summary>Metres the blast reaches.</summary>
     public const float BlastRadius = 6f;
 
@@ -61,7 +58,7 @@ public static class GrenadeThrowerBuilder
         var blast = Template(templates, "HandGrenade blast");
         blast.AddComponent<AudioSource>().PlayOnAwake = false;
         var explosion = blast.AddComponent<MissionExplosion>();
-        explosion.Damage = BlastDamage;
+        explosion.Damage = WeaponCatalog.GrenadeDamage;
         explosion.Radius = BlastRadius;
         grenade.ExplosionTemplate = explosion;
         return grenade;

@@ -107,6 +107,7 @@ public static class MissionHud
         }, 22);
         var layer = UiKit.Canvas("WeaponWheelCanvas", sortOrder: 25);
         wheel = UiKit.Backdrop(layer, "WeaponWheel", new Color(0, 0, 0, 0.65f)).GameObject;
+        Button? first = null;
         for (var slot = 0; slot < switching.weaponNameArray.Length; slot++)
         {
             var chosen = slot;
@@ -118,6 +119,7 @@ public static class MissionHud
             });
             var owned = slot >= WeaponCatalog.Weapons.Count || WeaponCatalog.IsOwned(slot);
             button.Interactable = owned;
+            first ??= button;
             var icon = UiKit.Panel(button.GameObject, "Icon", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(144, 72), Color.White.WithAlpha(owned ? 1f : 0.25f), WeaponIcons.For(switching.weaponNameArray[slot]));
             icon.RaycastTarget = false;
             UiKit.Label(button.GameObject, "Number", (slot + 1).ToString(), new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(60, 30), 20);
@@ -127,7 +129,7 @@ public static class MissionHud
             wheel.SetActive(false);
             Time.TimeScale = 1f;
         }, 30, Sprites.Disc);
-        close.GameObject.AddComponent<Panels.ShortcutKey>();
+        UiKit.Focus(wheel, first, close);
         wheel.SetActive(false);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TriFront.Engine.Animation;
+using TriFront.Engine.Audio;
 using TriFront.Engine.Core;
 using TriFront.Engine.Physics;
 using TriFront.Game.Effects;
@@ -27,10 +28,29 @@ public static class ObjectivePlacer
         var node = Child(missionRoot, "Objectives", Vector3.Zero);
         var hud = ObjectiveHud.Canvas(missionRoot);
         ObjectiveHud.Hint(hud, mission.Objective);
+        PlaceSounds(node);
         if (mission.Objective == MissionObjective.Bomb) PlaceBombs(mission, missionRoot, node, hud, handler);
         if (mission.DoorCell is { } door && handler.door != null) PlaceDoor(mission, door, node, hud, handler.door);
         if (mission.Keys.Count > 0) PlaceKeys(mission, node, hud, handler);
         if (mission.Waypoints.Count > 0) PlaceWaypoints(mission, node, hud, handler);
+    }
+
+    /// <summary>The holder of the entry and door sounds; its one-shot "Enter" clip plays the entry sound as the mission begins.</summary>
+    private static void PlaceSounds(GameObject node)
+    {
+        var holder = Child(node, "DestinationDistanceCalculator", Vector3.Zero);
+        var source = holder.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        var sounds = holder.AddComponent<DestinationDistanceCalculator>();
+        sounds.source = source;
+        sounds.enterSoundEffect = ObjectiveSounds.Entry;
+        sounds.doorOpenSound = ObjectiveSounds.DoorClunk;
+        sounds.doorClip = ObjectiveSounds.DoorGrind;
+        sounds.doorOpenBG = ObjectiveSounds.DoorSting;
+        var controller = new AnimatorController("mission entry");
+        var enter = controller.AddState("Enter", 1f, loop: false).AddEvent(0f, nameof(DestinationDistanceCalculator.PlayenterSoundEffect));
+        enter.AddTransition(controller.AddState("Quiet", 1f)).AfterExitTime(1f);
+        holder.AddComponent<Animator>().Controller = controller;
     }
 
     private static void PlaceBombs(MissionFile mission, GameObject missionRoot, GameObject node, GameObject hud, LevelHandler handler)
@@ -122,8 +142,6 @@ public static class ObjectivePlacer
         }
         guide.targets = targets;
         guide.playerTransform = handler.Player!.Transform;
-        guide.destinationPoint = [targets[^1].GameObject];
-        guide.distPoint = 0;
         var (arrow, readout) = ObjectiveHud.Guidance(hud);
         guide.arrow = arrow.Transform;
         guide.disText = readout;

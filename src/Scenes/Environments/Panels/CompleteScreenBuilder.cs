@@ -21,6 +21,8 @@ public static class CompleteScreenBuilder
         PanelStyle.RowButton(card, "BtnRestart", "重新开始", "Play again", 0, PanelStyle.Neutral, () => LevelManagerScript.instance!.ReStart());
         var next = PanelStyle.RowButton(card, "BtnNext", "下一关", "Next", 1, PanelStyle.Go, () => LevelManagerScript.instance!.BtnNextLevel());
 
+        // The last mission hides "Next"; the focus then starts on the first button.
+        UiKit.Focus(screen, next);
         var handler = screen.AddComponent<MissionCompleteHandler>();
         handler.RewardedAmount = rewards;
         handler.cashTM1 = cash;

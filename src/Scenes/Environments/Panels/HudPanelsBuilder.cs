@@ -22,7 +22,8 @@ public static class HudPanelsBuilder
         panel.pausePanel = pause;
         panel.pauseBtn = RoundButton(canvas, "BtnPause", new Vector2(-50, -46));
         PauseIcon(panel.pauseBtn.GameObject);
-        panel.pauseBtn.GameObject.AddComponent<ShortcutKey>();
+        // Play is no menu to walk (the arrows move the player); Cancel pauses.
+        UiKit.Focus(canvas, back: panel.pauseBtn).Navigable = false;
         panel.settingBtn = RoundButton(canvas, "BtnSetting", new Vector2(-126, -46));
         UiKit.Panel(panel.settingBtn.GameObject, "Gear", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40), Color.White, gear.Value).RaycastTarget = false;
         UiKit.Panel(canvas, "HealthIcon", new Vector2(0f, 1f), new Vector2(34, -40), new Vector2(30, 30), new Color(0.9f, 0.2f, 0.2f), Sprites.Disc);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TriFront.Game.Mission;
+using TriFront.Scenes.Kit;
 
 namespace TriFront.Scenes.Environments.Panels;
 
@@ -15,7 +16,7 @@ public static class PauseScreenBuilder
         panel.restartBtn = PanelStyle.RowButton(card, "BtnRestart", "重新开始", "Restart", 0, PanelStyle.Warn);
         panel.resumeBtn = PanelStyle.RowButton(card, "BtnResume", "继续", "Resume", 1, PanelStyle.Go);
         // Esc paused the game, so Esc resumes it.
-        panel.resumeBtn.GameObject.AddComponent<ShortcutKey>();
+        UiKit.Focus(screen, panel.resumeBtn, panel.resumeBtn);
         return panel;
     }
 }

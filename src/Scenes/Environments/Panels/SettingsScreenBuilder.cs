@@ -28,7 +28,7 @@ public static class SettingsScreenBuilder
         panel.offButton = Choice(card, "BtnAutoFireOff", "关", "Off", new Vector2(200, -50));
         panel.onOffObj = [on, off];
         panel.btnClose = UiKit.Button(card, "BtnClose", "X", new Vector2(1f, 1f), new Vector2(-44, -44), new Vector2(60, 60), PanelStyle.Warn, fontSize: 30, sprite: Sprites.Disc);
-        panel.btnClose.GameObject.AddComponent<ShortcutKey>();
+        UiKit.Focus(screen, panel.sliderMusic, panel.btnClose);
         return panel;
     }
 

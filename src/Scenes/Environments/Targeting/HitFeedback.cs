@@ -46,6 +46,7 @@ public static class HitFeedback
         var animator = template.AddComponent<Animator>();
         animator.Controller = clip;
         template.AddComponent<FloatingText>().animator = animator;
+        template.AddComponent<FloatingTextDrift>();
         template.SetActive(false);
         var controller = holder.AddComponent<FloatingTextController>();
         controller.popupText = template;

@@ -31,7 +31,10 @@ public static class SignInPanelBuilder
         view.GroupView = group.GameObject;
         view.ViewBg = MenuUi.Card(group.GameObject, "ViewBg", Centre, Vector2.Zero, new Vector2(900, 500)).GameObject;
         view.Title = UiKit.Label(group.GameObject, "Title", "", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(700, 60), 36, MenuArt.Gold, bold: true);
-        view.CloseBtn = MenuUi.CloseButton(group.GameObject, view.Hide).GameObject;
+        var close = MenuUi.CloseButton(group.GameObject, view.Hide);
+        view.CloseBtn = close.GameObject;
+        // No default: the focus starts on the first cell that can be signed today, else on the close button.
+        UiKit.Focus(group.GameObject, back: close);
 
         var main = UiKit.Node(group.GameObject, "SignInMain", Centre, new Vector2(0, -30), new Vector2(860, 400));
         view.SignInMain = main.GameObject;

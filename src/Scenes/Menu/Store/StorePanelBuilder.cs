@@ -77,6 +77,8 @@ public static class StorePanelBuilder
             var button = UiKit.Button(area, $"Entry{id}", caption, TopLeft, new Vector2(160, -36 - id * 59), new Vector2(280, 52),
                 new Color(0.18f, 0.26f, 0.38f), () => store.OnWeaponClick(entry), fontSize: 20, sprite: Sprites.Rounded);
             button.GetComponent<Image>()!.Type = ImageType.Sliced;
+            // The keys start on the first entry when the store opens.
+            if (store.GetComponent<FocusGroup>() is { DefaultFocus: null } focus) focus.DefaultFocus = button;
             if (WeaponCatalog.Weapons.ElementAtOrDefault(id)?.OwnedKey != null) locks.Add(LockIcon(button.GameObject));
         }
         return [.. locks];
