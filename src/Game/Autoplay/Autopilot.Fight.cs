@@ -19,7 +19,7 @@ public sealed partial class Autopilot
     /// <summary>The on-screen zoom button of the mission's controls; it toggles the sights.</summary>
     public const string ZoomButton = "btnFocus";
 
-    /// <summary>Metres beyond which the autopilot looks down the sights while it stands and shoots (a quarter of the spread).</summary>
+    /// <summary>Metres beyond which the autopilot fights down the sights (a quarter of the spread; walking is as fast).</summary>
     private const float ZoomBeyond = 8f;
 
     /// <summary>Game seconds between two taps of the zoom button, so one toggle is seen before the next.</summary>
@@ -68,7 +68,7 @@ public sealed partial class Autopilot
         var moving = spot is { } place && Steer(body, place, StandRadius) != null;
         if (moving) Activity += " on the move";
         else hands!.Walk(Vector2.Zero);
-        UseSights(!moving && !emptyGun && Vector3.Distance(eye, target.AimPoint) > ZoomBeyond);
+        UseSights(Vector3.Distance(eye, target.AimPoint) > ZoomBeyond);
         var weapon = body.GameObject.GetComponent<WeaponHandler>()?.Current;
         var head = AimsForHead(view, weapon, target) && !unlitHeads.Contains(target.Root);
         var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
