@@ -19,10 +19,13 @@ public sealed partial class Autopilot
     /// <summary>The on-screen zoom button of the mission's controls; it toggles the sights.</summary>
     public const string ZoomButton = "btnFocus";
 
+    /// <summary>The on-screen crouch button of the mission's controls; it toggles crouching.</summary>
+    public const string CrouchButton = "btnCrouch";
+
     /// <summary>Metres beyond which the autopilot fights down the sights (a quarter of the spread; walking is as fast).</summary>
     private const float ZoomBeyond = 8f;
 
-    /// <summary>Game seconds between two taps of the zoom button, so one toggle is seen before the next.</summary>
+    /// <summary>Game seconds between two taps of the zoom or the crouch button, so one toggle is seen before the next.</summary>
     private const float ZoomTapSeconds = 0.3f;
 
     /// <summary>Game seconds the sights may rest on a head that leaves the crosshair white before the autopilot gives up on that head.</summary>
@@ -33,6 +36,7 @@ public sealed partial class Autopilot
     private Transform? headUnderSights;
     private float headUnderSightsSince;
     private float nextZoomTap;
+    private float nextCrouchTap;
 
     /// <summary>
     /// The enemy in sight to shoot: the nearest, with big enemies counted nearer by their threat, keeping
@@ -69,6 +73,7 @@ public sealed partial class Autopilot
         if (moving) Activity += " on the move";
         else hands!.Walk(Vector2.Zero);
         UseSights(Vector3.Distance(eye, target.AimPoint) > ZoomBeyond);
+        Crouch(true);
         var weapon = body.GameObject.GetComponent<WeaponHandler>()?.Current;
         var head = AimsForHead(view, weapon, target) && !unlitHeads.Contains(target.Root);
         var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
@@ -105,11 +110,21 @@ public sealed partial class Autopilot
     private static bool CrosshairOnEnemy() => GameObject.FindAll<TouchCrosshair>().Any(c => c.m_CurrentTrackedEnemy != null);
 
     /// <summary>Taps the zoom button until the sights are up or down as wanted (the button shows which).</summary>
-    private void UseSights(bool wanted)
+    private void UseSights(bool wanted) =>
+        Toggle(ZoomButton, LevelManagerScript.instance is { isZoom: true }, wanted, ref nextZoomTap);
+
+    /// <summary>
+    /// Taps the crouch button until the player crouches or stands as wanted. Crouched, the enemies'
+    /// shots aimed at a standing chest pass over much of the time and the player's own spread narrows.
+    /// </summary>
+    private void Crouch(bool wanted) =>
+        Toggle(CrouchButton, LevelManagerScript.instance is { isCrouch: true }, wanted, ref nextCrouchTap);
+
+    private void Toggle(string control, bool on, bool wanted, ref float nextTap)
     {
-        if (LevelManagerScript.instance is not { } level || level.isZoom == wanted || Time.Now < nextZoomTap) return;
-        if (GameObject.Find(ZoomButton) is not { ActiveInHierarchy: true } shown || shown.GetComponent<RectTransform>() is not { } button) return;
-        if (hands!.Tap(button)) nextZoomTap = Time.Now + ZoomTapSeconds;
+        if (on == wanted || Time.Now < nextTap) return;
+        if (GameObject.Find(control) is not { ActiveInHierarchy: true } shown || shown.GetComponent<RectTransform>() is not { } button) return;
+        if (hands!.Tap(button)) nextTap = Time.Now + ZoomTapSeconds;
     }
 
     private static bool IsEmpty(Weapon? weapon) => weapon is not (null or MeleeWeapon) && (weapon.IsReloading || weapon.Ammo == 0);

@@ -120,6 +120,8 @@ public sealed partial class Autopilot : Component
             WaitForReload(body, view, look, threats);
             return;
         }
+        // Crouched walking is half as fast; the fights are behind.
+        Crouch(false);
         if (ChooseGoal(body, enemies) is { } goal)
         {
             Activity = "going to " + goal.Kind;
