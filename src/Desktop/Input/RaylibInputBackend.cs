@@ -49,6 +49,7 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend
     {
         ApplyCursorLock(state.CursorLock);
         frame.ScreenSize = new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        frame.HasFocus = Raylib.IsWindowFocused();
         CollectTaps();
         frame.SetAxis(InputNames.Horizontal, KeyAxis(KeyboardKey.D, KeyboardKey.Right) - KeyAxis(KeyboardKey.A, KeyboardKey.Left));
         frame.SetAxis(InputNames.Vertical, KeyAxis(KeyboardKey.W, KeyboardKey.Up) - KeyAxis(KeyboardKey.S, KeyboardKey.Down));

@@ -18,6 +18,7 @@ public static class Controls
     public static float ScrollDelta => State.ScrollDelta;
     public static IReadOnlyList<PointerState> Pointers => State.Pointers;
     public static Vector2 ScreenSize => State.ScreenSize;
+    public static bool HasFocus => State.HasFocus;
 
     /// <summary>How the host should hold the cursor.</summary>
     public static CursorLockMode CursorLock

@@ -22,6 +22,9 @@ public sealed class InputFrame
     /// <summary>The window's drawable size in pixels; null keeps the last known size.</summary>
     public Vector2? ScreenSize { get; set; }
 
+    /// <summary>False while the window does not have the keyboard focus (another program is in front).</summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Sets a named axis, usually -1 to 1. "Mouse X" and "Mouse Y" set here replace the values made from pointer movement.</summary>
     public void SetAxis(string name, float value) => Axes[name] = value;
 
@@ -50,5 +53,6 @@ public sealed class InputFrame
         Array.Clear(MouseButtons);
         ScrollDelta = 0f;
         ScreenSize = null;
+        HasFocus = true;
     }
 }

@@ -8,6 +8,10 @@ public static class InputNames
     public const string MouseX = "Mouse X";
     public const string MouseY = "Mouse Y";
 
+    /// <summary>The gamepad's right stick, -1 to 1: x to the right, y pushed away from the player.</summary>
+    public const string LookX = "Look X";
+    public const string LookY = "Look Y";
+
     public const string Interact = "Interact";
     public const string SetPrevWeapon = "SetPrevWeapon";
     public const string SetNextWeapon = "SetNextWeapon";

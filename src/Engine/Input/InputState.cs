@@ -40,6 +40,9 @@ public sealed class InputState
     /// <summary>Wheel notches since the last frame.</summary>
     public float ScrollDelta => current.ScrollDelta;
 
+    /// <summary>True while the window has the focus; a host without windows always has it.</summary>
+    public bool HasFocus => current.HasFocus;
+
     /// <summary>The value of a named axis this frame, unsmoothed; 0 when nothing drives it.</summary>
     public float GetAxis(string name)
     {

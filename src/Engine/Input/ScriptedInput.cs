@@ -19,6 +19,9 @@ public sealed class ScriptedInput : IInputBackend
     /// <summary>The screen size to report each frame; null leaves the input state's size alone.</summary>
     public Vector2? ScreenSize { get; set; }
 
+    /// <summary>Whether the window has the focus; set false to act out switching to another program.</summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Holds an axis at a value until set again (0 lets go).</summary>
     public void SetAxis(string name, float value) => axes[name] = value;
 
@@ -93,6 +96,7 @@ public sealed class ScriptedInput : IInputBackend
         frame.ScrollDelta = pendingScroll;
         pendingScroll = 0f;
         frame.ScreenSize = ScreenSize;
+        frame.HasFocus = HasFocus;
     }
 
     private void PollTouches(InputFrame frame)

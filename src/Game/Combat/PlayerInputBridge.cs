@@ -39,7 +39,7 @@ public sealed class PlayerInputBridge : PlayerInputBase
 
     public bool isJump;
 
-    /// <summary>Run wanted; kept but never read by the frame update.</summary>
+    /// <summary>Run wanted; kept but never read by the frame update (the "Run" button sprints instead).</summary>
     public bool isRun;
 
     /// <summary>The weapon to re-equip after a grenade throw.</summary>
@@ -119,6 +119,8 @@ public sealed class PlayerInputBridge : PlayerInputBase
         if (Controls.GetButtonDown(InputNames.Interact)) Player.Interact.TryStart();
         else Player.Interact.TryStop();
         Player.MoveVector.Value = new Vector2(Controls.GetAxis(InputNames.Horizontal), Controls.GetAxis(InputNames.Vertical));
+        if (Controls.GetButton(InputNames.Run)) Player.Run.TryStart();
+        else Player.Run.TryStop();
         if (isJump) Player.Jump.TryStart();
         else Player.Jump.Stop();
         if (isCrouch) Player.Crouch.TryStart();

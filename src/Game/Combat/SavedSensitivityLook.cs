@@ -1,10 +1,15 @@
 using System.Numerics;
 using TriFront.Engine.Persistence;
+using TriFront.Game.State;
 using TriFront.Platform.Framework;
 
 namespace TriFront.Game.Combat;
 
-/// <summary>The touch look at the saved "sensivity" level: 0 slow, 1 normal, 2 fast; any other value keeps the scene's setting.</summary>
+/// <summary>
+/// The look at the saved "sensivity" level: 0 slow, 1 normal, 2 fast; any other value keeps the scene's
+/// setting. Mouse and stick look add the desktop's fine multiplier and invert Y, read every frame so the
+/// settings panel takes effect at once.
+/// </summary>
 public sealed class SavedSensitivityLook : TouchLook
 {
     protected override void ApplySettings()
@@ -16,5 +21,11 @@ public sealed class SavedSensitivityLook : TouchLook
             2 => new Vector2(0.4f, 0.3f),
             _ => RotationSensitivity,
         };
+    }
+
+    protected override void RefreshSettings()
+    {
+        LookScale = DesktopSettings.LookScale;
+        InvertY = DesktopSettings.InvertY;
     }
 }

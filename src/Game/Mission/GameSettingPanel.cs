@@ -1,11 +1,12 @@
 using TriFront.Engine.Core;
 using TriFront.Engine.Persistence;
+using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
 using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Mission;
 
-/// <summary>The in-mission settings panel: music volume and the auto-fire switch, both saved at once. Play goes on while it is open.</summary>
+/// <summary>The in-mission settings panel: music volume and the auto-fire switch, both saved at once. Play stands still while it is open.</summary>
 public sealed class GameSettingPanel : Component
 {
     public Button? btnClose;
@@ -15,6 +16,9 @@ public sealed class GameSettingPanel : Component
 
     /// <summary>Entry 0 shows while auto-fire is on, entry 1 while it is off.</summary>
     public GameObject[] onOffObj = [];
+
+    // Closing gives back the speed the panel found, so a panel opened over a pause does not resume play.
+    private float timeScaleWhenOpened = 1f;
 
     protected override void Start()
     {
@@ -33,16 +37,22 @@ public sealed class GameSettingPanel : Component
         ShowAutoFire(Settings.GetInt("isAutoFire") == 1);
     }
 
-    /// <summary>Opens the panel with the auto-fire indicator refreshed.</summary>
+    /// <summary>Pauses the game and opens the panel with the auto-fire indicator refreshed.</summary>
     public void ShowPanel()
     {
+        if (!GameObject.ActiveSelf) timeScaleWhenOpened = Time.TimeScale;
+        Time.TimeScale = 0f;
         ShowAutoFire(Settings.GetInt("isAutoFire") == 1);
         GameObject.SetActive(true);
         AdBridge.Report(AdMoment.InGame);
     }
 
-    /// <summary>Closes the panel.</summary>
-    public void HidePanel() => GameObject.SetActive(false);
+    /// <summary>Closes the panel and resumes play at the speed it had before the panel opened.</summary>
+    public void HidePanel()
+    {
+        if (GameObject.ActiveSelf) Time.TimeScale = timeScaleWhenOpened;
+        GameObject.SetActive(false);
+    }
 
     /// <summary>Saves auto-fire on and hides the fire button at once.</summary>
     public void OnAutoFire()

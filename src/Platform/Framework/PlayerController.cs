@@ -6,8 +6,8 @@ using TriFront.Engine.Timing;
 namespace TriFront.Platform.Framework;
 
 /// <summary>
-/// Moves the player on the engine's character motor from the hub: the move vector walks (run and
-/// crouch change the speed), Jump leaps from the ground, Crouch shrinks the capsule and lowers the
+/// Moves the player on the engine's character motor from the hub: the move vector walks (a sprint
+/// forward and crouching change the speed), Jump leaps from the ground, Crouch shrinks the capsule and lowers the
 /// eye, gravity pulls. A hard landing shakes the view. The dead stand still.
 /// </summary>
 public sealed class PlayerController : Component
@@ -15,8 +15,8 @@ public sealed class PlayerController : Component
     /// <summary>Metres per second walking.</summary>
     public float WalkSpeed = 4f;
 
-    /// <summary>Metres per second while the Run activity is on.</summary>
-    public float RunSpeed = 6.5f;
+    /// <summary>Sprint speed (the Run activity, moving forward) as a multiple of <see cref="WalkSpeed"/>.</summary>
+    public float RunFactor = 1.5f;
 
     /// <summary>Metres per second crouched.</summary>
     public float CrouchSpeed = 2f;
@@ -81,7 +81,7 @@ public sealed class PlayerController : Component
     {
         var move = hub.MoveVector.Value;
         if (move.LengthSquared() > 1f) move = Vector2.Normalize(move);
-        var speed = hub.Crouch.Active ? CrouchSpeed : hub.Run.Active ? RunSpeed : WalkSpeed;
+        var speed = hub.Crouch.Active ? CrouchSpeed : hub.Run.Active && move.Y > 0f ? WalkSpeed * RunFactor : WalkSpeed;
         var forward = Flat(Transform.Forward);
         var right = Flat(Transform.Right);
         return (right * move.X + forward * move.Y) * speed;

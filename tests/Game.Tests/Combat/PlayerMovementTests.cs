@@ -32,6 +32,29 @@ public class PlayerMovementTests
         Assert.InRange(player.Body.Transform.Position.Y, ground - 0.05f, ground + 0.05f);
     }
 
+    // One second on the move axis; walking is 4 m/s.
+    [Theory]
+    [InlineData(1f, false, false, 4f)]
+    [InlineData(1f, true, false, 6f)]
+    [InlineData(-1f, true, false, 4f)]
+    [InlineData(1f, true, true, 2f)]
+    public void Shift_sprints_forward_at_one_and_a_half_times_the_walk(float vertical, bool shift, bool crouched, float metres)
+    {
+        var player = new MissionPlayer();
+        var input = player.Game.World.Input.Scripted;
+        if (crouched) player.Tap("btnCrouch");
+        if (shift) input.PressButton("Run");
+        var start = player.Body.Transform.Position;
+        var forward = player.Body.Transform.Forward;
+
+        input.SetAxis("Vertical", vertical);
+        player.Game.Seconds(1f);
+        input.SetAxis("Vertical", 0f);
+
+        var moved = MathF.Abs(Vector3.Dot(player.Body.Transform.Position - start, forward));
+        Assert.InRange(moved, metres - 0.15f, metres + 0.1f);
+    }
+
     [Fact]
     public void Dragging_on_free_screen_turns_the_view()
     {

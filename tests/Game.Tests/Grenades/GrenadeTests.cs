@@ -27,7 +27,7 @@ public class GrenadeTests
 
     private static Button GrenadeButton(TargetRange range) => range.Control("btnGrenade");
 
-    private static string CountShown(TargetRange range) => GrenadeButton(range).Transform.Find("GrenadeCount")!.GameObject.GetComponent<Text>()!.Content;
+    private static string CountShown(TargetRange range) => range.Game.Find("GrenadeCount").GetComponent<Text>()!.Content;
 
     private static Image Fill(TargetRange range) => GrenadeButton(range).Transform.Find("Fill/FillImage")!.GameObject.GetComponent<Image>()!;
 

@@ -40,7 +40,9 @@ public class MissionPanelsTests
             game.Tap(panel.onButton!);
             Assert.True(MissionFixture.Level.isAutoFiring, "auto-fire was not applied at once");
             Assert.Equal(1, SettingsStore.Open(folder.FullName).GetInt("isAutoFire"));
-            Assert.Equal(1f, Time.TimeScale);
+            Assert.True(Time.TimeScale == 0f, "the mission played on behind its settings panel");
+            game.Tap(panel.btnClose!);
+            Assert.True(Time.TimeScale == 1f, "closing the settings panel did not resume the mission");
         }
         finally
         {

@@ -37,7 +37,10 @@ public static class GrenadeButton
         fillImage.FillAmount = 1f;
         fillImage.RaycastTarget = false;
         UiKit.Label(button.GameObject, "Caption", LanguageManager.Pick("手雷", "GRENADE"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100), 18, bold: true);
-        grenades.grenadeQuantity1 = UiKit.Label(button.GameObject, "GrenadeCount", "", new Vector2(1, 1), new Vector2(-8, -8), new Vector2(40, 30), 22, new Color(1f, 0.85f, 0.3f), bold: true);
+        // On the canvas, not on the button, so the count stays when mouse play puts the button away.
+        var count = UiKit.Label(canvas, "GrenadeCount", "", new Vector2(1, 0), new Vector2(-288, 122), new Vector2(40, 30), 22, new Color(1f, 0.85f, 0.3f), bold: true);
+        count.RaycastTarget = false;
+        grenades.grenadeQuantity1 = count;
         grenades.btnGrenade = button.GameObject;
         grenades.progressBar = fillImage;
         grenades.nogrenadeSprite = Empty;

@@ -16,7 +16,8 @@ namespace TriFront.Scenes.Environments.Hud;
 /// <summary>
 /// The mission's on-screen controls over a look area: fire, zoom and its slider, crouch, jump, reload,
 /// grenade, the two quick-equip buttons, previous and next with the weapon icon, the weapon wheel and
-/// the scroller; the level manager they talk to; the keyboard shortcuts that press them.
+/// the scroller; the ammunition readout; the level manager they talk to; the keyboard shortcuts that
+/// press them; what puts the controls away for mouse play and holds the cursor for it.
 /// </summary>
 public static class MissionHud
 {
@@ -34,26 +35,47 @@ public static class MissionHud
         var canvas = UiKit.Canvas("MainCanvas", sortOrder: 10);
         canvas.Tag = CanvasTag;
         Targeting.HitFeedback.Popups();
-        BuildLookArea(canvas);
+        var look = BuildLookArea(canvas);
         var level = BuildLevelManager(canvas);
         var switching = BuildWeaponControls(canvas, level);
         var grenades = Grenades.GrenadeButton.Build(canvas, level.btnFire);
         var shortcuts = canvas.AddComponent<HudShortcuts>();
         shortcuts.Bind(InputNames.Fire, level.btnFire!.GetComponent<Button>()!);
         shortcuts.Bind(InputNames.Grenade, grenades);
-        BuildMoveControls(canvas, level, shortcuts);
-        BuildScope(canvas, shortcuts, level, switching);
+        var moves = BuildMoveControls(canvas, level, shortcuts);
+        var (zoom, slider) = BuildScope(canvas, level, switching);
         BuildScroller(canvas);
+        BuildAmmoReadout(canvas);
         BuildCrosshairSwitch(player);
-        BuildWheel(canvas, switching);
+        var cursor = level.GameObject.AddComponent<MissionCursorPolicy>();
+        cursor.panels.Add(BuildWheel(canvas, switching));
+        BuildControlsVisibility(canvas, look, [look.GameObject, level.btnFire, .. moves.Select(m => m.GameObject), zoom.GameObject, slider.GameObject, grenades.GameObject]);
         return level;
     }
 
-    private static void BuildLookArea(GameObject canvas)
+    /// <summary>The controls mouse play puts away; health, the hint, the weapon strip, the grenade count, pause and settings stay.</summary>
+    private static void BuildControlsVisibility(GameObject canvas, TouchLook look, IEnumerable<GameObject> controls)
+    {
+        var visibility = canvas.AddComponent<OnScreenControlsVisibility>();
+        visibility.look = look;
+        visibility.controls = controls.Select(c => c.AddComponent<HideableControl>()).ToArray();
+    }
+
+    /// <summary>Magazine and spare rounds of the weapon in hand, bottom left, where no control or hint lies.</summary>
+    private static void BuildAmmoReadout(GameObject canvas)
+    {
+        var plate = UiKit.Panel(canvas, "AmmoPlate", Vector2.Zero, new Vector2(140, 60), new Vector2(200, 60), Control, Sprites.Rounded);
+        plate.RaycastTarget = false;
+        var text = UiKit.Label(plate.GameObject, "AmmoReadout", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60), 36, Color.White, bold: true);
+        text.RaycastTarget = false;
+        canvas.AddComponent<AmmoReadout>().readout = text;
+    }
+
+    private static TouchLook BuildLookArea(GameObject canvas)
     {
         var area = UiKit.Fill(canvas, "LookArea").GameObject;
         area.AddComponent<PointerArea>();
-        area.AddComponent<SavedSensitivityLook>();
+        return area.AddComponent<SavedSensitivityLook>();
     }
 
     private static LevelManagerScript BuildLevelManager(GameObject canvas)
@@ -97,7 +119,7 @@ public static class MissionHud
     /// still while it is open; its close button (or Esc) goes back without a change. Weapons not bought
     /// are greyed out and cannot be picked.
     /// </summary>
-    private static void BuildWheel(GameObject canvas, SwtichingWeaponsScript switching)
+    private static GameObject BuildWheel(GameObject canvas, SwtichingWeaponsScript switching)
     {
         GameObject? wheel = null;
         UiKit.Button(canvas, "btnWeaponWheel", LanguageManager.Pick("武器", "WEAPONS"), new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(170, 50), Control, () =>
@@ -131,9 +153,11 @@ public static class MissionHud
         }, 30, Sprites.Disc);
         UiKit.Focus(wheel, first, close);
         wheel.SetActive(false);
+        return wheel;
     }
 
-    private static void BuildMoveControls(GameObject canvas, LevelManagerScript level, HudShortcuts shortcuts)
+    /// <summary>Jump, crouch and reload, returned in that order.</summary>
+    private static Button[] BuildMoveControls(GameObject canvas, LevelManagerScript level, HudShortcuts shortcuts)
     {
         var corner = new Vector2(1, 0);
         var jump = HoldButton(canvas, "btnJump", LanguageManager.Pick("跳", "JUMP"), corner, new Vector2(-95, 340), 100, Control);
@@ -146,18 +170,23 @@ public static class MissionHud
         shortcuts.Bind(InputNames.Jump, jump);
         shortcuts.Bind(InputNames.Crouch, crouch);
         shortcuts.Bind(InputNames.Reload, reload);
+        return [jump, crouch, reload];
     }
 
-    private static void BuildScope(GameObject canvas, HudShortcuts shortcuts, LevelManagerScript level, SwtichingWeaponsScript switching)
+    /// <summary>The ZOOM control (also worked by the "Zoom" input) and the zoom slider.</summary>
+    private static (Button Zoom, Slider Slider) BuildScope(GameObject canvas, LevelManagerScript level, SwtichingWeaponsScript switching)
     {
         var zoom = HoldButton(canvas, "btnFocus", LanguageManager.Pick("瞄准", "ZOOM"), new Vector2(1, 0), new Vector2(-105, 470), 90, Control);
         zoom.OnClick.AddListener(level.ISZoom);
-        shortcuts.Bind(InputNames.Zoom, zoom);
+        var zoomInput = canvas.AddComponent<ZoomAction>();
+        zoomInput.level = level;
+        zoomInput.zoomControl = zoom;
         switching.btnFocus = zoom.GameObject;
         var slider = UiKit.Slider(canvas, "ZoomSlider", new Vector2(1, 0), new Vector2(-190, 540), new Vector2(220, 22), 9f, 60f, 15f, Control, new Color(0.9f, 0.8f, 0.3f, 0.8f));
         var scope = canvas.AddComponent<SniperScript>();
         scope.zoomAdjuster = slider;
         slider.OnValueChanged.AddListener(_ => scope.ScopeZoomAdjuster());
+        return (zoom, slider);
     }
 
     private static void BuildScroller(GameObject canvas)

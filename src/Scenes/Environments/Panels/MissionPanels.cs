@@ -29,7 +29,16 @@ public static class MissionPanels
         manager.levelManager = level;
         manager.crossHair = crossHair;
         manager.missionFailedScreen = FailedScreenBuilder.Build();
+        FreeTheCursorOver(level, pause, [pause.GameObject, settings.GameObject, manager.missionFailedScreen, complete.GameObject]);
         return complete.GameObject;
+    }
+
+    /// <summary>Tells the heads-up cursor policy which screens free the cursor and which panel a lost focus opens.</summary>
+    private static void FreeTheCursorOver(LevelManagerScript level, PausePanel pause, GameObject[] screens)
+    {
+        var cursor = level.GetComponent<MissionCursorPolicy>()!;
+        cursor.pausePanel = pause;
+        cursor.panels.AddRange(screens);
     }
 
     private static void EquipLevelManager(LevelManagerScript level, GameSettingPanel settings)
