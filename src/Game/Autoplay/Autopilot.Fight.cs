@@ -26,7 +26,7 @@ public sealed partial class Autopilot
     private const float ZoomBeyond = 8f;
 
     /// <summary>Game seconds between two taps of the zoom or the crouch button, so one toggle is seen before the next.</summary>
-    private const float ZoomTapSeconds = 0.3f;
+    private const float ToggleTapSeconds = 0.3f;
 
     /// <summary>Game seconds the sights may rest on a head that leaves the crosshair white before the autopilot gives up on that head.</summary>
     private const float HeadPatience = 0.3f;
@@ -56,14 +56,17 @@ public sealed partial class Autopilot
             best = enemy;
             bestScore = score;
         }
-        if (kept is { } k && best is { } b && bestScore > SwitchShare * Vector3.Distance(eye, k.AimPoint) / (IsBig(k.Root) ? BigEnemyThreat : 1f)) best = k;
+        if (kept is { } k && best != null && bestScore > SwitchShare * Vector3.Distance(eye, k.AimPoint) / (IsBig(k.Root) ? BigEnemyThreat : 1f)) best = k;
         lastTarget = best?.Root;
         return best;
     }
 
     private static bool IsBig(Transform root) => root.GameObject.GetComponent<RobotBossWrapper>() != null || root.GameObject.GetComponent<BossAIScript>() != null;
 
-    /// <summary>Shoots the target; seen by several, or with an empty gun, steps toward a spot fewer of them see while still aiming.</summary>
+    /// <summary>
+    /// Shoots the target crouched, down the sights at range, while stepping to a better spot to fight
+    /// from (see <see cref="FightSpot"/>) and keeping the aim; with an empty gun it only steps.
+    /// </summary>
     private void Fight(Transform body, FirstPersonCamera view, TouchLook look, AutopilotTarget target, List<Vector3> threats, bool emptyGun, bool planting)
     {
         Activity = "fighting " + target.Root.GameObject.Name;
@@ -124,7 +127,7 @@ public sealed partial class Autopilot
     {
         if (on == wanted || Time.Now < nextTap) return;
         if (GameObject.Find(control) is not { ActiveInHierarchy: true } shown || shown.GetComponent<RectTransform>() is not { } button) return;
-        if (hands!.Tap(button)) nextTap = Time.Now + ZoomTapSeconds;
+        if (hands!.Tap(button)) nextTap = Time.Now + ToggleTapSeconds;
     }
 
     private static bool IsEmpty(Weapon? weapon) => weapon is not (null or MeleeWeapon) && (weapon.IsReloading || weapon.Ammo == 0);

@@ -10,10 +10,12 @@ namespace TriFront.Game.Autoplay;
 
 /// <summary>
 /// Plays the running mission through the on-screen controls and the input bridge, as a player's
-/// thumbs would: walks the navigation grid with the move axes, drags the look pad to aim at the
-/// nearest enemy in sight, taps fire, holds the plant button at bomb sites, taps detonate, stands at
-/// the door, walks through keys, way-points and spawn triggers. It stops touching anything once the
-/// mission is won or lost.
+/// thumbs would: walks the navigation grid with the move axes, drags the look pad to aim at the enemy
+/// in sight that presses most, taps fire (or lets auto-fire pull), fights crouched and down the sights
+/// from the spot that keeps the enemies it has seen far and few, reloads out of their sight, holds the
+/// plant button at bomb sites, taps detonate, stands at the door, walks through keys, way-points and
+/// spawn triggers. Its fights go by what a player sees (what is in sight, the crosshair's colour, the
+/// buttons); it stops touching anything once the mission is won or lost.
 /// </summary>
 public sealed partial class Autopilot : Component
 {
