@@ -51,6 +51,9 @@ public class TouchCrosshair : Component
     protected FirstPersonCamera? View { get; private set; }
     private Vector2 nextPosition;
 
+    /// <summary>The part of the enemy the wider check saw this frame, or null.</summary>
+    private Collider? sightedPart;
+
     /// <summary>Where the crosshair sits on the view plane at its depth (metres right and up of the centre).</summary>
     public Vector2 Position { get; private set; }
 
@@ -78,6 +81,7 @@ public class TouchCrosshair : Component
     {
         if (m_Interacting || Player!.Dead.Active) return;
         var eye = View!.Transform;
+        sightedPart = null;
         if (!Physics.SphereCast(eye.Position, AssistedTargetingRadius, eye.Forward, out var hit, float.PositiveInfinity, EnemyMask))
         {
             m_CurrentTrackedEnemy = null;
@@ -87,6 +91,7 @@ public class TouchCrosshair : Component
         var blockers = ~EnemyMask & ~(1 << IgnoredSightLayer) & LayerMask.Default;
         // The sight line ends in the part that was hit: an enemy's origin is at its feet, on the floor, which would block it.
         m_CurrentTrackedEnemy = Physics.Linecast(eye.Position, hit.Collider.Bounds.Center, out _, blockers) ? null : enemy;
+        if (m_CurrentTrackedEnemy != null) sightedPart = hit.Collider;
     }
 
     /// <summary>The enemy a hit collider belongs to: its topmost parent.</summary>
@@ -115,6 +120,10 @@ public class TouchCrosshair : Component
             if (AssistedTargeting) Assist(hit.Collider);
             return;
         }
+        // The view can rest on empty air beside the enemy, out of the narrower cast (a head shot away leaves
+        // the aim where it was): the assist still draws it to the part the check saw, if the weapon reaches.
+        if (AssistedTargeting && sightedPart != null && Vector3.Distance(eye.Position, sightedPart.ClosestPoint(eye.Position)) <= length)
+            Assist(sightedPart);
     }
 
     /// <summary>Runs after the tracking steps; by default forgets the enemy when tracking failed.</summary>

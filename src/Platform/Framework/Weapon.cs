@@ -196,7 +196,7 @@ public abstract class Weapon : Component
             return;
         }
         pulled = true;
-        nextShotTime = NextShotAfter(Time.Now);
+        nextShotTime = Time.Now + 60f / MathF.Max(1f, RoundsPerMinute);
         if (MagazineSize > 0) Ammo--;
         ShotsFired++;
         Fired?.Invoke(this);
@@ -205,17 +205,6 @@ public abstract class Weapon : Component
         Flash?.Show();
         if (View != null) Shoot(View.Transform.Position, Aimed(View.Transform.Forward));
         if (MagazineSize > 0 && Ammo == 0) Player?.Reload.TryStart();
-    }
-
-    /// <summary>
-    /// When the next round may leave. A round fired as soon as it was due counts the interval from when it
-    /// was due, so the rate does not sink to whole frames; after a pause it counts from now.
-    /// </summary>
-    private float NextShotAfter(float now)
-    {
-        var interval = 60f / MathF.Max(1f, RoundsPerMinute);
-        var due = now - nextShotTime < interval ? nextShotTime : now;
-        return due + interval;
     }
 
     /// <summary>The view direction turned by a random amount within the spread cone.</summary>

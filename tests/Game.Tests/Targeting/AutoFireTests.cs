@@ -1,3 +1,8 @@
+using System.Numerics;
+using TriFront.Engine;
+using TriFront.Engine.Core;
+using TriFront.Engine.Physics;
+using TriFront.Platform.EnemyAI;
 using TriFront.Platform.Framework;
 
 namespace TriFront.Game.Tests.Targeting;
@@ -79,9 +84,14 @@ public class AutoFireTests
 
     /// <summary>
     /// Shots a weapon fires over some seconds of tracking, counted from its first: one more for every
-    /// interval of its rate (the rows stay within one magazine).
+    /// interval of its rate, an interval that may stretch by up to a frame since a round leaves only on a
+    /// frame (the rows stay within one magazine).
     /// </summary>
-    private static int ShotsAtRate(float roundsPerMinute, float seconds) => 1 + (int)MathF.Floor(seconds * roundsPerMinute / 60f + 1e-3f);
+    private static (int Fewest, int Most) ShotsAtRate(float roundsPerMinute, float seconds, float frameSeconds)
+    {
+        var interval = 60f / roundsPerMinute;
+        return (1 + (int)MathF.Floor(seconds / (interval + frameSeconds)), 1 + (int)MathF.Floor(seconds / interval + 1e-3f));
+    }
 
     [Theory]
     [InlineData("2Pistol", null, 8f)]
@@ -106,9 +116,9 @@ public class AutoFireTests
         range.Game.RunUntil(() => gun.ShotsFired > 0, 3f, $"auto-fire starting with {weapon}");
         range.Game.Seconds(seconds);
 
-        var expected = ShotsAtRate(gun.RoundsPerMinute, seconds);
-        Assert.True(Math.Abs(gun.ShotsFired - expected) <= 1,
-            $"{weapon} fired {gun.ShotsFired} times in {seconds} s of tracking, not about {expected} at its {gun.RoundsPerMinute} rounds a minute");
+        var (fewest, most) = ShotsAtRate(gun.RoundsPerMinute, seconds, 1f / 60f);
+        Assert.True(gun.ShotsFired >= fewest && gun.ShotsFired <= most,
+            $"{weapon} fired {gun.ShotsFired} times in {seconds} s of tracking, not {fewest} to {most} at its {gun.RoundsPerMinute} rounds a minute");
     }
 
     [Fact]
@@ -127,5 +137,26 @@ public class AutoFireTests
         range.Game.Seconds(0.5f);
         Assert.True(range.Hub.Attack.Active, "the crosshair let go of the trigger the player was holding");
         Assert.True(range.InHand.ShotsFired >= shots + 5, "the gun stopped firing under the player's finger once the enemy left the crosshair");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Auto_fire_goes_on_after_a_headshot_leaves_a_tough_enemy_standing(int seed)
+    {
+        var range = new TargetRange(FarAgent, autoFire: null);
+        var agent = range.SleepingAgent(health: 10_000f);
+        Rng.Seed(seed);
+        var head = agent.GetComponentsInChildren<HitBox>().First(h => h.GameObject.Tag == "Head").GetComponent<Collider>()!;
+        // The crown of the head: once the head is shot away, the body lies out of the narrower tracking cast.
+        var aim = head.Bounds.Center with { Y = head.Bounds.Max.Y - 0.03f };
+        var toHead = Vector3.Normalize(aim - range.View.Transform.Position);
+        range.View.SetRotation(MathF.Asin(toHead.Y) / MathX.Deg2Rad, MathF.Atan2(-toHead.X, -toHead.Z) / MathX.Deg2Rad);
+        range.Game.RunUntil(() => !head.Enabled, 3f, "a headshot");
+
+        var shots = range.InHand.ShotsFired;
+        range.Game.Seconds(2f);
+        Assert.True(range.InHand.ShotsFired >= shots + 5, $"auto-fire fired {range.InHand.ShotsFired - shots} times in the 2 s after the headshot on an enemy still standing");
     }
 }
