@@ -64,7 +64,7 @@ public sealed partial class Autopilot
     private static bool IsBig(Transform root) => root.GameObject.GetComponent<RobotBossWrapper>() != null || root.GameObject.GetComponent<BossAIScript>() != null;
 
     /// <summary>
-    /// Shoots the target crouched, down the sights at range, while stepping to a better spot to fight
+    /// Shoots the target crouched (where crouching still shows it), down the sights at range, while stepping to a better spot to fight
     /// from (see <see cref="FightSpot"/>) and keeping the aim; with an empty gun it only steps.
     /// </summary>
     private void Fight(Transform body, FirstPersonCamera view, TouchLook look, AutopilotTarget target, List<Vector3> threats, bool emptyGun, bool planting)
@@ -76,7 +76,7 @@ public sealed partial class Autopilot
         if (moving) Activity += " on the move";
         else hands!.Walk(Vector2.Zero);
         UseSights(Vector3.Distance(eye, target.AimPoint) > ZoomBeyond);
-        Crouch(true);
+        Crouch(SeenCrouched(view, target));
         var weapon = body.GameObject.GetComponent<WeaponHandler>()?.Current;
         var head = AimsForHead(view, weapon, target) && !unlitHeads.Contains(target.Root);
         var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
@@ -122,6 +122,14 @@ public sealed partial class Autopilot
     /// </summary>
     private void Crouch(bool wanted) =>
         Toggle(CrouchButton, LevelManagerScript.instance is { isCrouch: true }, wanted, ref nextCrouchTap);
+
+    /// <summary>Whether the target stays in sight with the eyes at crouching height, so crouching does not hide it behind low cover.</summary>
+    private static bool SeenCrouched(FirstPersonCamera view, AutopilotTarget target)
+    {
+        var eye = view.Transform.Position;
+        var crouchedEye = LevelManagerScript.instance is { isCrouch: true } ? eye : eye - new Vector3(0, view.CrouchDrop, 0);
+        return AutopilotSurvey.InSight(crouchedEye, target.AimPoint);
+    }
 
     private void Toggle(string control, bool on, bool wanted, ref float nextTap)
     {
