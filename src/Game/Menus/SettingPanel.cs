@@ -5,13 +5,13 @@ using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Menus;
 
-/// <summary>The menu's settings: music volume, auto-fire on or off, and the channel's policy, more-games and e-mail lines.</summary>
+/// <summary>The menu's settings: volume, auto-fire on or off, and the channel's policy, more-games and e-mail lines.</summary>
 public sealed class SettingPanel : Component
 {
     public Button? btnClose, policyButton, moreButton, offButton, onButton;
     public Text? emailText;
 
-    /// <summary>Music volume, 0 to 1.</summary>
+    /// <summary>Volume of every sound, 0 to 1.</summary>
     public Slider? sliderMusic;
 
     /// <summary>[0] shown while auto-fire is on, [1] while it is off.</summary>

@@ -7,18 +7,24 @@ using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Mission;
 
-/// <summary>The pause panel: the game stands still while it is open; resume, a free restart, or home.</summary>
+/// <summary>The pause panel: the game stands still while it is open; resume, a free restart, the settings, or home.</summary>
 public sealed class PausePanel : Component
 {
     public Button? resumeBtn;
     public Button? restartBtn;
     public Button? homeBtn;
 
+    /// <summary>Opens the mission's settings over the pause; closing them comes back here.</summary>
+    public Button? settingsBtn;
+
+    public GameSettingPanel? settingsPanel;
+
     protected override void Start()
     {
         resumeBtn!.OnClick.AddListener(HidePanel);
         restartBtn!.OnClick.AddListener(Restart);
         homeBtn!.OnClick.AddListener(Home);
+        settingsBtn?.OnClick.AddListener(() => settingsPanel?.ShowPanel());
     }
 
     /// <summary>Pauses the game and opens the panel.</summary>

@@ -14,11 +14,11 @@ public static class DesktopSettings
 
     private static SettingsStore Store => World.Current.Preferences;
 
-    /// <summary>Multiplier on mouse and stick look, 0.25 to 3.</summary>
+    /// <summary>Multiplier on mouse and stick look, 0.25 to 3; a value that is no number at all reads as 1.</summary>
     public static float LookScale
     {
-        get => Math.Clamp(Store.GetFloat("lookScale", 1f), MinLookScale, MaxLookScale);
-        set => Store.SetFloat("lookScale", Math.Clamp(value, MinLookScale, MaxLookScale));
+        get => InLookRange(Store.GetFloat("lookScale", 1f));
+        set => Store.SetFloat("lookScale", InLookRange(value));
     }
 
     /// <summary>Moving the mouse (or the right stick) forward looks down.</summary>
@@ -45,6 +45,9 @@ public static class DesktopSettings
         get => Enum<Difficulty>("difficulty", Difficulty.Normal);
         set => Store.SetInt("difficulty", (int)value);
     }
+
+    // A hand-edited file can hold NaN or an infinity, which would spin or freeze the view.
+    private static float InLookRange(float scale) => float.IsFinite(scale) ? Math.Clamp(scale, MinLookScale, MaxLookScale) : 1f;
 
     /// <summary>An enum stored as its number; a missing or unknown number gives the default.</summary>
     private static T Enum<T>(string key, T fallback) where T : struct, System.Enum

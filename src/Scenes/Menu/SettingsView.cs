@@ -4,54 +4,58 @@ using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
 using TriFront.Scenes.Kit;
+using TriFront.Scenes.Kit.Settings;
 using static TriFront.Scenes.Menu.MenuUi;
 
 namespace TriFront.Scenes.Menu;
 
-/// <summary>The settings dialog: sound, music volume, fire mode, look sensitivity and the channel's links.</summary>
+/// <summary>
+/// The menu's settings dialog: the shared settings card with the menu's own rows (the sound switch and the
+/// three look-sensitivity levels, which the menu manager drives) and the channel's links in its footer.
+/// </summary>
 public static class SettingsView
 {
-    private static readonly (string Zh, string En)[] sensitivityNames = [("低", "Low"), ("中", "Medium"), ("高", "High")];
+    private static readonly (string Name, string Zh, string En)[] sensitivityLevels =
+        [("Sensitivity0", "低", "Low"), ("Sensitivity1", "中", "Medium"), ("Sensitivity2", "高", "High")];
 
     public static SettingPanel Build(MenuParts parts)
     {
         var manager = parts.Manager;
-        var (root, card) = Dialog(parts.Canvas, "SettingPanel", "设置", "Settings", new Vector2(840, 580));
-        var settings = root.AddComponent<SettingPanel>();
-        settings.btnClose = CloseButton(card);
-        RowLabel(card, "SoundLabel", "声音", "Sound", 170);
-        manager.btnSound = Switch(card, "BtnSound", Centre, new Vector2(-10, 170), manager.BtnOnSoundClick);
-        UiKit.Focus(root, manager.btnSound.GetComponent<Button>(), settings.btnClose);
-        RowLabel(card, "MusicLabel", "音乐音量", "Music volume", 92);
-        settings.sliderMusic = UiKit.Slider(card, "SliderMusic", Centre, new Vector2(150, 92), new Vector2(340, 16), 0f, 1f, 1f, MenuArt.Ink, MenuArt.Accent);
-        RowLabel(card, "FireLabel", "开火方式", "Fire mode", 14);
-        settings.onOffObj = [Selection(card, "AutoFireSelected", new Vector2(70, 14)), Selection(card, "TapFireSelected", new Vector2(290, 14))];
-        settings.onButton = Button(card, "OnButton", "自动开火", "Auto-fire", Centre, new Vector2(70, 14), new Vector2(200, 60), MenuArt.Steel, fontSize: 23);
-        settings.offButton = Button(card, "OffButton", "点击开火", "Tap to fire", Centre, new Vector2(290, 14), new Vector2(200, 60), MenuArt.Steel, fontSize: 23);
-        RowLabel(card, "SensitivityLabel", "视角灵敏度", "Look sensitivity", -66);
-        manager.btnSensivity = new Image[3];
-        for (var level = 0; level < 3; level++)
-        {
-            var chosen = level;
-            var button = Button(card, $"Sensitivity{level}", sensitivityNames[level].Zh, sensitivityNames[level].En, Centre,
-                new Vector2(10 + level * 140, -66), new Vector2(128, 56), Color.White, () => manager.SensivityController(chosen), 23);
-            manager.btnSensivity[level] = (Image)button.TargetGraphic!;
-        }
-        UiKit.Panel(card, "Rule", Centre, new Vector2(0, -118), new Vector2(760, 2), MenuArt.PanelEdge).RaycastTarget = false;
-        settings.policyButton = Button(card, "PolicyButton", "隐私政策", "Privacy policy", Centre, new Vector2(-150, -168), new Vector2(260, 58), MenuArt.Steel, fontSize: 22);
-        settings.moreButton = Button(card, "MoreButton", "更多游戏", "More games", Centre, new Vector2(150, -168), new Vector2(260, 58), MenuArt.Steel, fontSize: 22);
-        settings.emailText = UiKit.Label(card, "EmailText", "", Centre, new Vector2(0, -228), new Vector2(760, 32), 20, MenuArt.Muted);
+        var layout = SettingsLayout.Build(parts.Canvas, "SettingPanel", () => MMSoundHandler.Instance?.TriggerClickSoundEffect(0));
+        var settings = layout.Root.AddComponent<SettingPanel>();
+        settings.btnClose = layout.Close;
+        var soundSwitch = layout.Sound.AddRow("SoundRow", "声音", "Sound");
+        manager.btnSound = Switch(soundSwitch, "BtnSound", new Vector2(0f, 0.5f), new Vector2(48, 0), manager.BtnOnSoundClick);
+        AddSensitivity(layout.Controls, manager);
+
+        var shared = SharedSettingsRows.Build(layout);
+        settings.onButton = shared.AutoFire;
+        settings.offButton = shared.TapFire;
+        settings.onOffObj = [shared.AutoFireMark, shared.TapFireMark];
+        settings.sliderMusic = shared.Volume;
+        AddChannelLinks(layout.Footer, settings);
+        UiKit.Focus(layout.Root, settings.sliderMusic, settings.btnClose);
+        layout.Root.SetActive(false);
         return settings;
     }
 
-    private static void RowLabel(GameObject card, string name, string zh, string en, float y) =>
-        Label(card, name, zh, en, Centre, new Vector2(-250, y), new Vector2(260, 50), 26, Color.White, TextAnchor.MiddleLeft);
-
-    /// <summary>The glowing frame behind the chosen fire-mode button.</summary>
-    private static GameObject Selection(GameObject card, string name, Vector2 position)
+    /// <summary>The manager highlights the chosen level by colour, so these options carry no marks.</summary>
+    private static void AddSensitivity(SettingsSection controls, MainMenuManager manager)
     {
-        var frame = Rounded(card, name, Centre, position, new Vector2(212, 72), MenuArt.Accent);
-        frame.RaycastTarget = false;
-        return frame.GameObject;
+        var (buttons, _) = controls.AddChoice("Sensitivity", "视角灵敏度", "Look sensitivity", sensitivityLevels, withMarks: false, background: Color.White);
+        manager.btnSensivity = new Image[buttons.Length];
+        for (var level = 0; level < buttons.Length; level++)
+        {
+            var chosen = level;
+            buttons[level].OnClick.AddListener(() => manager.SensivityController(chosen));
+            manager.btnSensivity[level] = (Image)buttons[level].TargetGraphic!;
+        }
+    }
+
+    private static void AddChannelLinks(GameObject footer, SettingPanel settings)
+    {
+        settings.policyButton = Button(footer, "PolicyButton", "隐私政策", "Privacy policy", new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(240, 52), MenuArt.Steel, fontSize: 21);
+        settings.moreButton = Button(footer, "MoreButton", "更多游戏", "More games", new Vector2(0f, 0.5f), new Vector2(390, 0), new Vector2(240, 52), MenuArt.Steel, fontSize: 21);
+        settings.emailText = UiKit.Label(footer, "EmailText", "", new Vector2(1f, 0.5f), new Vector2(-300, 0), new Vector2(600, 40), 20, MenuArt.Muted, TextAnchor.MiddleRight);
     }
 }

@@ -127,12 +127,20 @@ internal sealed class MapReader(
         if (objective != owner && found.Count > 0) Fail(found[0], $"expected '{glyph}' only in a {owner.ToString().ToLowerInvariant()} mission");
     }
 
+    /// <summary>Every held group has something that releases it, and everything that releases a group has an enemy to release.</summary>
     private void CheckGroups()
     {
         var triggers = placements.Where(p => p.Kind == "trigger").Select(p => p.Options["group"]).ToHashSet();
         if (header.TryGetValue("plant", out var plant)) triggers.Add(plant.Value);
-        foreach (var p in placements.Where(p => MissionLegend.IsEnemy(p.Kind) && p.Options.ContainsKey("group")))
+        var grouped = placements.Where(p => MissionLegend.IsEnemy(p.Kind) && p.Options.ContainsKey("group")).ToList();
+        foreach (var p in grouped)
             if (!triggers.Contains(p.Options["group"])) Fail(p.Cell, $"expected a trigger that releases group {p.Options["group"]}");
+        var held = grouped.Select(p => p.Options["group"]).ToHashSet();
+        foreach (var trigger in placements.Where(p => p.Kind == "trigger"))
+            if (!held.Contains(trigger.Options["group"]))
+                Fail(trigger.Cell, $"expected an enemy of group {trigger.Options["group"]} on the map for this trigger to release, found none");
+        if (plant.Value is { Length: > 0 } planted && !held.Contains(planted))
+            Fail(plant.Line, 1, $"expected an enemy of group {planted} on the map for a planted bomb to release, found none");
     }
 
     /// <summary>The group named by "plant: X", allowed in bomb missions only.</summary>

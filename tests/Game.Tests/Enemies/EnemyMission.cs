@@ -13,14 +13,14 @@ namespace TriFront.Game.Tests.Enemies;
 /// <summary>Small scenes with enemies: a real one-mission environment from an inline map, or a bare floor with the enemies' templates.</summary>
 public static class EnemyMission
 {
-    /// <summary>Enters a one-mission environment built from legend lines and map rows; every sound started is logged.</summary>
-    public static (GameKit Game, SoundLog Sounds) Enter(string legendAndMap)
+    /// <summary>Enters a one-mission environment built from header lines and map rows (a clear mission unless told); every sound started is logged.</summary>
+    public static (GameKit Game, SoundLog Sounds) Enter(string legendAndMap, MissionObjective objective = MissionObjective.Clear)
     {
         var game = new GameKit();
         var sounds = new SoundLog();
         game.World.Audio.Backend = sounds;
         GameScenes.Register(game.World);
-        var mission = MissionParser.Parse($"objective: clear\nreward: 100\n{legendAndMap}", "enemies.txt");
+        var mission = MissionParser.Parse($"objective: {objective.ToString().ToLowerInvariant()}\nreward: 100\n{legendAndMap}", "enemies.txt");
         game.World.Scenes.Register("enemies", () => EnvironmentScene.Build(EnvironmentTheme.For(1), new[] { mission }));
         game.World.Construct(null, () => new GameObject("holder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>());
         UserStatsHolder.Instance!.selectedEnvID = 1;

@@ -85,7 +85,7 @@ public class EnemySpawningTests
         legend B: boss
         map:
         ############
-        #P.t.....g.#
+        #P#t.....g.#
         #..........#
         #..........#
         #..........#

@@ -56,11 +56,10 @@ public class KeyboardWalkTests
 
         keys.Press([Up, Up], "BtnCampaign");
         keys.Press(toTheGear, "BtnSetting");
-        keys.Press([Submit], "BtnSound");
-        keys.Press([Down], "SliderMusic");
+        keys.Press([Submit], "SliderMusic");
         keys.Press(Left, Left);
         Assert.Equal(0.8f, game.World.Settings.GetFloat("DitieMusic", 1f), 3);
-        keys.Press([Down], "OnButton");
+        keys.Press([Up, Up], "OnButton");
         keys.Press([Right], "OffButton");
         keys.Press(Submit);
         Assert.Equal(0, game.World.Settings.GetInt("isAutoFire"));

@@ -12,7 +12,7 @@ public class MenuDialogKeysTests
     [InlineData("BtnLogout", "LogoutPanel", "No")]
     [InlineData("BtnFreeCash", "GetCoinsPanel", "Yes")]
     [InlineData("BtnAddCash", "CoinScreen", "Yes")]
-    [InlineData("BtnSetting", "SettingPanel", "BtnSound")]
+    [InlineData("BtnSetting", "SettingPanel", "SliderMusic")]
     [InlineData("BtnQuickPlay", "LevelPanel", "PoolMission1")]
     [InlineData("BtnSignIn", "GroupView", "TopSixItem")]
     public void A_dialog_opened_with_the_mouse_takes_the_focus_and_esc_closes_it_back_to_its_button(string opener, string dialog, string firstFocus)

@@ -89,6 +89,21 @@ public class CursorPolicyTests
     }
 
     [Fact]
+    public void A_mouse_look_player_reaches_the_settings_from_the_pause_panel_and_comes_back_to_it()
+    {
+        var play = new DesktopMission();
+        WaitForTheLock(play);
+
+        play.Press(InputNames.Pause);
+        Tap(play, "BtnPauseSettings");
+        Assert.True(play.Visible("GameSettingPanel"), "the pause panel's Settings button did not open the settings");
+
+        Tap(play, "BtnClose");
+        Assert.True(play.Visible("PausePanel") && Time.TimeScale == 0f, "closing the settings opened over the pause resumed play");
+        Assert.True(play.Cursor == CursorLockMode.None, "the cursor was captured again under the pause panel");
+    }
+
+    [Fact]
     public void Switching_to_another_program_pauses_and_frees_the_cursor()
     {
         var play = new DesktopMission();

@@ -48,6 +48,8 @@ public class MissionParserTests
     [InlineData("objective: bomb\nreward: 5\nmap:\n#####\n#Pb.#\n#####", 3, 1, "detonation point")]
     [InlineData("objective: waypoints\nreward: 5\nmap:\n#####\n#P13#\n#####", 5, 4, "without gaps")]
     [InlineData("objective: clear\nreward: 5\nlegend g: agent group=A\nmap:\n#####\n#Pg.#\n#####", 6, 3, "releases group A")]
+    [InlineData("objective: clear\nreward: 5\nlegend t: trigger group=A\nlegend g: agent group=B\nlegend u: trigger group=B\nmap:\n#######\n#Pgu.t#\n#######", 8, 6, "an enemy of group A")]
+    [InlineData("objective: bomb\nreward: 5\nplant: A\nlegend s: soldier\nmap:\n######\n#Pbxs#\n######", 3, 1, "an enemy of group A")]
     [InlineData("objective: clear\nreward: 5\nlegend g: agent ai=sleepy\nmap:\n###\n#P#\n###", 3, 10, "tactical or berserker")]
     [InlineData("objective: clear\nreward: 5", 2, 1, "'map:'")]
     public void A_faulty_file_is_rejected_with_its_line_column_and_what_was_expected(string text, int line, int column, string expected)

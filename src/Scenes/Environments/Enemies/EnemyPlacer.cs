@@ -11,7 +11,8 @@ namespace TriFront.Scenes.Environments.Enemies;
 
 /// <summary>
 /// Puts a mission's enemies into its mission object: the navigation grid and cover points from the
-/// map, a generator per agent, squads, soldiers, bosses, and spawn triggers that release groups.
+/// map, a generator per agent, squads, soldiers, bosses, spawn triggers that release groups, and the
+/// watch that releases held groups once nothing else is left to fight.
 /// </summary>
 public static class EnemyPlacer
 {
@@ -50,6 +51,16 @@ public static class EnemyPlacer
             Squad(squad.Key, squad.ToList(), ParentOf(squad.First()), templates, looks);
         foreach (var p in mission.Placements.Where(p => p.Kind == "trigger"))
             Trigger(missionRoot.Transform, MapSpace.Centre(p.Cell), Group(missionRoot, groups, p.Options["group"]));
+        HoldGroups(mission, missionRoot, groups);
+    }
+
+    /// <summary>The mission's watch over its held groups, so none of them can keep the mission from ending.</summary>
+    private static void HoldGroups(MissionFile mission, GameObject missionRoot, Dictionary<string, GameObject> groups)
+    {
+        if (groups.Count == 0) return;
+        var release = missionRoot.AddComponent<HeldGroupRelease>();
+        release.triggerGroups = mission.Placements.Where(p => p.Kind == "trigger").Select(p => groups[p.Options["group"]]).Distinct().ToArray();
+        release.plantGroups = mission.PlantReleases is { } plant && groups.TryGetValue(plant, out var group) ? [group] : [];
     }
 
     private static NavGrid Grid(MissionFile mission)

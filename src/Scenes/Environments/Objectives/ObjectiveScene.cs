@@ -1,6 +1,7 @@
 using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.Rendering;
+using TriFront.Engine.UI;
 using TriFront.Game.Mission;
 using TriFront.Game.Objectives;
 using TriFront.Game.State;
@@ -9,7 +10,7 @@ using TriFront.Scenes.Missions;
 
 namespace TriFront.Scenes.Environments.Objectives;
 
-/// <summary>The scene-wide side of the objectives: the bomb icons (tag "BombHolder") and the links from the objectives to the player and the complete screen.</summary>
+/// <summary>The scene-wide side of the objectives: the bomb icons (tag "BombHolder"), the enemies-left readout and the links from the objectives to the player and the complete screen.</summary>
 public static class ObjectiveScene
 {
     /// <summary>
@@ -19,6 +20,7 @@ public static class ObjectiveScene
     public static void Build(LevelPlacementManager placement, GameObject player, IReadOnlyList<MissionFile> missions)
     {
         BuildBombHolder(missions);
+        BuildEnemiesLeft();
         var complete = placement.missionCompleteScreenObject;
         foreach (var point in GameObject.FindAll<BombTriggerScript>(includeInactive: true))
         {
@@ -29,6 +31,21 @@ public static class ObjectiveScene
         // A door still to open holds its mission open, so the door and not the last kill ends it.
         for (var i = 0; i < missions.Count; i++)
             if (missions[i].Objective == MissionObjective.Door) placement.bombInLevel[i] = Math.Max(placement.bombInLevel[i], 1);
+    }
+
+    /// <summary>
+    /// The count of enemies still to kill, in the bottom-left corner just above the ammunition plate
+    /// (keep in step with it in the mission HUD): no control, hint, bar or icon uses that corner in any
+    /// window shape.
+    /// </summary>
+    private static void BuildEnemiesLeft()
+    {
+        var canvas = UiKit.Canvas("EnemiesLeftHud", sortOrder: 12);
+        var backing = UiKit.Panel(canvas, "EnemiesLeft", Vector2.Zero, new Vector2(140, 130), new Vector2(200, 44), new Color(0f, 0f, 0f, 0.35f), Sprites.Rounded);
+        backing.RaycastTarget = false;
+        backing.Type = ImageType.Sliced;
+        var text = UiKit.Label(backing.GameObject, "EnemiesLeftText", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(192, 40), 24, bold: true);
+        canvas.AddComponent<EnemiesLeftReadout>().readout = text;
     }
 
     private static void BuildBombHolder(IReadOnlyList<MissionFile> missions)

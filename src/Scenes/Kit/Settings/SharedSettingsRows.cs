@@ -1,0 +1,59 @@
+using TriFront.Engine.Core;
+using TriFront.Engine.UI;
+using TriFront.Game.Menus;
+using TriFront.Game.State;
+
+namespace TriFront.Scenes.Kit.Settings;
+
+/// <summary>
+/// The rows both settings panels show, built by this one method so the menu's and the mission's panels
+/// cannot drift apart: a setting added here appears in both. The desktop preferences are bound here; the
+/// fire mode and the volume are handed back for the panel that owns their behaviour.
+/// </summary>
+public static class SharedSettingsRows
+{
+    /// <summary>The widgets whose behaviour belongs to the panel.</summary>
+    public sealed record Widgets(Button AutoFire, Button TapFire, GameObject AutoFireMark, GameObject TapFireMark, Slider Volume);
+
+    public static Widgets Build(SettingsLayout layout)
+    {
+        AddChoice(layout.Game, "Difficulty", "难度", "Difficulty",
+            [("Easy", "简单", "Easy"), ("Normal", "普通", "Normal"), ("Hard", "困难", "Hard")],
+            () => (int)DesktopSettings.Difficulty, v => DesktopSettings.Difficulty = (Difficulty)v);
+        var (fire, fireMarks) = layout.Game.AddChoice("FireMode", "开火方式", "Fire mode",
+            [("OnButton", "自动开火", "Auto-fire"), ("OffButton", "点击开火", "Tap to fire")]);
+
+        AddLookScale(layout.Controls);
+        AddChoice(layout.Controls, "InvertY", "反转Y轴", "Invert Y", [("InvertYOff", "关", "Off"), ("InvertYOn", "开", "On")],
+            () => DesktopSettings.InvertY ? 1 : 0, v => DesktopSettings.InvertY = v == 1);
+        AddChoice(layout.Controls, "ZoomMode", "瞄准镜", "Zoom", [("ZoomHold", "按住", "Hold"), ("ZoomToggle", "切换", "Toggle")],
+            () => (int)DesktopSettings.Zoom, v => DesktopSettings.Zoom = (ZoomMode)v);
+        AddChoice(layout.Controls, "OnScreenControls", "屏幕按键", "On-screen controls",
+            [("OnScreenAuto", "自动", "Auto"), ("OnScreenOn", "开", "On"), ("OnScreenOff", "关", "Off")],
+            () => (int)DesktopSettings.OnScreenControls, v => DesktopSettings.OnScreenControls = (OnScreenControls)v);
+
+        var volume = layout.Sound.AddSlider("SliderMusic", "音量", "Volume", 0f, 1f, withValue: false, out _);
+        return new Widgets(fire[0], fire[1], fireMarks[0], fireMarks[1], volume);
+    }
+
+    private static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write)
+    {
+        var (buttons, marks) = section.AddChoice(name, zh, en, options);
+        var choice = buttons[0].Transform.Parent!.GameObject.AddComponent<PreferenceChoice>();
+        choice.Options = buttons;
+        choice.Marks = marks;
+        choice.Read = read;
+        choice.Write = write;
+    }
+
+    private static void AddLookScale(SettingsSection controls)
+    {
+        var slider = controls.AddSlider("LookScale", "灵敏度倍数", "Sensitivity multiplier", DesktopSettings.MinLookScale, DesktopSettings.MaxLookScale, withValue: true, out var value);
+        var preference = slider.GameObject.AddComponent<PreferenceSlider>();
+        preference.Slider = slider;
+        preference.ValueText = value;
+        preference.Read = () => DesktopSettings.LookScale;
+        // Steps of 0.05, so the value reads as a plain number such as 1.25x.
+        preference.Write = v => DesktopSettings.LookScale = MathF.Round(v * 20f) / 20f;
+    }
+}
