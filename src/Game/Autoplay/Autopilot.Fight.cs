@@ -31,6 +31,9 @@ public sealed partial class Autopilot
     /// <summary>Game seconds the sights may rest on a head that leaves the crosshair white before the autopilot gives up on that head.</summary>
     private const float HeadPatience = 0.3f;
 
+    /// <summary>Metres within which the most pressing enemy is shot at once, whoever was under fire before: up close every shot of it hits.</summary>
+    private const float CloseQuarters = 9f;
+
     private Transform? lastTarget;
     private readonly HashSet<Transform> unlitHeads = new();
     private Transform? headUnderSights;
@@ -40,7 +43,7 @@ public sealed partial class Autopilot
 
     /// <summary>
     /// The enemy in sight to shoot: the nearest, with big enemies counted nearer by their threat, keeping
-    /// the one already under fire unless another is clearly more pressing.
+    /// the one already under fire unless another is clearly more pressing or has come close.
     /// </summary>
     private AutopilotTarget? ChooseTarget(Vector3 eye, IReadOnlyList<AutopilotTarget> enemies)
     {
@@ -56,7 +59,8 @@ public sealed partial class Autopilot
             best = enemy;
             bestScore = score;
         }
-        if (kept is { } k && best != null && bestScore > SwitchShare * Vector3.Distance(eye, k.AimPoint) / (IsBig(k.Root) ? BigEnemyThreat : 1f)) best = k;
+        if (kept is { } k && best is { } b && Vector3.Distance(eye, b.AimPoint) > CloseQuarters
+            && bestScore > SwitchShare * Vector3.Distance(eye, k.AimPoint) / (IsBig(k.Root) ? BigEnemyThreat : 1f)) best = k;
         lastTarget = best?.Root;
         return best;
     }
