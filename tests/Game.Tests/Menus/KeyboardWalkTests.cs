@@ -37,7 +37,7 @@ public class KeyboardWalkTests
         Assert.Null(keys.Focused);
         keys.Press([Cancel], "BtnResume");
         Assert.True(game.Find("PausePanel").ActiveSelf && TriFront.Engine.Timing.Time.TimeScale == 0f, "Esc did not pause the mission");
-        keys.Press([Left, Left], "BtnHome");
+        keys.Press([Left, Left, Left], "BtnHome");
         keys.Press(Submit);
         game.RunUntil(() => game.SceneName == SceneNames.MainMenu, 10f, "the main menu after Home on the pause panel");
         game.Frames(1);
