@@ -15,7 +15,7 @@ namespace TriFront.Engine;
 /// </summary>
 public sealed partial class World
 {
-    private static World? current;
+    [ThreadStatic] private static World? current;
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
     private int constructionDepth;

@@ -11,6 +11,14 @@ public sealed class AutoplayRun
     /// <summary>Seconds the window stays on the complete or failed screen before the run ends.</summary>
     public const float LingerSeconds = 3f;
 
+    /// <summary>
+    /// Longest game time one windowed frame may take, in seconds. The autopilot looks and decides once
+    /// a frame; on a slow screen (software drawing under a virtual display) a long frame would let the
+    /// enemies walk and shoot for a tenth of a second between two of its looks, so the game slows
+    /// down instead.
+    /// </summary>
+    public const float LongestFrameSeconds = 1f / 30f;
+
     private readonly World world;
     private readonly MissionChoice mission;
     private readonly Autopilot pilot;
@@ -22,6 +30,7 @@ public sealed class AutoplayRun
         this.mission = mission;
         // The autopilot's fingers replace the player's mouse and keys.
         world.Input.Backend = new ScriptedInput();
+        world.MaxFrameSeconds = LongestFrameSeconds;
         pilot = Autopilot.Engage();
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace TriFront.Engine.Core;
@@ -8,7 +9,8 @@ internal enum FrameHook { Update, FixedUpdate, LateUpdate, OnGui }
 /// <summary>Remembers which per-frame methods each component type overrides, so empty ones are never called.</summary>
 internal static class ComponentHooks
 {
-    private static readonly Dictionary<Type, bool[]> table = new();
+    // Shared by the worlds of every thread.
+    private static readonly ConcurrentDictionary<Type, bool[]> table = new();
 
     public static bool Has(Type type, FrameHook hook)
     {

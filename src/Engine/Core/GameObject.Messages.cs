@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using TriFront.Engine.Diagnostics;
 
@@ -5,7 +6,8 @@ namespace TriFront.Engine.Core;
 
 public sealed partial class GameObject
 {
-    private static readonly Dictionary<(Type, string), MethodInfo[]> receiverCache = new();
+    // Shared by the worlds of every thread.
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> receiverCache = new();
 
     /// <summary>
     /// Calls the method with this name on every component of the object, passing the argument when the

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace TriFront.Engine.Core;
@@ -9,7 +10,8 @@ namespace TriFront.Engine.Core;
 /// </summary>
 internal static class TemplateCopier
 {
-    private static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    // Shared by the worlds of every thread.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
 
     public static GameObject Copy(GameObject template)
     {

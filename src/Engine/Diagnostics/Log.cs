@@ -6,13 +6,16 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>The engine's log: lines go to every attached sink (the console by default).</summary>
 public static class Log
 {
-    private static readonly List<Action<LogLevel, string>> sinks = new() { WriteToConsole };
+    // Sinks belong to the thread that attached them: a world running beside others logs only to its own.
+    [ThreadStatic] private static List<Action<LogLevel, string>>? sinks;
 
-    /// <summary>Attaches a sink that receives every later line.</summary>
-    public static void AddSink(Action<LogLevel, string> sink) => sinks.Add(sink);
+    private static List<Action<LogLevel, string>> Sinks => sinks ??= new() { WriteToConsole };
+
+    /// <summary>Attaches a sink that receives every later line written on this thread.</summary>
+    public static void AddSink(Action<LogLevel, string> sink) => Sinks.Add(sink);
 
     /// <summary>Detaches a sink added before.</summary>
-    public static void RemoveSink(Action<LogLevel, string> sink) => sinks.Remove(sink);
+    public static void RemoveSink(Action<LogLevel, string> sink) => Sinks.Remove(sink);
 
     /// <summary>Turns the console sink (standard error) on or off.</summary>
     public static bool ConsoleEnabled { get; set; } = true;
@@ -26,7 +29,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        foreach (var sink in sinks.ToArray()) sink(level, message);
+        foreach (var sink in Sinks.ToArray()) sink(level, message);
     }
 
     private static void WriteToConsole(LogLevel level, string message)

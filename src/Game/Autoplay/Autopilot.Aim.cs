@@ -7,8 +7,11 @@ namespace TriFront.Game.Autoplay;
 
 public sealed partial class Autopilot
 {
-    /// <summary>Share of the remaining angle turned in one frame, before the speed limit.</summary>
-    private const float TurnShare = 0.6f;
+    /// <summary>
+    /// How fast the view closes on where it should look, per second: the share of the remaining angle
+    /// turned in a frame grows with the frame's length, so a slow window aims as well as a fast one.
+    /// </summary>
+    private const float TurnRate = 27f;
 
     /// <summary>Turns the view toward a point; true when a shot now would pass within <paramref name="tolerance"/> metres of it.</summary>
     private bool AimAt(FirstPersonCamera view, TouchLook look, Vector3 point, float tolerance)
@@ -41,8 +44,9 @@ public sealed partial class Autopilot
     private void TurnTowards(FirstPersonCamera view, TouchLook look, float pitch, float yaw)
     {
         var most = TurnSpeed * Time.DeltaTime;
-        var yawStep = Math.Clamp(MathX.Wrap180(yaw - view.Yaw) * TurnShare, -most, most);
-        var pitchStep = Math.Clamp((pitch - view.Pitch) * TurnShare, -most, most);
+        var share = 1f - MathF.Exp(-TurnRate * Time.DeltaTime);
+        var yawStep = Math.Clamp(MathX.Wrap180(yaw - view.Yaw) * share, -most, most);
+        var pitchStep = Math.Clamp((pitch - view.Pitch) * share, -most, most);
         // The look pad turns right and down for a drag right and down: yaw grows to the left, pitch upwards.
         var sensitivity = look.RotationSensitivity;
         hands!.Drag(new Vector2(-yawStep / sensitivity.X, -pitchStep / sensitivity.Y));

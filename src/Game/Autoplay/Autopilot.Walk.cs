@@ -48,11 +48,20 @@ public sealed partial class Autopilot
     /// <summary>Walks the grid route toward a point, facing the way; stops within <paramref name="arrive"/> metres.</summary>
     private void WalkTo(Transform body, FirstPersonCamera view, TouchLook look, Vector3 goal, float arrive)
     {
+        if (Steer(body, goal, arrive) is { } way) Face(view, look, way);
+    }
+
+    /// <summary>
+    /// Moves along the grid route toward a point without turning, so the view can stay on an enemy;
+    /// stops within <paramref name="arrive"/> metres. Returns the way walked, or null once there.
+    /// </summary>
+    private Vector3? Steer(Transform body, Vector3 goal, float arrive)
+    {
         var position = body.Position;
         if (FlatDistance(position, goal) <= arrive)
         {
             hands!.Walk(Vector2.Zero);
-            return;
+            return null;
         }
         if (Time.Now >= replanAt || FlatDistance(goal, routeEnd) > 1f) Plan(position, goal);
         while (corner < route.Count - 1 && FlatDistance(route[corner], position) < CornerReach) corner++;
@@ -62,8 +71,8 @@ public sealed partial class Autopilot
         way = Vector3.Normalize(way);
         if (Time.Now < sidestepUntil) way = Vector3.Normalize(way + Vector3.Cross(Vector3.UnitY, way) * 1.5f * sidestepSide);
         hands!.Walk(new Vector2(Vector3.Dot(way, Flat(body.Right)), Vector3.Dot(way, Flat(body.Forward))));
-        Face(view, look, way);
         WatchForStuck(position, way, goal);
+        return way;
     }
 
     private void Plan(Vector3 from, Vector3 to)

@@ -10,10 +10,12 @@ namespace TriFront.Game.Autoplay;
 
 /// <summary>
 /// Plays the running mission through the on-screen controls and the input bridge, as a player's
-/// thumbs would: walks the navigation grid with the move axes, drags the look pad to aim at the
-/// nearest enemy in sight, taps fire, holds the plant button at bomb sites, taps detonate, stands at
-/// the door, walks through keys, way-points and spawn triggers. It stops touching anything once the
-/// mission is won or lost.
+/// thumbs would: walks the navigation grid with the move axes, drags the look pad to aim at the enemy
+/// in sight that presses most, taps fire (or lets auto-fire pull), fights crouched and down the sights
+/// from the spot that keeps the enemies it has seen far and few, reloads out of their sight, holds the
+/// plant button at bomb sites, taps detonate, stands at the door, walks through keys, way-points and
+/// spawn triggers. Its fights go by what a player sees (what is in sight, the crosshair's colour, the
+/// buttons); it stops touching anything once the mission is won or lost.
 /// </summary>
 public sealed partial class Autopilot : Component
 {
@@ -29,8 +31,11 @@ public sealed partial class Autopilot : Component
     /// <summary>Metres within which an enemy in plain sight is fought.</summary>
     public float EngageRange = 45f;
 
-    /// <summary>Metres within which the autopilot goes for the head (one headshot deals a hundred) rather than the body.</summary>
-    public float HeadshotRange = 14f;
+    /// <summary>
+    /// Metres the shots may scatter around the head at its distance (the weapon's spread, narrower down
+    /// the sights) and the autopilot still goes for it (one headshot deals a hundred) rather than the body.
+    /// </summary>
+    public float HeadshotScatter = 0.3f;
 
     private AutopilotHands? hands;
     private readonly AutopilotSurvey survey = new();
@@ -89,29 +94,36 @@ public sealed partial class Autopilot : Component
             ? screen.GetComponentInChildren<Image>()?.GetComponent<RectTransform>()
             : null;
 
-    /// <summary>One frame of play: fight what is in sight, else keep planting, else go where the mission needs the player.</summary>
+    /// <summary>One frame of play: fight what is in sight, else keep planting, else reload out of sight, else go where the mission needs the player.</summary>
     private void Play(Transform body, FirstPersonCamera view, TouchLook look)
     {
         var enemies = survey.LivingEnemies();
         var planting = KeepPlanting();
-        var inSight = survey.NearestInSight(view.Transform.Position, enemies, EngageRange);
+        var eye = view.Transform.Position;
+        var threats = KnownThreats(eye, enemies);
+        var inSight = ChooseTarget(eye, enemies);
         ArmUp(body, inSight != null);
+        var emptyGun = IsEmpty(body.GameObject.GetComponent<WeaponHandler>()?.Current);
         if (inSight is { } target)
         {
-            Activity = "fighting " + target.Root.GameObject.Name;
-            hands!.Walk(Vector2.Zero);
-            var head = AimsForHead(view, target);
-            var aimed = AimAt(view, look, head ? target.HeadPoint!.Value : target.AimPoint, head ? HeadTolerance : AimTolerance);
-            hands.Fire(FireButton(), aimed, body.GameObject.GetComponent<WeaponHandler>()?.Current is { Automatic: true });
+            Fight(body, view, look, target, threats, emptyGun, planting);
             return;
         }
         hands!.Fire(null, false);
+        UseSights(false);
         if (planting)
         {
             Activity = "planting";
             hands.Walk(Vector2.Zero);
             return;
         }
+        if (emptyGun && threats.Count > 0)
+        {
+            WaitForReload(body, view, look, threats);
+            return;
+        }
+        // Crouched walking is half as fast; the fights are behind.
+        Crouch(false);
         if (ChooseGoal(body, enemies) is { } goal)
         {
             Activity = "going to " + goal.Kind;
@@ -124,8 +136,13 @@ public sealed partial class Autopilot : Component
         }
     }
 
-    private bool AimsForHead(FirstPersonCamera view, AutopilotTarget target) =>
-        target.HeadPoint is { } head && Vector3.Distance(view.Transform.Position, head) <= HeadshotRange && AutopilotSurvey.InSight(view.Transform.Position, head);
+    private bool AimsForHead(FirstPersonCamera view, Weapon? weapon, AutopilotTarget target) =>
+        target.HeadPoint is { } head && weapon != null
+        && Vector3.Distance(view.Transform.Position, head) * MathF.Tan(ScatterDegrees(weapon) * MathX.Deg2Rad) <= HeadshotScatter
+        && AutopilotSurvey.InSight(view.Transform.Position, head);
+
+    /// <summary>The half-angle the weapon scatters in, in degrees: a quarter of it down the sights.</summary>
+    private static float ScatterDegrees(Weapon weapon) => weapon.SpreadDegrees * (LevelManagerScript.instance is { isZoom: true } ? 0.25f : 1f);
 
     /// <summary>The fire button while it is shown (tap-fire); in auto-fire the crosshair pulls the trigger by itself.</summary>
     private static RectTransform? FireButton() =>

@@ -36,13 +36,6 @@ public sealed class AutopilotSurvey
     /// <summary>True when nothing solid stands between the eye and a point.</summary>
     public static bool InSight(Vector3 eye, Vector3 point) => !Physics.Linecast(eye, point, out _, SightBlockers);
 
-    /// <summary>The enemy in plain sight nearest to the eye, or null.</summary>
-    public AutopilotTarget? NearestInSight(Vector3 eye, IEnumerable<AutopilotTarget> enemies, float range) =>
-        enemies.Where(e => Vector3.Distance(eye, e.AimPoint) <= range && InSight(eye, e.AimPoint))
-            .OrderBy(e => Vector3.DistanceSquared(eye, e.AimPoint))
-            .Cast<AutopilotTarget?>()
-            .FirstOrDefault();
-
     /// <summary>The objective places still open, in the order of <see cref="AutopilotGoalKind"/>.</summary>
     public IEnumerable<AutopilotGoal> OpenGoals(IReadOnlyList<AutopilotTarget> enemies)
     {

@@ -7,7 +7,7 @@ namespace TriFront.Game.Combat;
 public sealed class EpisodeOneManagerScript : Component
 {
     /// <summary>The live switch, set at its start.</summary>
-    public static EpisodeOneManagerScript? instance;
+    [ThreadStatic] public static EpisodeOneManagerScript? instance;
 
     static EpisodeOneManagerScript() => Engine.World.Created += () => instance = null;
 

@@ -10,7 +10,7 @@ public sealed class FloatingTextController : Component
     public const string CanvasTag = "MainCanvas";
 
     /// <summary>The live controller of the mission.</summary>
-    public static FloatingTextController? instance;
+    [ThreadStatic] public static FloatingTextController? instance;
 
     static FloatingTextController() => Engine.World.Created += () => instance = null;
 

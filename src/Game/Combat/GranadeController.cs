@@ -20,7 +20,7 @@ public sealed class GranadeController : Component
     public const float RefillStepSeconds = 0.5f;
 
     /// <summary>The live controller, set on its first frame; the input bridge reads it after a throw.</summary>
-    public static GranadeController? instance;
+    [ThreadStatic] public static GranadeController? instance;
 
     static GranadeController() => Engine.World.Created += () => instance = null;
 

@@ -22,7 +22,7 @@ public sealed class PlayerInputBridge : PlayerInputBase
     public const float GrenadeReturnSeconds = 2.0f;
 
     /// <summary>The live bridge, set on its first frame.</summary>
-    public static PlayerInputBridge? instance;
+    [ThreadStatic] public static PlayerInputBridge? instance;
 
     static PlayerInputBridge() => Engine.World.Created += () => instance = null;
 

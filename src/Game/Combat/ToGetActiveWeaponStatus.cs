@@ -6,8 +6,8 @@ namespace TriFront.Game.Combat;
 /// <summary>Publishes the framework name of the weapon in hand every frame, for the crosshair.</summary>
 public sealed class ToGetActiveWeaponStatus : Component
 {
-    public static ToGetActiveWeaponStatus? instance;
-    public static PlayerEventHub? m_Player;
+    [ThreadStatic] public static ToGetActiveWeaponStatus? instance;
+    [ThreadStatic] public static PlayerEventHub? m_Player;
 
     static ToGetActiveWeaponStatus() => Engine.World.Created += () => (instance, m_Player) = (null, null);
 

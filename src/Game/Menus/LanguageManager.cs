@@ -10,10 +10,10 @@ namespace TriFront.Game.Menus;
 public sealed class LanguageManager : Component
 {
     /// <summary>The current language; English until the first manager is created.</summary>
-    public static Language mLanguage = Language.English;
+    [ThreadStatic] public static Language mLanguage;
 
     /// <summary>Set once the first manager has been created.</summary>
-    public static bool isLoad;
+    [ThreadStatic] public static bool isLoad;
 
     public int initLanguage = 1;
 

@@ -14,7 +14,7 @@ namespace TriFront.Game.Menus;
 public sealed class LevelSelectionScript : Component
 {
     /// <summary>The live list, set on creation.</summary>
-    public static LevelSelectionScript? Instance;
+    [ThreadStatic] public static LevelSelectionScript? Instance;
 
     static LevelSelectionScript() => World.Created += () => Instance = null;
 

@@ -12,7 +12,7 @@ namespace TriFront.Game.Menus;
 public sealed class MMSoundHandler : Component
 {
     /// <summary>The live handler, set on creation.</summary>
-    public static MMSoundHandler? Instance;
+    [ThreadStatic] public static MMSoundHandler? Instance;
 
     static MMSoundHandler() => World.Created += () => Instance = null;
 

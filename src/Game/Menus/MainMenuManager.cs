@@ -19,7 +19,7 @@ namespace TriFront.Game.Menus;
 public sealed partial class MainMenuManager : Component
 {
     /// <summary>The live controller, set on creation.</summary>
-    public static MainMenuManager? Instance;
+    [ThreadStatic] public static MainMenuManager? Instance;
 
     static MainMenuManager() => World.Created += () => Instance = null;
 

@@ -15,7 +15,7 @@ public sealed class GamePlaySoundHandler : Component
     public const string SoundManagerTag = "GP_SoundManager";
 
     /// <summary>The live handler; the one created last wins.</summary>
-    public static GamePlaySoundHandler? Instance;
+    [ThreadStatic] public static GamePlaySoundHandler? Instance;
 
     static GamePlaySoundHandler() => World.Created += () => Instance = null;
 

@@ -28,7 +28,7 @@ public sealed class LevelManagerScript : Component
     public const float HeadshotSeconds = 0.8f;
 
     /// <summary>The live level manager; the one created last wins.</summary>
-    public static LevelManagerScript? instance;
+    [ThreadStatic] public static LevelManagerScript? instance;
 
     static LevelManagerScript() => Engine.World.Created += () => instance = null;
 

@@ -18,7 +18,7 @@ public sealed class PlayerManager : Component
     public const float FailedScreenDelay = 1.5f;
 
     /// <summary>The live player manager.</summary>
-    public static PlayerManager? Instance;
+    [ThreadStatic] public static PlayerManager? Instance;
 
     static PlayerManager() => World.Created += () => Instance = null;
 

@@ -8,7 +8,7 @@ namespace TriFront.Game.Objectives;
 public sealed class DestinationDistanceCalculator : Component
 {
     /// <summary>The live holder, set on its first frame.</summary>
-    public static DestinationDistanceCalculator? instance;
+    [ThreadStatic] public static DestinationDistanceCalculator? instance;
 
     static DestinationDistanceCalculator() => World.Created += () => instance = null;
 

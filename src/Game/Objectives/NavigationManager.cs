@@ -16,7 +16,7 @@ namespace TriFront.Game.Objectives;
 public sealed class NavigationManager : Component
 {
     /// <summary>The live guidance, set on its first frame.</summary>
-    public static NavigationManager? instance;
+    [ThreadStatic] public static NavigationManager? instance;
 
     static NavigationManager() => World.Created += () => instance = null;
 

@@ -11,7 +11,7 @@ public sealed class UserStatsHolder : Component
     public const string HolderTag = "MainDataHolder";
 
     /// <summary>The live holder.</summary>
-    public static UserStatsHolder? Instance;
+    [ThreadStatic] public static UserStatsHolder? Instance;
 
     static UserStatsHolder() => Engine.World.Created += () => Instance = null;
 

@@ -11,7 +11,7 @@ namespace TriFront.Game.Store;
 public sealed class GamePlayStatsManager : Component
 {
     /// <summary>The live manager, set on its first frame.</summary>
-    public static GamePlayStatsManager? Instance;
+    [ThreadStatic] public static GamePlayStatsManager? Instance;
 
     static GamePlayStatsManager() => World.Created += () => Instance = null;
 

@@ -23,7 +23,7 @@ public sealed class InventoryHandler : Component
     private const int LastWeaponId = 7;
 
     /// <summary>The live store, set on creation.</summary>
-    public static InventoryHandler? Instance;
+    [ThreadStatic] public static InventoryHandler? Instance;
 
     /// <summary>One display model per store id; only the selected one is shown.</summary>
     public GameObject[] weaponModels = [];

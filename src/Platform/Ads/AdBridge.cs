@@ -8,16 +8,22 @@ namespace TriFront.Platform.Ads;
 /// </summary>
 public static class AdBridge
 {
-    private static ChannelInfo channel = new();
-    private static Func<bool> isChinese = () => false;
-    private static Action quit = () => { };
-    private static IAdPresenter? presenter;
+    // Per thread: each world configures its own bridge, so worlds on several threads never share one.
+    [ThreadStatic] private static ChannelInfo? channel;
+    [ThreadStatic] private static Func<bool>? isChinese;
+    [ThreadStatic] private static Action? quit;
+    [ThreadStatic] private static IAdPresenter? presenter;
+    [ThreadStatic] private static Action<AdMoment>? momentReported;
 
     /// <summary>Raised for every reported moment, after it is logged.</summary>
-    public static event Action<AdMoment>? MomentReported;
+    public static event Action<AdMoment>? MomentReported
+    {
+        add => momentReported += value;
+        remove => momentReported -= value;
+    }
 
     /// <summary>The channel record in use.</summary>
-    public static ChannelInfo Channel => channel;
+    public static ChannelInfo Channel => channel ??= new();
 
     /// <summary>Sets where the channel record, the language and the application's quit come from.</summary>
     public static void Configure(ChannelInfo channelInfo, Func<bool> chineseLanguage, Action quitApplication)
@@ -25,7 +31,7 @@ public static class AdBridge
         channel = channelInfo;
         isChinese = chineseLanguage;
         quit = quitApplication;
-        MomentReported = null;
+        momentReported = null;
         presenter = null;
     }
 
@@ -42,8 +48,8 @@ public static class AdBridge
     public static void Report(AdMoment moment)
     {
         Log.Info($"ad moment: {moment}");
-        MomentReported?.Invoke(moment);
-        if (moment == AdMoment.Quit) quit();
+        momentReported?.Invoke(moment);
+        if (moment == AdMoment.Quit) quit?.Invoke();
     }
 
     /// <summary>Shows a short message in the current language.</summary>
@@ -55,13 +61,13 @@ public static class AdBridge
     }
 
     /// <summary>The Chinese text exactly when the language is Chinese, else the English one.</summary>
-    public static string chooseText(string zh, string en) => isChinese() ? zh : en;
+    public static string chooseText(string zh, string en) => isChinese?.Invoke() == true ? zh : en;
 
     /// <summary>Shows a rewarded video; the callback gets true when it was watched to the end.</summary>
     public static void showRewardedVideo(string tag, Action<bool> callback)
     {
         Log.Info($"rewarded video: {tag}");
-        switch (channel.rewardedVideos)
+        switch (Channel.rewardedVideos)
         {
             case RewardedVideoMode.Succeed: callback(true); break;
             case RewardedVideoMode.Fail: callback(false); break;
@@ -77,10 +83,10 @@ public static class AdBridge
     /// <summary>Runs the game's own exit confirmation when the channel allows it, else quits at once.</summary>
     public static void quitFrom(Action action)
     {
-        if (channel.ownExitConfirmation) action();
+        if (Channel.ownExitConfirmation) action();
         else Report(AdMoment.Quit);
     }
 
     /// <summary>Delivers the channel record.</summary>
-    public static void requestChannelInfo(Action<ChannelInfo> callback) => callback(channel);
+    public static void requestChannelInfo(Action<ChannelInfo> callback) => callback(Channel);
 }

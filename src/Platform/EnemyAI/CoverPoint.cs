@@ -6,9 +6,11 @@ namespace TriFront.Platform.EnemyAI;
 /// <summary>A spot beside low cover where one agent can duck; the cover lies along <see cref="Direction"/>.</summary>
 public sealed class CoverPoint : Component
 {
-    private static readonly List<CoverPoint> active = new();
+    // One per thread: worlds on several threads each keep their own.
+    [ThreadStatic] private static List<CoverPoint>? active;
+    private static List<CoverPoint> Listed => active ??= new();
 
-    static CoverPoint() => Engine.World.Created += active.Clear;
+    static CoverPoint() => Engine.World.Created += () => active = null;
 
     /// <summary>Unit vector on the floor plane from the spot toward the cover that shields it.</summary>
     public Vector3 Direction = -Vector3.UnitZ;
@@ -17,7 +19,7 @@ public sealed class CoverPoint : Component
     public AgentAI? Holder { get; internal set; }
 
     /// <summary>Cover points of the running mission (active ones only).</summary>
-    public static IReadOnlyList<CoverPoint> Active => active;
+    public static IReadOnlyList<CoverPoint> Active => Listed;
 
     /// <summary>Whether ducking here hides from a threat at this position.</summary>
     public bool Shields(Vector3 threat)
@@ -30,11 +32,11 @@ public sealed class CoverPoint : Component
     /// <summary>Whether the spot is free for this agent.</summary>
     public bool IsFreeFor(AgentAI agent) => Holder == null || Holder == agent || Holder.IsKilled || Holder.IsDestroyed;
 
-    protected override void OnEnable() => active.Add(this);
+    protected override void OnEnable() => Listed.Add(this);
 
     protected override void OnDisable()
     {
-        active.Remove(this);
+        Listed.Remove(this);
         Holder = null;
     }
 }

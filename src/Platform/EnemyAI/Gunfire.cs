@@ -12,24 +12,26 @@ public static class Gunfire
     /// <summary>Seconds a shot stays audible to listeners that think less often than every frame.</summary>
     public const float Lifetime = 0.5f;
 
-    private static readonly List<(Vector3 Source, Vector3 Suspect, float Time)> shots = new();
+    // One per thread: worlds on several threads each keep their own.
+    [ThreadStatic] private static List<(Vector3 Source, Vector3 Suspect, float Time)>? shots;
+    private static List<(Vector3 Source, Vector3 Suspect, float Time)> Recent => shots ??= new();
 
-    static Gunfire() => Engine.World.Created += shots.Clear;
+    static Gunfire() => Engine.World.Created += () => shots = null;
 
     /// <summary>Reports a shot fired at <paramref name="source"/>; <paramref name="suspect"/> is where listeners should look (the player fires: its own position).</summary>
     public static void Report(Vector3 source, Vector3 suspect)
     {
         var now = Time.Now;
-        shots.RemoveAll(s => now - s.Time > Lifetime);
-        shots.Add((source, suspect, now));
+        Recent.RemoveAll(s => now - s.Time > Lifetime);
+        Recent.Add((source, suspect, now));
     }
 
     /// <summary>Whether a shot fired after <paramref name="since"/> within <paramref name="range"/> of the listener was heard, and where to look.</summary>
     public static bool Heard(Vector3 listener, float range, float since, out Vector3 suspect)
     {
-        for (var i = shots.Count - 1; i >= 0; i--)
+        for (var i = Recent.Count - 1; i >= 0; i--)
         {
-            var shot = shots[i];
+            var shot = Recent[i];
             if (shot.Time < since) break;
             if (Vector3.DistanceSquared(shot.Source, listener) > range * range) continue;
             suspect = shot.Suspect;

@@ -8,9 +8,11 @@ namespace TriFront.Platform.EnemyAI;
 /// </summary>
 public sealed class SquadCaptain : Component
 {
-    private static readonly List<SquadCaptain> active = new();
+    // One per thread: worlds on several threads each keep their own.
+    [ThreadStatic] private static List<SquadCaptain>? active;
+    private static List<SquadCaptain> Listed => active ??= new();
 
-    static SquadCaptain() => Engine.World.Created += active.Clear;
+    static SquadCaptain() => Engine.World.Created += () => active = null;
 
     /// <summary>The squad's members (the captain's own script need not be listed).</summary>
     public List<AgentAI> Members = new();
@@ -21,7 +23,7 @@ public sealed class SquadCaptain : Component
     /// <summary>The squad an agent belongs to, as captain or member; null when it has none.</summary>
     public static SquadCaptain? Of(AgentAI agent)
     {
-        foreach (var squad in active)
+        foreach (var squad in Listed)
             if (squad.Leader == agent || squad.Members.Contains(agent)) return squad;
         return null;
     }
@@ -37,7 +39,7 @@ public sealed class SquadCaptain : Component
     /// <summary>Where a member stands while following the captain: its index picks a place in a loose wedge.</summary>
     public int SlotOf(AgentAI member) => Members.IndexOf(member);
 
-    protected override void OnEnable() => active.Add(this);
+    protected override void OnEnable() => Listed.Add(this);
 
-    protected override void OnDisable() => active.Remove(this);
+    protected override void OnDisable() => Listed.Remove(this);
 }

@@ -10,7 +10,7 @@ namespace TriFront.Platform.Framework;
 /// </summary>
 public sealed class FrameworkTimer : Component
 {
-    private static FrameworkTimer? current;
+    [ThreadStatic] private static FrameworkTimer? current;
 
     /// <summary>Calls the action after this many seconds of game time.</summary>
     public static void In(float seconds, Action action) => Host().StartCoroutine(After(seconds, action));

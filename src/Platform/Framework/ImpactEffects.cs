@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using TriFront.Engine;
 using TriFront.Engine.Core;
@@ -10,7 +11,8 @@ public static class ImpactEffects
 {
     private const int Flecks = 4;
     private const float FleckSeconds = 0.35f;
-    private static readonly Dictionary<string, Material> materials = new();
+    // Shared by the worlds of every thread.
+    private static readonly ConcurrentDictionary<string, Material> materials = new();
 
     /// <summary>Spawns an impact burst at a hit point, thrown out along the surface normal.</summary>
     public static void Spawn(string surface, Vector3 point, Vector3 normal)

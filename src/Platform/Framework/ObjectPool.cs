@@ -13,7 +13,7 @@ public sealed class ObjectPool : Component
     private readonly Dictionary<GameObject, GameObject> templateOf = new();
 
     /// <summary>The live pool of the scene, or null.</summary>
-    public static ObjectPool? Current { get; private set; }
+    [field: ThreadStatic] public static ObjectPool? Current { get; private set; }
 
     static ObjectPool() => Engine.World.Created += () => Current = null;
 

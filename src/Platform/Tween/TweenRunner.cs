@@ -10,7 +10,7 @@ namespace TriFront.Platform.Tween;
 /// </summary>
 public sealed class TweenRunner : Component
 {
-    private static TweenRunner? current;
+    [ThreadStatic] private static TweenRunner? current;
     private readonly List<Tween> playing = new();
 
     static TweenRunner() => World.Created += () => current = null;

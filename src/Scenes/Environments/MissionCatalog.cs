@@ -7,8 +7,17 @@ public static class MissionCatalog
 {
     public const int MissionsPerEnvironment = 10;
 
+    private static readonly string besideProgram = Path.Combine(AppContext.BaseDirectory, "content", "missions");
+
+    // Per thread, so a test pointing it elsewhere does not move the missions of worlds running beside it.
+    [ThreadStatic] private static string? root;
+
     /// <summary>The folder that holds the environment folders; tests may point it elsewhere.</summary>
-    public static string Root { get; set; } = Path.Combine(AppContext.BaseDirectory, "content", "missions");
+    public static string Root
+    {
+        get => root ?? besideProgram;
+        set => root = value;
+    }
 
     /// <summary>Reads and checks the ten missions of an environment folder; a bad file stops with its name, line and column.</summary>
     public static IReadOnlyList<MissionFile> Load(string environmentFolder)

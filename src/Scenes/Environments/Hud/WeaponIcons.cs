@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 
@@ -8,7 +9,8 @@ public static class WeaponIcons
 {
     private const int Width = 96;
     private const int Height = 48;
-    private static readonly Dictionary<string, Sprite> cache = new();
+    // Shared by the worlds of every thread.
+    private static readonly ConcurrentDictionary<string, Sprite> cache = new();
 
     /// <summary>The icon of a weapon by framework name.</summary>
     public static Sprite For(string weaponName)

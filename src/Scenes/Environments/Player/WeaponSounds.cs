@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using TriFront.Engine.Audio;
 
 namespace TriFront.Scenes.Environments.Player;
@@ -5,7 +6,8 @@ namespace TriFront.Scenes.Environments.Player;
 /// <summary>The weapons' sounds, synthesised once per run: a shot per weapon, draws, reloads, the empty click and the heavy weapons' mechanics.</summary>
 public static class WeaponSounds
 {
-    private static readonly Dictionary<string, AudioClip> cache = new();
+    // Shared by the worlds of every thread.
+    private static readonly ConcurrentDictionary<string, AudioClip> cache = new();
 
     /// <summary>The shot of a weapon by framework name.</summary>
     public static AudioClip Shot(string weaponName) => Cached("shot " + weaponName, () => weaponName switch
