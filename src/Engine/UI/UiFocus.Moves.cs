@@ -19,10 +19,14 @@ public sealed partial class UiFocus
         else if (DirectionThisFrame(input) is { } direction) Move(direction);
     }
 
-    private bool BackPressed()
+    /// <summary>
+    /// Esc (Cancel and Pause) backs out of a panel. During play only Pause counts: a pad's B is Cancel in
+    /// the menus but crouches in a mission, so it must not pause the game as well.
+    /// </summary>
+    private bool BackPressed(FocusGroup scope)
     {
         var input = ui.World.Input;
-        return input.GetButtonDown(InputNames.Cancel) || input.GetButtonDown(InputNames.Pause);
+        return input.GetButtonDown(InputNames.Pause) || (scope.Navigable && input.GetButtonDown(InputNames.Cancel));
     }
 
     /// <summary>The direction pressed this frame, or held long enough to repeat.</summary>

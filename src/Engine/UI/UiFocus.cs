@@ -61,7 +61,7 @@ public sealed partial class UiFocus
         clicked = false;
         Refresh();
         if (Scope == null) return;
-        if (BackPressed())
+        if (BackPressed(Scope))
         {
             Visible = true;
             Click(BackControlOf(Scope));

@@ -125,7 +125,7 @@ public class UiFocusTests
     }
 
     [Fact]
-    public void A_group_that_is_not_navigable_only_answers_cancel()
+    public void A_group_that_is_not_navigable_only_answers_pause()
     {
         var menu = new Menu();
         menu.Group.Navigable = false;
@@ -133,8 +133,10 @@ public class UiFocusTests
         Assert.Null(menu.Focus.Focused);
         menu.Key(InputNames.Submit);
         menu.Key(InputNames.NavigateDown);
-        Assert.Empty(menu.Clicks);
+        // A pad's B is Cancel and crouches during play.
         menu.Key(InputNames.Cancel);
+        Assert.Empty(menu.Clicks);
+        menu.Key(InputNames.Pause);
         Assert.Equal(new[] { "Bottom" }, menu.Clicks);
     }
 

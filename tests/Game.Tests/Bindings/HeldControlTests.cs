@@ -52,6 +52,24 @@ public class HeldControlTests
         Assert.False(TriFront.Game.Combat.PlayerInputBridge.instance!.isJump);
     }
 
+    [Fact]
+    public void The_pads_B_crouches_in_a_mission_and_its_Start_pauses()
+    {
+        var game = Mission.MissionFixture.Enter(2);
+        Mission.MissionFixture.HoldOffTheWin(game);
+        var input = game.World.Input.Scripted;
+        game.Frames(3);
+
+        input.TapControl(InputControl.PadB);
+        game.Frames(2);
+        Assert.True(TriFront.Game.Combat.PlayerInputBridge.instance!.isCrouch, "the pad's B did not crouch");
+        Assert.True(Engine.Core.GameObject.Find("PausePanel") == null, "the pad's B paused the mission");
+
+        input.TapControl(InputControl.PadStart);
+        game.Frames(2);
+        Assert.True(Engine.Core.GameObject.Find("PausePanel") != null, "the pad's Start did not pause");
+    }
+
     /// <summary>
     /// Plays one frame per '|'-separated group: "+Key"/"-Key" press and release a device control, "hide"
     /// and "show" the JUMP button, "rebind Key" binds jump to another key. Gives per frame whether the

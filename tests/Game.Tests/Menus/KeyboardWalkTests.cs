@@ -35,7 +35,8 @@ public class KeyboardWalkTests
         keys.Press(Submit);
         Assert.True(GameObject.Find("TutorialScreen") == null, "Enter did not close the tutorial");
         Assert.Null(keys.Focused);
-        keys.Press([Cancel], "BtnResume");
+        // Esc and the pad's Start both pause.
+        keys.Press([Pause], "BtnResume");
         Assert.True(game.Find("PausePanel").ActiveSelf && TriFront.Engine.Timing.Time.TimeScale == 0f, "Esc did not pause the mission");
         keys.Press([Left, Left, Left], "BtnHome");
         keys.Press(Submit);

@@ -7,7 +7,7 @@ namespace TriFront.Game.Tests.Menus;
 public sealed class MenuKeys(GameKit game)
 {
     public const string Up = InputNames.NavigateUp, Down = InputNames.NavigateDown, Left = InputNames.NavigateLeft, Right = InputNames.NavigateRight;
-    public const string Next = InputNames.FocusNext, Previous = InputNames.FocusPrevious, Submit = InputNames.Submit, Cancel = InputNames.Cancel;
+    public const string Next = InputNames.FocusNext, Previous = InputNames.FocusPrevious, Submit = InputNames.Submit, Cancel = InputNames.Cancel, Pause = InputNames.Pause;
 
     public UiFocus Focus => game.World.Ui.Focus;
 
