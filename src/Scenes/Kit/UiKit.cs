@@ -2,6 +2,7 @@ using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
+using TriFront.Game.Menus;
 
 namespace TriFront.Scenes.Kit;
 
@@ -61,6 +62,18 @@ public static class UiKit
         var image = Fill(parent, name).GameObject.AddComponent<Image>();
         image.Color = color;
         return image;
+    }
+
+    /// <summary>A label in the language in force that follows a change of language while it is shown.</summary>
+    public static Text Label(GameObject parent, string name, string zh, string en, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize = 24, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var text = Label(parent, name, LanguageManager.Pick(zh, en), anchor, position, size, fontSize, color, alignment, bold);
+        var language = text.GameObject.AddComponent<LanguageTextComponent>();
+        language.mText = text;
+        language.ChineseText = zh;
+        language.EnglishText = en;
+        return text;
     }
 
     /// <summary>A text label; it takes no pointer so it never blocks the widget under it.</summary>

@@ -14,15 +14,8 @@ public static class MenuUi
 
     /// <summary>A label that shows the Chinese or the English text by the language.</summary>
     public static Text Label(GameObject parent, string name, string zh, string en, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize = 24, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
-    {
-        var text = UiKit.Label(parent, name, LanguageManager.Pick(zh, en), anchor, position, size, fontSize, color, alignment, bold);
-        var language = text.GameObject.AddComponent<LanguageTextComponent>();
-        language.mText = text;
-        language.ChineseText = zh;
-        language.EnglishText = en;
-        return text;
-    }
+        float fontSize = 24, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false) =>
+        UiKit.Label(parent, name, zh, en, anchor, position, size, fontSize, color, alignment, bold);
 
     /// <summary>A rounded button with an optional icon before its caption; every click also clicks audibly.</summary>
     public static Button Button(GameObject parent, string name, string zh, string en, Vector2 anchor, Vector2 position, Vector2 size,

@@ -24,15 +24,8 @@ public static class SettingsLook
 
     /// <summary>A label in the language in force that follows a change of language while it is shown.</summary>
     public static Text Label(GameObject parent, string name, string zh, string en, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleLeft, bool bold = false)
-    {
-        var text = UiKit.Label(parent, name, LanguageManager.Pick(zh, en), anchor, position, size, fontSize, color, alignment, bold);
-        var language = text.GameObject.AddComponent<LanguageTextComponent>();
-        language.mText = text;
-        language.ChineseText = zh;
-        language.EnglishText = en;
-        return text;
-    }
+        float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleLeft, bool bold = false) =>
+        UiKit.Label(parent, name, zh, en, anchor, position, size, fontSize, color, alignment, bold);
 
     /// <summary>A rounded button with a caption in both languages.</summary>
     public static Button Button(GameObject parent, string name, string zh, string en, Vector2 anchor, Vector2 position, Vector2 size,
