@@ -7,7 +7,7 @@ using EngineColor = TriFront.Engine.Rendering.Color;
 
 namespace TriFront.Desktop.Drawing;
 
-/// <summary>Draws the active scene through the main camera: sky, opaque meshes, see-through meshes far to near, then 3D text.</summary>
+/// <summary>Draws the active scene through each camera in turn: sky, opaque meshes, see-through meshes far to near, then 3D text.</summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader shader = new();
@@ -25,35 +25,49 @@ public sealed class SceneRenderer : IDisposable
         gpuMaterial.Shader = shader.Shader;
     }
 
-    /// <summary>Draws the frame's 3D part into the current target of the given size in pixels.</summary>
+    /// <summary>
+    /// Draws the frame's 3D part into the current target of the given size in pixels: every enabled camera
+    /// in depth order, each with its own planes and layers, the later ones over a cleared depth buffer.
+    /// </summary>
     public void Draw(int width, int height)
     {
-        var camera = EngineCamera.Main;
         var atmosphere = SceneAtmosphere.Current;
-        Raylib.ClearBackground(ColorConvert.ToRaylib(atmosphere?.SkyColor ?? camera?.ClearColor ?? EngineColor.Black));
-        if (camera == null) return;
+        var passes = CameraPasses.ForFrame();
+        Raylib.ClearBackground(ColorConvert.ToRaylib(atmosphere?.SkyColor ?? (passes.Count > 0 ? passes[0].Camera.ClearColor : EngineColor.Black)));
         var aspect = width / (float)Math.Max(1, height);
-        if (atmosphere != null) DrawSky(atmosphere, camera, aspect, width, height);
+        foreach (var pass in passes)
+        {
+            if (!pass.ClearsColor) ClearDepthOnly();
+            else if (atmosphere != null) DrawSky(atmosphere, pass.Camera, aspect, width, height);
+            DrawPass(pass, atmosphere);
+        }
+    }
 
+    private void DrawPass(CameraPass pass, SceneAtmosphere? atmosphere)
+    {
+        var camera = pass.Camera;
         var eye = camera.Transform.Position;
         shader.SetScene(SceneLighting.Gather(atmosphere, Light.AllActive, eye), eye);
-        var visible = GameObject.FindAll<MeshRenderer>()
-            .Where(r => r.IsActiveAndEnabled && camera.SeesLayer(r.GameObject.Layer))
-            .ToList();
-
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
-        foreach (var renderer in visible.Where(r => !r.Material.Transparent)) DrawMesh(renderer);
-        DrawSeeThrough(visible, eye);
-        texts.Draw(camera);
+        foreach (var renderer in pass.Opaque) DrawMesh(renderer);
+        DrawSeeThrough(pass.SeeThroughFarToNear);
+        texts.Draw(pass.Texts, camera);
         Raylib.EndMode3D();
     }
 
-    private void DrawSeeThrough(List<MeshRenderer> visible, Vector3 eye)
+    /// <summary>Keeps the colours drawn so far and forgets their depth.</summary>
+    private static void ClearDepthOnly()
     {
-        var farToNear = visible
-            .Where(r => r.Material.Transparent)
-            .OrderByDescending(r => Vector3.DistanceSquared(r.Transform.Position, eye));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawSeeThrough(IReadOnlyList<MeshRenderer> farToNear)
+    {
+        if (farToNear.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         // See-through surfaces must not hide what lies behind them and is drawn after.
         Rlgl.DisableDepthMask();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using TriFront.Engine.Core;
 using TriFront.Engine.Rendering;
 using EngineCamera = TriFront.Engine.Rendering.Camera;
 
@@ -9,12 +8,9 @@ namespace TriFront.Desktop.Drawing;
 /// <summary>Draws 3D text as glyph quads in the world, on the object's XY plane facing +Z, or turned to the camera.</summary>
 public sealed class TextMeshDrawer(FontSet fonts)
 {
-    /// <summary>Draws every active 3D text the camera sees; call inside 3D mode, after the opaque meshes.</summary>
-    public void Draw(EngineCamera camera)
+    /// <summary>Draws the given 3D texts as the camera sees them; call inside 3D mode, after the opaque meshes.</summary>
+    public void Draw(IReadOnlyList<TextMesh3D> texts, EngineCamera camera)
     {
-        var texts = GameObject.FindAll<TextMesh3D>()
-            .Where(t => t.IsActiveAndEnabled && t.Text.Length > 0 && camera.SeesLayer(t.GameObject.Layer))
-            .ToList();
         if (texts.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         // Glyph edges are see-through, and text should read from behind as well.

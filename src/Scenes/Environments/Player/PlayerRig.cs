@@ -65,7 +65,10 @@ public static class PlayerRig
         var eye = new GameObject(CameraName) { Tag = Camera.MainCameraTag };
         eye.Transform.SetParent(player.Transform, keepWorldPose: false);
         eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
-        eye.AddComponent<Camera>().FieldOfView = 60f;
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        // The gun is the weapon camera's alone, drawn over the world so it never sinks into a wall.
+        camera.CullingMask = ~(1 << FrameworkLayers.WeaponView);
         eye.AddComponent<FirstPersonCamera>().RenderingFieldOfView = 60f;
         return eye;
     }
