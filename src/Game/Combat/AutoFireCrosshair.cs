@@ -15,8 +15,7 @@ public sealed class AutoFireCrosshair : TouchCrosshair
 {
     /// <summary>The weapon in hand's tracking reach from the weapon file; empty hands track as far as they see.</summary>
     protected override float TrackingLength() =>
-        WeaponCatalog.All.FirstOrDefault(w => w.FrameworkName == ToGetActiveWeaponStatus.instance?.activeWeaponName)?.TrackingReach
-        ?? float.PositiveInfinity;
+        WeaponCatalog.Find(ToGetActiveWeaponStatus.instance?.activeWeaponName)?.TrackingReach ?? float.PositiveInfinity;
 
     protected override void AfterTracking()
     {

@@ -21,9 +21,12 @@ public static class WeaponCatalog
     /// <summary>Every weapon of the file, the store's first.</summary>
     public static IEnumerable<WeaponProfile> All => Weapons.Concat(Unsold);
 
+    /// <summary>The weapon of this framework name, or null for a name the file lacks (empty hands).</summary>
+    public static WeaponProfile? Find(string? frameworkName) => All.FirstOrDefault(w => w.FrameworkName == frameworkName);
+
     /// <summary>The weapon of this framework name; a name the file lacks is a fault of the scene data.</summary>
     public static WeaponProfile Named(string frameworkName) =>
-        All.FirstOrDefault(w => w.FrameworkName == frameworkName) ?? throw new KeyNotFoundException($"no weapon '{frameworkName}' in the weapon file");
+        Find(frameworkName) ?? throw new KeyNotFoundException($"no weapon '{frameworkName}' in the weapon file");
 
     /// <summary>True when the weapon of this index is the player's: always for 0 to 2, else its saved flag is 1.</summary>
     public static bool IsOwned(int index) =>

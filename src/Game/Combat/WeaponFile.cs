@@ -11,7 +11,7 @@ public static class WeaponFile
 {
     private static readonly string[] weaponKeys =
         ["index", "item", "kind", "owned", "name", "name.zh", "price", "damage", "pellets", "spread", "range",
-         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "model", "sound", "icon"];
+         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "reloading", "crosshair", "scroller", "model", "sound", "icon"];
 
     private static readonly string[] packKeys = ["index", "price", "grenades", "damage"];
 
@@ -128,6 +128,11 @@ public static class WeaponFile
             DrawSeconds = Number("draw"),
             Automatic = YesNo("automatic"),
             SpinUpSeconds = Number("spinup", 0f),
+            CanZoom = !Is("zoom", "none"),
+            ScopeFieldOfView = values.ContainsKey("zoom") && !Is("zoom", "none") ? Number("zoom") : null,
+            Reloading = Choice<ReloadMechanics>("reloading", ReloadMechanics.Plain),
+            HidesCrosshair = Choice("crosshair", "shown", "hidden", false),
+            OnScroller = Choice("scroller", "yes", "no", true),
             Model = Text("model"),
             Sound = Text("sound"),
             Icon = Text("icon"),
@@ -165,22 +170,31 @@ public static class WeaponFile
             throw new WeaponFormatException(source, entry.Line, entry.Column, $"expected '{key}' as a whole number of {least} or more, found '{entry.Value}'");
         }
 
-        private bool YesNo(string key)
+        private bool Is(string key, string word) => values.TryGetValue(key, out var entry) && entry.Value == word;
+
+        private bool YesNo(string key) => Choice(key, "no", "yes", null);
+
+        /// <summary>False for the first word, true for the second; a missing key takes the fallback, or is a fault without one.</summary>
+        private bool Choice(string key, string falseWord, string trueWord, bool? missing)
         {
+            if (missing is { } fallback && !values.ContainsKey(key)) return fallback;
             var entry = Entry(key);
-            return entry.Value switch
-            {
-                "yes" => true,
-                "no" => false,
-                _ => throw new WeaponFormatException(source, entry.Line, entry.Column, $"expected '{key}' as yes or no, found '{entry.Value}'"),
-            };
+            if (entry.Value == falseWord) return false;
+            if (entry.Value == trueWord) return true;
+            throw new WeaponFormatException(source, entry.Line, entry.Column, $"expected '{key}' as {trueWord} or {falseWord}, found '{entry.Value}'");
         }
 
-        private WeaponKind WeaponKindOf(string key)
+        private WeaponKind WeaponKindOf(string key) => Choice(key, (WeaponKind?)null);
+
+        /// <summary>One of an enum's names in lower case; a missing key takes the fallback, or is a fault without one.</summary>
+        private T Choice<T>(string key, T? missing) where T : struct, Enum
         {
+            if (missing is { } fallback && !values.ContainsKey(key)) return fallback;
             var entry = Entry(key);
-            if (Enum.TryParse<WeaponKind>(entry.Value, ignoreCase: true, out var k) && Enum.IsDefined(k) && !int.TryParse(entry.Value, out _)) return k;
-            throw new WeaponFormatException(source, entry.Line, entry.Column, $"expected '{key}' as melee, gun, launcher or thrower, found '{entry.Value}'");
+            var match = Enum.GetValues<T>().Where(v => v.ToString().ToLowerInvariant() == entry.Value).ToList();
+            if (match.Count == 1) return match[0];
+            var words = string.Join(", ", Enum.GetNames<T>().Select(n => n.ToLowerInvariant()));
+            throw new WeaponFormatException(source, entry.Line, entry.Column, $"expected '{key}' as one of {words}, found '{entry.Value}'");
         }
     }
 }

@@ -60,6 +60,21 @@ public sealed record WeaponProfile
     /// <summary>Seconds the barrels spin before the first round; 0 fires at once.</summary>
     public float SpinUpSeconds { get; init; }
 
+    /// <summary>False for a weapon that never zooms.</summary>
+    public bool CanZoom { get; init; } = true;
+
+    /// <summary>Field of view in degrees through the weapon's scope, held at the eye; null zooms the framework's way.</summary>
+    public float? ScopeFieldOfView { get; init; }
+
+    /// <summary>The reload the weapon plays.</summary>
+    public ReloadMechanics Reloading { get; init; }
+
+    /// <summary>True hides the crosshair while the weapon is in hand.</summary>
+    public bool HidesCrosshair { get; init; }
+
+    /// <summary>False keeps the weapon off the on-screen weapon scroller.</summary>
+    public bool OnScroller { get; init; } = true;
+
     /// <summary>Name of the procedural model maker.</summary>
     public required string Model { get; init; }
 

@@ -47,18 +47,17 @@ public class WeaponFileTests
     }
 
     [Theory]
-    [InlineData("automatic: no", "automatic: sometimes", "yes or no")]
-    [InlineData("kind: melee", "kind: laser", "melee, gun, launcher or thrower")]
-    [InlineData("index: 0", "index: 2", "number 0 to 0 once each")]
-    [InlineData("model: knife\n", "", "expected 'model' in weapon 1Knife")]
-    public void A_faulty_value_names_the_line_it_stands_on(string good, string bad, string expected)
+    [InlineData("automatic: no", "automatic: sometimes", 12, "yes or no")]
+    [InlineData("icon: knife", "icon: knife\nreloading: twice", 16, "one of plain, belt, breech, box")]
+    [InlineData("icon: knife", "icon: knife\ncrosshair: dim", 16, "hidden or shown")]
+    [InlineData("kind: melee", "kind: laser", 4, "one of melee, gun, launcher, thrower")]
+    [InlineData("index: 0", "index: 2", 2, "number 0 to 0 once each")]
+    [InlineData("model: knife\n", "", 1, "expected 'model' in weapon 1Knife")]
+    public void A_faulty_value_names_the_line_it_stands_on(string good, string bad, int line, string expected)
     {
-        var text = (Knife + Pack).Replace(good, bad);
-        var badLine = Array.FindIndex((Knife + Pack).Split('\n'), l => l.StartsWith(good.TrimEnd('\n'))) + 1;
+        var e = Assert.Throws<WeaponFormatException>(() => WeaponFile.Parse((Knife + Pack).Replace(good, bad), "weapons.txt"));
 
-        var e = Assert.Throws<WeaponFormatException>(() => WeaponFile.Parse(text, "weapons.txt"));
-
-        Assert.Equal(bad.Length == 0 ? 1 : badLine, e.Line);
+        Assert.Equal(line, e.Line);
         Assert.Contains(expected, e.Message);
     }
 }

@@ -100,7 +100,7 @@ public static class PlayerRig
         weapon.FireClip = WeaponSounds.Shot(profile.Sound);
         weapon.EmptyClip = WeaponSounds.Empty;
         weapon.DrawClip = WeaponSounds.Draw;
-        if (profile.MagazineSize > 0) AddReloadAnimation(go, weapon);
+        if (profile.MagazineSize > 0) AddReloadAnimation(go, weapon, profile.Reloading);
         if (profile.Kind is not (WeaponKind.Melee or WeaponKind.Thrower)) weapon.Flash = BuildFlash(go, muzzle);
         go.SetActive(false);
     }
@@ -113,7 +113,7 @@ public static class PlayerRig
                 var knife = go.AddComponent<MeleeWeapon>();
                 knife.Damage = profile.Damage;
                 knife.Reach = profile.Range;
-                knife.CanZoom = false;
+                knife.CanZoom = profile.CanZoom;
                 return knife;
             case WeaponKind.Thrower:
                 return Grenades.GrenadeThrowerBuilder.Thrower(go, templates);
@@ -131,11 +131,11 @@ public static class PlayerRig
                 {
                     gun.SpinUpSeconds = profile.SpinUpSeconds;
                     gun.Spinner = WeaponModels.Spinner(go);
-                    gun.CanZoom = false;
                 }
-                if (profile.FrameworkName == SwtichingWeaponsScript.SniperName)
+                gun.CanZoom = profile.CanZoom;
+                if (profile.ScopeFieldOfView is { } scope)
                 {
-                    gun.ZoomFieldOfView = 15f;
+                    gun.ZoomFieldOfView = scope;
                     gun.ZoomPosition = new Vector3(0f, -0.1f, -0.3f);
                 }
                 return gun;
@@ -195,33 +195,33 @@ public static class PlayerRig
     }
 
     /// <summary>The reload state with the animation events that play the reload sounds.</summary>
-    private static void AddReloadAnimation(GameObject go, Weapon weapon)
+    private static void AddReloadAnimation(GameObject go, Weapon weapon, ReloadMechanics reloading)
     {
         var controller = new AnimatorController(weapon.WeaponName + " reload").AddTrigger(Weapon.ReloadTrigger);
         var idle = controller.AddState("Idle", 1f);
         var reload = controller.AddState("Reload", weapon.ReloadSeconds, loop: false);
         controller.AddAnyStateTransition(reload).WhenTriggered(Weapon.ReloadTrigger);
         reload.AddTransition(idle).AfterExitTime(1f);
-        var events = ReloadEvents(go, weapon.WeaponName);
+        var events = ReloadEvents(go, reloading);
         if (events.Length == 0) weapon.ReloadClip = WeaponSounds.Reload;
         for (var i = 0; i < events.Length; i++) reload.AddEvent(weapon.ReloadSeconds * (0.1f + 0.8f * i / (events.Length - 1)), events[i]);
         go.AddComponent<Animator>().Controller = controller;
     }
 
     /// <summary>The heavy weapons' reload relays, in the order their events come; none for the lighter weapons.</summary>
-    private static string[] ReloadEvents(GameObject go, string weaponName)
+    private static string[] ReloadEvents(GameObject go, ReloadMechanics reloading)
     {
-        switch (weaponName)
+        switch (reloading)
         {
-            case SwtichingWeaponsScript.GatlingName:
+            case ReloadMechanics.Belt:
                 var belt = go.AddComponent<GatlingReloadingEffect>();
                 (belt.open, belt.bulletOut, belt.bulletIn, belt.lock_, belt.ready) = (WeaponSounds.Open, WeaponSounds.BulletsOut, WeaponSounds.BulletsIn, WeaponSounds.Lock, WeaponSounds.Ready);
                 return ["Open", "BulletsOut", "BulletsIn", "Lock", "Ready"];
-            case SwtichingWeaponsScript.GrenadeLauncherName:
+            case ReloadMechanics.Breech:
                 var breech = go.AddComponent<GreanadeLauncherReloadEffect>();
                 (breech.open, breech.bulletOut, breech.bulletIn, breech.close, breech.ready) = (WeaponSounds.Open, WeaponSounds.BulletsOut, WeaponSounds.BulletsIn, WeaponSounds.Close, WeaponSounds.Ready);
                 return ["Open", "BulletsOut", "BulletsIn", "Close", "Ready"];
-            case "10HeavyMachineGun":
+            case ReloadMechanics.Box:
                 var magazine = go.AddComponent<MachineGunReloadingEffect>();
                 (magazine.magzineUp, magazine.bulletOut, magazine.bulletIn, magazine.magzineDown, magazine.ready) = (WeaponSounds.MagazineUp, WeaponSounds.BulletsOut, WeaponSounds.BulletsIn, WeaponSounds.MagazineDown, WeaponSounds.Ready);
                 return ["Up", "BulletsOut", "BulletsIn", "down", "Ready"];
