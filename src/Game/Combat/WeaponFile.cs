@@ -35,6 +35,9 @@ public static class WeaponFile
         var pack = packs[0].Pack();
         if (pack.Index != sold.Count)
             throw packs[0].Fault("index", $"expected the pack's index right after the weapons, {sold.Count}");
+        // The grenade button throws what the pack sells, so the store's damage bar shows the blast it deals.
+        foreach (var thrower in weapons.Where(w => w.Kind == WeaponKind.Thrower && w.Damage != pack.Damage))
+            throw blocks.First(b => b.Name == thrower.FrameworkName).Fault("damage", $"expected a thrower's damage to be the grenade pack's, {pack.Damage}");
         return new WeaponTable(sold, weapons.Where(w => w.Index == null).ToList(), pack);
     }
 

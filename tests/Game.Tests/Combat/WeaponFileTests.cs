@@ -37,6 +37,7 @@ public class WeaponFileTests
     [InlineData(Knife + Knife + Pack, 16, 8, "only once")]
     [InlineData("weapon 1 Knife\n" + Pack, 1, 8, "one name")]
     [InlineData(Knife, 15, 1, "exactly one 'pack'")]
+    [InlineData("weapon 5GrenadeThrow\nitem: Grenade01\nkind: thrower\nowned: always\nname: Grenade\nname.zh: 手雷\ndamage: 300\nrange: 40\nrate: 60\ndraw: 0.3\nautomatic: no\nmodel: grenade hand\nsound: throw\nicon: grenade\n" + "pack Grenades\nindex: 0\nprice: 500\ngrenades: 6\ndamage: 400\n", 7, 9, "the grenade pack's, 400")]
     [InlineData(Knife + Pack + "pack Smoke\nindex: 1\nprice: 1\ngrenades: 1\ndamage: 1\n", 21, 1, "exactly one 'pack'")]
     public void A_faulty_line_is_rejected_with_its_line_column_and_what_was_expected(string text, int line, int column, string expected)
     {
