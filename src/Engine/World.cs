@@ -10,8 +10,9 @@ using TriFront.Engine.Timing;
 namespace TriFront.Engine;
 
 /// <summary>
-/// One running game: its objects, scenes, clock and systems, stepped a frame at a time. The newest
-/// world is the current one, which components reach through the static facades.
+/// One running game: its objects, scenes, clock and systems, stepped a frame at a time. Each thread
+/// has its own current world, the newest made on it, which its components reach through the static
+/// facades; worlds on other threads run untouched beside it.
 /// </summary>
 public sealed partial class World
 {
@@ -36,7 +37,7 @@ public sealed partial class World
         Created?.Invoke();
     }
 
-    /// <summary>Raised when a new world (a new run) starts, so static singletons of a run can reset.</summary>
+    /// <summary>Raised on the creating thread when a new world (a new run) starts, so that thread's singletons of a run can reset.</summary>
     public static event Action? Created;
 
     /// <summary>The world the components of this thread run in.</summary>

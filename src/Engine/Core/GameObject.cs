@@ -70,7 +70,6 @@ public sealed partial class GameObject
 
     internal Component AddComponent(Component component)
     {
-        if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         component.Attach(this);
         components.Add(component);
         World.Register(component);

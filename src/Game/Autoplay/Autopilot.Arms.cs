@@ -1,18 +1,13 @@
 using TriFront.Engine.Core;
 using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
+using TriFront.Game.Mission;
 using TriFront.Platform.Framework;
 
 namespace TriFront.Game.Autoplay;
 
 public sealed partial class Autopilot
 {
-    /// <summary>The on-screen next-weapon button of the mission's controls.</summary>
-    public const string NextWeaponButton = "btnNext";
-
-    /// <summary>The on-screen reload button of the mission's controls.</summary>
-    public const string ReloadButton = "btnReload";
-
     /// <summary>Game seconds given to a weapon change before the next tap.</summary>
     private const float SwitchSeconds = 0.8f;
 
@@ -26,8 +21,8 @@ public sealed partial class Autopilot
     private void ArmUp(Transform body, bool enemyInSight)
     {
         if (Time.Now < nextSwitchAt || body.GameObject.GetComponent<WeaponHandler>()?.Current is not { } weapon) return;
-        var control = weapon is MeleeWeapon ? NextWeaponButton
-            : weapon.CanReload && (weapon.Ammo == 0 || (!enemyInSight && weapon.Ammo * 3 < weapon.MagazineSize)) ? ReloadButton
+        var control = weapon is MeleeWeapon ? HudControlNames.NextWeapon
+            : weapon.CanReload && (weapon.Ammo == 0 || (!enemyInSight && weapon.Ammo * 3 < weapon.MagazineSize)) ? HudControlNames.Reload
             : null;
         if (control == null) return;
         if (GameObject.Find(control) is not { ActiveInHierarchy: true } shown || shown.GetComponent<RectTransform>() is not { } button) return;

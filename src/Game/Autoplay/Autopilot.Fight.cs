@@ -16,12 +16,6 @@ public sealed partial class Autopilot
     /// <summary>Share of the kept target's score another enemy must beat before the autopilot turns to it, so it does not flick between two.</summary>
     private const float SwitchShare = 0.6f;
 
-    /// <summary>The on-screen zoom button of the mission's controls; it toggles the sights.</summary>
-    public const string ZoomButton = "btnFocus";
-
-    /// <summary>The on-screen crouch button of the mission's controls; it toggles crouching.</summary>
-    public const string CrouchButton = "btnCrouch";
-
     /// <summary>Metres beyond which the autopilot fights down the sights (a quarter of the spread; walking is as fast).</summary>
     private const float ZoomBeyond = 8f;
 
@@ -118,14 +112,14 @@ public sealed partial class Autopilot
 
     /// <summary>Taps the zoom button until the sights are up or down as wanted (the button shows which).</summary>
     private void UseSights(bool wanted) =>
-        Toggle(ZoomButton, LevelManagerScript.instance is { isZoom: true }, wanted, ref nextZoomTap);
+        Toggle(HudControlNames.Zoom, LevelManagerScript.instance is { isZoom: true }, wanted, ref nextZoomTap);
 
     /// <summary>
     /// Taps the crouch button until the player crouches or stands as wanted. Crouched, the enemies'
     /// shots aimed at a standing chest pass over much of the time and the player's own spread narrows.
     /// </summary>
     private void Crouch(bool wanted) =>
-        Toggle(CrouchButton, LevelManagerScript.instance is { isCrouch: true }, wanted, ref nextCrouchTap);
+        Toggle(HudControlNames.Crouch, LevelManagerScript.instance is { isCrouch: true }, wanted, ref nextCrouchTap);
 
     /// <summary>Whether the target stays in sight with the eyes at crouching height, so crouching does not hide it behind low cover.</summary>
     private static bool SeenCrouched(FirstPersonCamera view, AutopilotTarget target)

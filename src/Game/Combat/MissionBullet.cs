@@ -25,19 +25,13 @@ public sealed class MissionBullet : HitscanBullet
     // Pooled bullets are reused: a headshot's damage must not stick to the next shot.
     protected override void OnEnable() => Damage = weaponDamage;
 
-    protected override void ApplyDamage()
-    {
-        if (DamageMode is 2 or 3) ShowHitAndSend();
-        if (DamageMode is 1 or 3) Hit.GameObject.GetComponentInParent<DamageHandler>()?.ApplyDamage(Damage);
-    }
-
-    private void ShowHitAndSend()
+    protected override void SendDamageMessage()
     {
         var collider = Hit.Collider!;
         Log.Info("TAG : " + collider.GameObject.Tag);
         if (collider.GameObject.Tag == BodyTag) ShowBodyHit();
         else if (collider.GameObject.Tag == HeadTag) TakeHead(collider);
-        Hit.GameObject.SendMessage(DamageMethodName, Damage);
+        base.SendDamageMessage();
     }
 
     private void ShowBodyHit()

@@ -29,10 +29,10 @@ public static class ScreenNotes
     /// </summary>
     public static GameObject Hint(GameObject canvas, string name, string content, float seconds)
     {
-        var panel = Node(canvas, name, new Vector2(0.5f, 1f), new Vector2(0, -215), new Vector2(680, 70));
+        var panel = UiNode.Create(canvas, name, new Vector2(0.5f, 1f), new Vector2(0, -215), new Vector2(680, 70));
         panel.GameObject.AddComponent<Image>().Color = hintBack;
         Label(panel.GameObject, "Text", content, new Vector2(0.5f, 0.5f), new Vector2(580, 64), 24, Color.White).Transform.LocalPosition = new Vector3(-22, 0, 0);
-        var close = Node(panel.GameObject, "Close", new Vector2(1f, 0.5f), new Vector2(-28, 0), new Vector2(40, 40));
+        var close = UiNode.Create(panel.GameObject, "Close", new Vector2(1f, 0.5f), new Vector2(-28, 0), new Vector2(40, 40));
         var closeImage = close.GameObject.AddComponent<Image>();
         closeImage.Color = new Color(0.8f, 0.25f, 0.2f);
         var button = close.GameObject.AddComponent<Button>();
@@ -47,23 +47,12 @@ public static class ScreenNotes
 
     private static Text Label(GameObject parent, string name, string content, Vector2 anchor, Vector2 size, float fontSize, Color color)
     {
-        var text = Node(parent, name, anchor, Vector2.Zero, size).GameObject.AddComponent<Text>();
+        var text = UiNode.Create(parent, name, anchor, Vector2.Zero, size).GameObject.AddComponent<Text>();
         text.Content = content;
         text.FontSize = fontSize;
         text.Color = color;
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
         return text;
-    }
-
-    private static RectTransform Node(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
     }
 }

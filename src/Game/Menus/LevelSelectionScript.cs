@@ -22,6 +22,7 @@ public sealed class LevelSelectionScript : Component
     public GameObject[] levelButtons = [];
     public UnlockPanel? unlockPanel;
     public MenuPanel? menuPanel;
+    public MainMenuManager? menuManager;
     public int clickedEnvID;
     public Image[] btnLevelImage = [];
     public UserStatsHolder? statsHolder;
@@ -49,6 +50,13 @@ public sealed class LevelSelectionScript : Component
         if (EnvironmentProgress.KeyOf(envID) is not { } key) return;
         var open = Math.Min(Settings.GetInt(key), levelButtons.Length);
         for (var i = 0; i < open; i++) MissionButtons.Set(levelButtons[i], clickable: true, locked: false);
+    }
+
+    /// <summary>A mission button: an open mission starts; a locked one stays clickable and offers to unlock the next one instead.</summary>
+    public void OnMissionClick(int mission)
+    {
+        if (MissionButtons.IsLocked(levelButtons[mission - 1])) UnLocked();
+        else menuManager?.GetClickLevelID(mission);
     }
 
     /// <summary>Shows the unlock offer.</summary>

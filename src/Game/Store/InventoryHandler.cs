@@ -113,6 +113,18 @@ public sealed class InventoryHandler : Component
         if (price != null) price.Content = PriceText(weaponsAmount[clickID]);
     }
 
+    /// <summary>
+    /// The buy button: buys the entry on display, then counts the cash display down by the price in ten
+    /// steps; the saved cash is already taken.
+    /// </summary>
+    public void BuyWithCountDown()
+    {
+        var before = Settings.GetInt("currentCash");
+        BtnBuy();
+        var spent = before - Settings.GetInt("currentCash");
+        if (spent > 0) StartCoroutine(ReductCash(spent, Math.Max(1, spent / 10)));
+    }
+
     /// <summary>Buys the entry on display; with too little cash opens the free-cash panel and buys nothing.</summary>
     public void BtnBuy()
     {

@@ -9,7 +9,7 @@ namespace TriFront.Platform.EnemyAI;
 /// An agent's health. Hits arrive through its hit boxes; a hit that leaves it at 0 or below runs the
 /// death check, also on a body that is already dead, until the body is removed.
 /// </summary>
-public class AgentHealth : Component, IBlastTarget
+public class AgentHealth : Component, IBlastTarget, IDamageable
 {
     /// <summary>Health left; 0 or below is dead.</summary>
     public float Health = 100f;

@@ -7,7 +7,7 @@ namespace TriFront.Platform.Framework;
 /// Health of something that can be hurt. At 0 it dies once: plays the death clip, sends "Die" to its
 /// object and, after the death delay, runs <see cref="OnDeath"/>, which subclasses replace.
 /// </summary>
-public class DamageHandler : Component, IBlastTarget
+public class DamageHandler : Component, IBlastTarget, IDamageable
 {
     /// <summary>Health when full.</summary>
     public float MaxHealth = 100f;
@@ -35,7 +35,7 @@ public class DamageHandler : Component, IBlastTarget
     protected override void Awake() => CurrentHealth = MaxHealth;
 
     /// <summary>Lowers health by an amount (never below 0); the dead take no more.</summary>
-    public void ApplyDamage(float amount)
+    public void TakeDamage(float amount)
     {
         if (IsDead || amount <= 0f) return;
         CurrentHealth = MathF.Max(0f, CurrentHealth - amount);

@@ -63,7 +63,7 @@ public class Explosion : Component
             var amount = DamageAt(distance) * (BelongsTo(collider.Transform, thrower) ? throwerShare : 1f);
             collider.GameObject.SendMessage(DamageMethodName, amount);
             var handler = collider.GetComponentInParent<DamageHandler>();
-            if (handler is not null and not PlayerDamageHandler) handler.ApplyDamage(amount);
+            if (handler is not null and not PlayerDamageHandler) handler.TakeDamage(amount);
             victims.Add(collider.GameObject);
         }
     }

@@ -6,7 +6,7 @@ namespace TriFront.Platform.Framework;
 
 /// <summary>
 /// One shot along a ray: finds what it hits, deals the damage, throws the impact effect and shows a
-/// short tracer, then goes back to the pool. Subclasses replace <see cref="ApplyDamage"/> to add
+/// short tracer, then goes back to the pool. Subclasses replace <see cref="SendDamageMessage"/> to add
 /// their own rules (headshots, blood, damage numbers).
 /// </summary>
 public class HitscanBullet : Component
@@ -43,7 +43,7 @@ public class HitscanBullet : Component
         var end = HasHit ? Hit.Point : origin + direction * MathF.Min(range, 200f);
         if (HasHit)
         {
-            ApplyDamage();
+            DealDamage();
             ImpactEffects.Spawn(SurfaceIdentifier.Of(Hit.GameObject), Hit.Point, Hit.Normal);
         }
         ShowTracer(muzzle, end);
@@ -51,11 +51,14 @@ public class HitscanBullet : Component
     }
 
     /// <summary>The damage step: the message and/or the damage handler of the hit, as <see cref="DamageMode"/> says.</summary>
-    protected virtual void ApplyDamage()
+    private void DealDamage()
     {
-        if (DamageMode is 2 or 3) Hit.GameObject.SendMessage(DamageMethodName, Damage);
-        if (DamageMode is 1 or 3) Hit.GameObject.GetComponentInParent<DamageHandler>()?.ApplyDamage(Damage);
+        if (DamageMode is 2 or 3) SendDamageMessage();
+        if (DamageMode is 1 or 3) Hit.GameObject.GetComponentInParent<DamageHandler>()?.TakeDamage(Damage);
     }
+
+    /// <summary>Sends the message named <see cref="DamageMethodName"/> with <see cref="Damage"/> to the hit object, receiver or not.</summary>
+    protected virtual void SendDamageMessage() => Hit.GameObject.SendMessage(DamageMethodName, Damage);
 
     private void ShowTracer(Vector3 from, Vector3 to)
     {

@@ -23,7 +23,7 @@ public sealed class MeleeWeapon : Weapon
     {
         if (!Physics.SphereCast(origin, SweepRadius, direction, out var hit, Reach)) return;
         hit.GameObject.SendMessage(DamageMethodName, Damage);
-        hit.GameObject.GetComponentInParent<DamageHandler>()?.ApplyDamage(Damage);
+        hit.GameObject.GetComponentInParent<DamageHandler>()?.TakeDamage(Damage);
         ImpactEffects.Spawn(SurfaceIdentifier.Of(hit.GameObject), hit.Point, hit.Normal);
     }
 }

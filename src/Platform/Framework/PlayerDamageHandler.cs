@@ -20,5 +20,5 @@ public sealed class PlayerDamageHandler : DamageHandler
     }
 
     /// <summary>The "Damage" message: hurts by the amount.</summary>
-    public void Damage(float amount) => ApplyDamage(amount);
+    public void Damage(float amount) => TakeDamage(amount);
 }

@@ -28,16 +28,8 @@ public static class UiKit
     }
 
     /// <summary>An empty layout object under a parent, anchored at a point with a size.</summary>
-    public static RectTransform Node(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        var rect = go.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    public static RectTransform Node(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiNode.Create(parent, name, anchor, position, size);
 
     /// <summary>A layout object that covers its parent.</summary>
     public static RectTransform Fill(GameObject parent, string name)

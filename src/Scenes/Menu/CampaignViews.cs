@@ -1,6 +1,5 @@
 using System.Numerics;
 using TriFront.Engine.Core;
-using TriFront.Engine.Persistence;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
@@ -42,6 +41,12 @@ public static class CampaignViews
         // The row shrinks in windows narrower than 16:9, so the outer cards stay whole.
         var row = Kit.UiKit.Node(page, "Fronts", Centre, new Vector2(0, -24), new Vector2(1120, 440)).GameObject;
         row.AddComponent<Kit.FitInParent>();
+        var chooser = page.AddComponent<EnvironmentChooser>();
+        chooser.menuPanel = parts.PanelMenu;
+        chooser.manager = parts.Manager;
+        chooser.missionList = levels.GetComponent<LevelSelectionScript>();
+        chooser.missionListTitle = levelTitle;
+        chooser.environmentNames = EnvironmentNames;
         for (var e = 0; e < 3; e++)
         {
             var env = e + 1;
@@ -53,16 +58,7 @@ public static class CampaignViews
             picture.RaycastTarget = false;
             Label(card.GameObject, "Name", EnvironmentNames[e].Zh, EnvironmentNames[e].En, Centre, new Vector2(0, -92), new Vector2(300, 50), 38, Color.White, bold: true);
             Label(card.GameObject, "About", descriptions[e].Zh, descriptions[e].En, Centre, new Vector2(0, -150), new Vector2(290, 60), 21, MenuArt.Muted);
-            card.OnClick.AddListener(() =>
-            {
-                parts.PanelMenu.OnEnvSelection(env);
-                parts.Manager.OnEnvSelection(env);
-                levelTitle.Content = LanguageManager.Pick(EnvironmentNames[env - 1].Zh + " · 选择任务", EnvironmentNames[env - 1].En + " · choose a mission");
-                page.SetActive(false);
-                // The keys start on the newest mission open, where a returning player carries on.
-                levels.GetComponent<FocusGroup>()!.DefaultFocus = NewestOpenMission(levels, env);
-                levels.SetActive(true);
-            });
+            card.OnClick.AddListener(() => chooser.ChooseEnvironment(env));
         }
         page.SetActive(false);
         return page;
@@ -75,18 +71,13 @@ public static class CampaignViews
         title = MissionListTitle(page);
         var list = page.AddComponent<LevelSelectionScript>();
         list.menuPanel = parts.PanelMenu;
+        list.menuManager = parts.Manager;
         list.levelButtons = new GameObject[EnvironmentProgress.MissionCount];
         for (var m = 0; m < list.levelButtons.Length; m++)
         {
             var mission = m + 1;
             var position = new Vector2((m % 5 - 2) * 210, m < 5 ? 92 : -98);
-            GameObject button = null!;
-            button = MissionButton(page, $"Mission{mission}", mission, Centre, position, new Vector2(180, 160), () =>
-            {
-                // A locked mission stays clickable here: the touch offers to unlock the next one instead.
-                if (MissionButtons.IsLocked(button)) list.UnLocked();
-                else parts.Manager.GetClickLevelID(mission);
-            });
+            var button = MissionButton(page, $"Mission{mission}", mission, Centre, position, new Vector2(180, 160), () => list.OnMissionClick(mission));
             list.levelButtons[m] = button;
             focus.DefaultFocus ??= button.GetComponent<Button>();
         }
@@ -94,13 +85,6 @@ public static class CampaignViews
             new Vector2(0.5f, 0f), new Vector2(0, 72), new Vector2(1000, 34), 21, MenuArt.Muted);
         page.SetActive(false);
         return page;
-    }
-
-    private static Button NewestOpenMission(GameObject levels, int env)
-    {
-        var buttons = levels.GetComponent<LevelSelectionScript>()!.levelButtons;
-        var open = Math.Clamp(Settings.GetInt(EnvironmentProgress.KeyOf(env)!), 1, buttons.Length);
-        return buttons[open - 1].GetComponent<Button>()!;
     }
 
     private static Text MissionListTitle(GameObject page) =>

@@ -73,7 +73,7 @@ public class PlayerDeathTests
     {
         var game = Play();
         var bar = Player.healthBar!;
-        Player.damageHandler!.ApplyDamage(30f);
+        Player.damageHandler!.TakeDamage(30f);
         game.Frames(1);
         Assert.Equal(0.7f, bar.FillAmount, 3);
         Player.damageHandler.Kill();

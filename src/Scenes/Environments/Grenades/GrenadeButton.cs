@@ -4,6 +4,7 @@ using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Combat;
 using TriFront.Game.Menus;
+using TriFront.Game.Mission;
 using TriFront.Scenes.Kit;
 
 namespace TriFront.Scenes.Environments.Grenades;
@@ -28,7 +29,7 @@ public static class GrenadeButton
         var controls = new GameObject("GrenadeControls");
         var grenades = controls.AddComponent<GranadeController>();
         grenades.btnFire = fireButton;
-        var button = UiKit.Button(canvas, "btnGrenade", "", new Vector2(1, 0), new Vector2(-330, 80), new Vector2(100, 100), Face, sprite: Sprites.Disc);
+        var button = UiKit.Button(canvas, HudControlNames.Grenade, "", new Vector2(1, 0), new Vector2(-330, 80), new Vector2(100, 100), Face, sprite: Sprites.Disc);
         // The controller expects the fill image at the button's first child's first child.
         var fill = UiKit.Node(button.GameObject, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100)).GameObject;
         var fillImage = UiKit.Panel(fill, "FillImage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96), new Color(1, 1, 1, 0.25f), Sprites.Disc);

@@ -2,7 +2,6 @@ using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.Input;
 using TriFront.Engine.Rendering;
-using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
 using TriFront.Game.Bindings;
 using TriFront.Game.Combat;
@@ -87,7 +86,7 @@ public static class MissionHud
         var level = GameObject.FindWithTag(LevelManagerScript.LevelManagerTag)?.GetComponent<LevelManagerScript>()
             ?? new GameObject("LevelManager") { Tag = LevelManagerScript.LevelManagerTag }.AddComponent<LevelManagerScript>();
         level.painHud = overlay;
-        var fire = HoldButton(canvas, "btnFire", LanguageManager.Pick("开火", "FIRE"), new Vector2(1, 0), new Vector2(-140, 170), 150, FireRed);
+        var fire = HoldButton(canvas, HudControlNames.Fire, LanguageManager.Pick("开火", "FIRE"), new Vector2(1, 0), new Vector2(-140, 170), 150, FireRed);
         fire.OnPress.AddListener(() => PlayerInputBridge.instance?.ISFireStart());
         fire.OnRelease.AddListener(() => PlayerInputBridge.instance?.ISFireStop());
         level.btnFire = fire.GameObject;
@@ -103,15 +102,15 @@ public static class MissionHud
         switching.weaponIconArray = switching.weaponsID.Select(WeaponIcons.For).ToArray();
         switching.weaponNameArray = [.. switching.weaponsID, UnsoldWeapons.Sniper.FrameworkName, UnsoldWeapons.GrenadeLauncher.FrameworkName];
         var top = new Vector2(0.5f, 1);
-        var previous = UiKit.Button(canvas, "btnPrev", "<", top, new Vector2(-130, -55), new Vector2(70, 70), Control, switching.PWeapon, 36);
+        var previous = UiKit.Button(canvas, HudControlNames.PreviousWeapon, "<", top, new Vector2(-130, -55), new Vector2(70, 70), Control, switching.PWeapon, 36);
         ActionShortcut.Add(previous, InputNames.SetPrevWeapon);
         switching.weaponIcon = UiKit.Panel(canvas, "WeaponIcon", top, new Vector2(0, -55), new Vector2(160, 80), Color.White);
         switching.weaponIcon.RaycastTarget = false;
-        var next = UiKit.Button(canvas, "btnNext", ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
+        var next = UiKit.Button(canvas, HudControlNames.NextWeapon, ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
         ActionShortcut.Add(next, InputNames.SetNextWeapon);
         var corner = new Vector2(1, 1);
-        UiKit.Button(canvas, "btnWeapon1", "1", corner, new Vector2(-320, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon1EquipClick, 30);
-        UiKit.Button(canvas, "btnWeapon2", "2", corner, new Vector2(-215, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon2EquipClick, 30);
+        UiKit.Button(canvas, HudControlNames.FirstWeapon, "1", corner, new Vector2(-320, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon1EquipClick, 30);
+        UiKit.Button(canvas, HudControlNames.SecondWeapon, "2", corner, new Vector2(-215, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon2EquipClick, 30);
         return switching;
     }
 
@@ -123,53 +122,49 @@ public static class MissionHud
     /// </summary>
     private static GameObject BuildWheel(GameObject canvas, SwtichingWeaponsScript switching)
     {
-        GameObject? wheel = null;
-        var open = UiKit.Button(canvas, "btnWeaponWheel", LanguageManager.Pick("武器", "WEAPONS"), new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(170, 50), Control, () =>
-        {
-            switching.BtnOnWeaponSwitchClick();
-            wheel!.SetActive(true);
-        }, 22);
         var layer = UiKit.Canvas("WeaponWheelCanvas", sortOrder: 25);
-        wheel = UiKit.Backdrop(layer, "WeaponWheel", new Color(0, 0, 0, 0.65f)).GameObject;
+        var wheelObject = UiKit.Backdrop(layer, "WeaponWheel", new Color(0, 0, 0, 0.65f)).GameObject;
+        var wheel = wheelObject.AddComponent<WeaponWheel>();
+        wheel.switching = switching;
+        var open = UiKit.Button(canvas, HudControlNames.WeaponWheel, LanguageManager.Pick("武器", "WEAPONS"), new Vector2(0.5f, 1), new Vector2(0, -125), new Vector2(170, 50), Control, wheel.OpenWheel, 22);
         Button? first = null;
         for (var slot = 0; slot < switching.weaponNameArray.Length; slot++)
         {
-            var chosen = slot;
-            var position = new Vector2((slot % 5 - 2) * 190, slot < 5 ? 90 : -90);
-            var button = UiKit.Button(wheel, "Slot" + slot, "", new Vector2(0.5f, 0.5f), position, new Vector2(170, 150), Control, () =>
-            {
-                wheel.SetActive(false);
-                switching.BtnOnWeaponClick(chosen);
-            });
-            var owned = slot >= WeaponCatalog.Weapons.Count || WeaponCatalog.IsOwned(slot);
-            button.Interactable = owned;
+            var button = WheelSlot(wheel, slot, switching.weaponNameArray[slot]);
             first ??= button;
-            var icon = UiKit.Panel(button.GameObject, "Icon", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(144, 72), Color.White.WithAlpha(owned ? 1f : 0.25f), WeaponIcons.For(switching.weaponNameArray[slot]));
-            icon.RaycastTarget = false;
-            UiKit.Label(button.GameObject, "Number", (slot + 1).ToString(), new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(60, 30), 20);
             ActionShortcut.Add(open, InputNames.SetWeapon(slot + 1), then: button);
         }
         ActionShortcut.Add(open, InputNames.WeaponWheel);
-        var close = UiKit.Button(wheel, "BtnCloseWheel", "X", new Vector2(0.5f, 0.5f), new Vector2(5 * 190 / 2f - 20, 215), new Vector2(60, 60), new Color(0.65f, 0.25f, 0.2f), () =>
-        {
-            wheel.SetActive(false);
-            Time.TimeScale = 1f;
-        }, 30, Sprites.Disc);
-        UiKit.Focus(wheel, first, close);
-        wheel.SetActive(false);
-        return wheel;
+        var close = UiKit.Button(wheelObject, HudControlNames.CloseWheel, "X", new Vector2(0.5f, 0.5f), new Vector2(5 * 190 / 2f - 20, 215), new Vector2(60, 60), new Color(0.65f, 0.25f, 0.2f),
+            wheel.CloseWheel, 30, Sprites.Disc);
+        UiKit.Focus(wheelObject, first, close);
+        wheelObject.SetActive(false);
+        return wheelObject;
+    }
+
+    /// <summary>One slot of the wheel: the weapon's icon and number, greyed out and not pickable when not bought.</summary>
+    private static Button WheelSlot(WeaponWheel wheel, int slot, string weaponName)
+    {
+        var position = new Vector2((slot % 5 - 2) * 190, slot < 5 ? 90 : -90);
+        var button = UiKit.Button(wheel.GameObject, "Slot" + slot, "", new Vector2(0.5f, 0.5f), position, new Vector2(170, 150), Control, () => wheel.PickSlot(slot));
+        var owned = slot >= WeaponCatalog.Weapons.Count || WeaponCatalog.IsOwned(slot);
+        button.Interactable = owned;
+        var icon = UiKit.Panel(button.GameObject, "Icon", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(144, 72), Color.White.WithAlpha(owned ? 1f : 0.25f), WeaponIcons.For(weaponName));
+        icon.RaycastTarget = false;
+        UiKit.Label(button.GameObject, "Number", (slot + 1).ToString(), new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(60, 30), 20);
+        return button;
     }
 
     /// <summary>Jump, crouch and reload, returned in that order.</summary>
     private static Button[] BuildMoveControls(GameObject canvas, LevelManagerScript level)
     {
         var corner = new Vector2(1, 0);
-        var jump = HoldButton(canvas, "btnJump", LanguageManager.Pick("跳", "JUMP"), corner, new Vector2(-95, 340), 100, Control);
+        var jump = HoldButton(canvas, HudControlNames.Jump, LanguageManager.Pick("跳", "JUMP"), corner, new Vector2(-95, 340), 100, Control);
         jump.OnPress.AddListener(() => PlayerInputBridge.instance?.StartJump(true));
         jump.OnRelease.AddListener(() => PlayerInputBridge.instance?.StartJump(false));
-        var crouch = HoldButton(canvas, "btnCrouch", LanguageManager.Pick("蹲", "CROUCH"), corner, new Vector2(-220, 320), 90, Control);
+        var crouch = HoldButton(canvas, HudControlNames.Crouch, LanguageManager.Pick("蹲", "CROUCH"), corner, new Vector2(-220, 320), 90, Control);
         crouch.OnClick.AddListener(level.IsCrouchPlayer);
-        var reload = HoldButton(canvas, "btnReload", LanguageManager.Pick("换弹", "RELOAD"), corner, new Vector2(-300, 200), 90, Control);
+        var reload = HoldButton(canvas, HudControlNames.Reload, LanguageManager.Pick("换弹", "RELOAD"), corner, new Vector2(-300, 200), 90, Control);
         reload.OnClick.AddListener(level.IsWeaponReload);
         ActionShortcut.Add(jump, InputNames.Jump);
         ActionShortcut.Add(crouch, InputNames.Crouch);
@@ -180,7 +175,7 @@ public static class MissionHud
     /// <summary>The ZOOM control (also worked by the "Zoom" input) and the zoom slider.</summary>
     private static (Button Zoom, Slider Slider) BuildScope(GameObject canvas, LevelManagerScript level, SwtichingWeaponsScript switching)
     {
-        var zoom = HoldButton(canvas, "btnFocus", LanguageManager.Pick("瞄准", "ZOOM"), new Vector2(1, 0), new Vector2(-105, 470), 90, Control);
+        var zoom = HoldButton(canvas, HudControlNames.Zoom, LanguageManager.Pick("瞄准", "ZOOM"), new Vector2(1, 0), new Vector2(-105, 470), 90, Control);
         zoom.OnClick.AddListener(level.ISZoom);
         var zoomInput = canvas.AddComponent<ZoomAction>();
         zoomInput.level = level;

@@ -113,7 +113,7 @@ public static class StorePanelBuilder
     private static void Buttons(GameObject area, InventoryHandler store)
     {
         var buy = UiKit.Button(area, "BtnBuy", LanguageManager.Pick("购买", "BUY"), new Vector2(1, 0), new Vector2(-330, 60), new Vector2(190, 70),
-            new Color(0.2f, 0.55f, 0.3f), () => BuyAndCountDown(store), fontSize: 30, sprite: Sprites.Rounded);
+            new Color(0.2f, 0.55f, 0.3f), store.BuyWithCountDown, fontSize: 30, sprite: Sprites.Rounded);
         buy.GetComponent<Image>()!.Type = ImageType.Sliced;
         store.btnBuy = buy.GameObject;
         var select = UiKit.Button(area, "SelectBtn", "", new Vector2(1, 0), new Vector2(-120, 60), new Vector2(190, 70),
@@ -121,15 +121,6 @@ public static class StorePanelBuilder
         select.GetComponent<Image>()!.Type = ImageType.Sliced;
         UiKit.Label(select.GameObject, "SelectText", "", Centre, Vector2.Zero, new Vector2(190, 70), 28, bold: true);
         store.selectBtnTM = select.GameObject;
-    }
-
-    // The cash display counts down by the price in ten steps after a purchase; the saved cash is already taken.
-    private static void BuyAndCountDown(InventoryHandler store)
-    {
-        var before = Settings.GetInt("currentCash");
-        store.BtnBuy();
-        var spent = before - Settings.GetInt("currentCash");
-        if (spent > 0) store.StartCoroutine(store.ReductCash(spent, Math.Max(1, spent / 10)));
     }
 
     private static void GrenadeTag(GameObject area, InventoryHandler store)
