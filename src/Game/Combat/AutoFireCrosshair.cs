@@ -13,15 +13,9 @@ namespace TriFront.Game.Combat;
 /// </summary>
 public sealed class AutoFireCrosshair : TouchCrosshair
 {
-    /// <summary>Metres the knife's tracking reaches.</summary>
-    public const float KnifeReach = 1.25f;
-
-    protected override float TrackingLength() => ToGetActiveWeaponStatus.instance?.activeWeaponName switch
-    {
-        "1Knife" => KnifeReach,
-        PlayerInputBridge.GrenadeWeaponName => 0f,
-        _ => float.PositiveInfinity,
-    };
+    /// <summary>The weapon in hand's tracking reach from the weapon file; empty hands track as far as they see.</summary>
+    protected override float TrackingLength() =>
+        WeaponCatalog.Find(ToGetActiveWeaponStatus.instance?.activeWeaponName)?.TrackingReach ?? float.PositiveInfinity;
 
     protected override void AfterTracking()
     {

@@ -22,18 +22,20 @@ public sealed class TouchWeaponSwitcher : TouchWeaponScroller
         if (Handler == null) return;
         foreach (var weapon in Handler.Weapons)
         {
-            if (weapon.WeaponName == PlayerInputBridge.GrenadeWeaponName || !Handler.Carries(weapon)) continue;
+            if (!OnScroller(weapon.WeaponName) || !Handler.Carries(weapon)) continue;
             if (!m_EquippedWeapons.ContainsKey(weapon.WeaponName) && m_Weapons.TryGetValue(weapon.WeaponName, out var item))
                 m_EquippedWeapons[weapon.WeaponName] = item;
         }
         PlaceItems();
     }
 
+    private static bool OnScroller(string weaponName) => WeaponCatalog.Find(weaponName)?.OnScroller ?? true;
+
     protected override void OnWeaponChangeEnded()
     {
         if (Player == null || Player.Dead.Active) return;
         var name = Player.CurrentWeaponName.Value;
-        if (!m_Weapons.TryGetValue(name, out var item) || name == PlayerInputBridge.GrenadeWeaponName)
+        if (!m_Weapons.TryGetValue(name, out var item) || !OnScroller(name))
         {
             m_CurrentItem?.Icon?.SetActive(true);
             return;
@@ -43,7 +45,7 @@ public sealed class TouchWeaponSwitcher : TouchWeaponScroller
             m_EquippedWeapons[name] = item;
             LayOutRow();
         }
-        if (name == "1Knife") EpisodeOneManagerScript.instance?.DisbleCrossHair();
+        if (WeaponCatalog.Find(name)?.HidesCrosshair == true) EpisodeOneManagerScript.instance?.DisbleCrossHair();
         else EpisodeOneManagerScript.instance?.EnableCrossHair();
         m_CurrentItem = m_EquippedWeapons[name];
         MoveRowTo(m_CurrentItem);

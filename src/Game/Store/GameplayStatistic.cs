@@ -1,5 +1,6 @@
 using TriFront.Engine.Core;
 using TriFront.Engine.Persistence;
+using TriFront.Game.Combat;
 
 namespace TriFront.Game.Store;
 
@@ -12,8 +13,9 @@ public sealed class GameplayStatistic : Component
     public static void Seed()
     {
         if (Settings.GetInt("v1.0") != 0) return;
-        Settings.SetString("weaponOne", "2Pistol");
-        Settings.SetString("weaponTwo", "3Shotgun");
+        // The quick-equip pair of a new game is the pistol and the shotgun, weapon indices 1 and 2.
+        Settings.SetString("weaponOne", WeaponCatalog.Weapons[1].FrameworkName);
+        Settings.SetString("weaponTwo", WeaponCatalog.Weapons[2].FrameworkName);
         Settings.SetInt("currentCash", 0);
         Settings.SetInt("EW", 1);
         foreach (var owned in new[] { "isMp5", "isAK47", "isAdShotGun", "isSniper", "isHMG", "isGatling", "isGrenadeLauncher" })

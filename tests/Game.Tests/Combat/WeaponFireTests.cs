@@ -1,30 +1,33 @@
 using TriFront.Engine.Timing;
+using TriFront.Game.Combat;
 
 namespace TriFront.Game.Tests.Combat;
 
 public class WeaponFireTests
 {
     [Theory]
-    [InlineData("2Pistol", 1, 22f)]
-    [InlineData("3Shotgun", 1, 72f)]
-    [InlineData("4SubMachineGun", 13, 16f * 13)]
-    [InlineData("8AssaultSniper", 1, 100f)]
-    public void Holding_fire_for_a_second_at_a_wall_ahead_deals_each_weapons_own_damage(string weapon, int shots, float damage)
+    [InlineData("2Pistol", 1)]
+    [InlineData("3Shotgun", 1)]
+    [InlineData("4SubMachineGun", 13)]
+    [InlineData("8AssaultSniper", 1)]
+    public void Holding_fire_for_a_second_at_a_wall_ahead_deals_each_weapons_own_damage(string weapon, int shots)
     {
+        var damage = WeaponCatalog.Named(weapon).Damage * shots;
         var player = new MissionPlayer(p => p.SetInt("isMp5", 1));
         player.Equip(weapon);
         var target = player.TargetAhead(3f);
         player.Hold("btnFire", 1f);
 
         Assert.InRange(player.Weapon(weapon).ShotsFired, shots, shots + 1);
-        Assert.InRange(target.Total, damage * 0.9f, damage * 1.1f + (shots > 1 ? 16f : 0f));
+        Assert.InRange(target.Total, damage * 0.9f, damage * 1.1f + (shots > 1 ? WeaponCatalog.Named(weapon).Damage : 0f));
     }
 
     [Theory]
-    [InlineData(1f, 60f)]
-    [InlineData(3f, 0f)]
-    public void The_knife_reaches_only_what_stands_close(float metres, float damage)
+    [InlineData(1f, true)]
+    [InlineData(3f, false)]
+    public void The_knife_reaches_only_what_stands_close(float metres, bool reached)
     {
+        var damage = reached ? WeaponCatalog.Named("1Knife").Damage : 0f;
         var player = new MissionPlayer();
         player.Equip("1Knife");
         var target = player.TargetAhead(metres);

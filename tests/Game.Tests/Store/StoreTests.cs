@@ -34,7 +34,7 @@ public class StoreTests
             Assert.Equal(id == 8 ? 1 : 6, store.Handler.barHolder.Count(row => row.ActiveSelf));
         }
         Assert.Equal("FREE", PriceAfterTapping(store, 0));
-        Assert.Equal("(5000POINT)", PriceAfterTapping(store, 4));
+        Assert.Equal($"({WeaponCatalog.Weapons[4].Price}POINT)", PriceAfterTapping(store, 4));
     }
 
     [Theory]
@@ -56,20 +56,22 @@ public class StoreTests
     }
 
     [Fact]
-    public void Each_grenade_pack_adds_six_grenades_and_the_buy_button_stays_until_the_cash_runs_out()
+    public void Each_grenade_pack_adds_its_grenades_and_the_buy_button_stays_until_the_cash_runs_out()
     {
-        var store = WeaponStore.Open(cash: 1200);
+        var pack = WeaponCatalog.GrenadePack;
+        var store = WeaponStore.Open(cash: 3 * pack.Price - 1);
         store.Game.Tap(store.Entry(8));
         Assert.True(store.Handler.grenadeTag!.ActiveSelf, "the grenade count is not shown for the grenade pack");
         store.Game.Tap(store.BuyButton);
         store.Game.Tap(store.BuyButton);
-        Assert.Equal(15, store.Game.World.Settings.GetInt("GrenadeCounter"));
-        Assert.Equal("15", store.Handler.grenadeCounter!.Content);
-        Assert.Equal(200, store.Game.World.Settings.GetInt("currentCash"));
+        var grenades = 3 + 2 * pack.Grenades;
+        Assert.Equal(grenades, store.Game.World.Settings.GetInt("GrenadeCounter"));
+        Assert.Equal(grenades.ToString(), store.Handler.grenadeCounter!.Content);
+        Assert.Equal(pack.Price - 1, store.Game.World.Settings.GetInt("currentCash"));
         Assert.True(store.BuyButton.GameObject.ActiveSelf, "the buy button went away after buying grenades");
         store.Game.Tap(store.BuyButton);
         Assert.True(store.FreeCashPanel.ActiveSelf, "too little cash for a third pack did not offer free cash");
-        Assert.Equal(15, store.Game.World.Settings.GetInt("GrenadeCounter"));
+        Assert.Equal(grenades, store.Game.World.Settings.GetInt("GrenadeCounter"));
     }
 
     [Fact]

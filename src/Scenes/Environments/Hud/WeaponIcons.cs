@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
+using TriFront.Game.Combat;
 
 namespace TriFront.Scenes.Environments.Hud;
 
@@ -12,29 +13,33 @@ public static class WeaponIcons
     // Shared by the worlds of every thread.
     private static readonly ConcurrentDictionary<string, Sprite> cache = new();
 
-    /// <summary>The icon of a weapon by framework name.</summary>
-    public static Sprite For(string weaponName)
+    /// <summary>The icon of a weapon by framework name, made by the icon maker its record names.</summary>
+    public static Sprite For(string weaponName) => Drawn(WeaponCatalog.Named(weaponName).Icon);
+
+    /// <summary>An icon by the maker's name in the weapon file.</summary>
+    public static Sprite Drawn(string iconName)
     {
-        if (cache.TryGetValue(weaponName, out var sprite)) return sprite;
-        var (body, barrel, thick, tint) = Shape(weaponName);
-        var texture = Texture.Generate("icon " + weaponName, Width, Height, (x, y) => Pixel(x, y, body, barrel, thick) ? tint : Color.Clear);
-        return cache[weaponName] = new Sprite(texture);
+        if (cache.TryGetValue(iconName, out var sprite)) return sprite;
+        var (body, barrel, thick, tint) = Shape(iconName);
+        var texture = Texture.Generate("icon " + iconName, Width, Height, (x, y) => Pixel(x, y, body, barrel, thick) ? tint : Color.Clear);
+        return cache[iconName] = new Sprite(texture);
     }
 
-    /// <summary>Body length, barrel length (pixels), body thickness and colour per weapon.</summary>
-    private static (int Body, int Barrel, int Thick, Color Tint) Shape(string weaponName) => weaponName switch
+    /// <summary>Body length, barrel length (pixels), body thickness and colour per icon maker.</summary>
+    private static (int Body, int Barrel, int Thick, Color Tint) Shape(string iconName) => iconName switch
     {
-        "1Knife" => (18, 44, 6, new Color(0.85f, 0.88f, 0.92f)),
-        "2Pistol" => (28, 6, 10, Color.White),
-        "3Shotgun" => (30, 46, 8, new Color(0.95f, 0.8f, 0.6f)),
-        "4SubMachineGun" => (40, 12, 12, Color.White),
-        "5GrenadeThrow" => (16, 0, 16, new Color(0.7f, 0.85f, 0.5f)),
-        "6AssaultRifle" => (50, 22, 12, new Color(0.8f, 0.9f, 0.6f)),
-        "7GatlingGun" => (36, 40, 18, new Color(1f, 0.7f, 0.4f)),
-        "8AssaultSniper" => (46, 40, 9, new Color(0.7f, 0.85f, 1f)),
-        "9AdvancedShotgun" => (48, 20, 14, new Color(1f, 0.6f, 0.3f)),
-        "10HeavyMachineGun" => (50, 34, 14, new Color(0.9f, 0.9f, 0.5f)),
-        _ => (30, 24, 20, new Color(0.75f, 0.9f, 0.55f)),
+        "knife" => (18, 44, 6, new Color(0.85f, 0.88f, 0.92f)),
+        "pistol" => (28, 6, 10, Color.White),
+        "shotgun" => (30, 46, 8, new Color(0.95f, 0.8f, 0.6f)),
+        "submachine gun" => (40, 12, 12, Color.White),
+        "grenade" => (16, 0, 16, new Color(0.7f, 0.85f, 0.5f)),
+        "assault rifle" => (50, 22, 12, new Color(0.8f, 0.9f, 0.6f)),
+        "gatling" => (36, 40, 18, new Color(1f, 0.7f, 0.4f)),
+        "sniper" => (46, 40, 9, new Color(0.7f, 0.85f, 1f)),
+        "combat shotgun" => (48, 20, 14, new Color(1f, 0.6f, 0.3f)),
+        "heavy machine gun" => (50, 34, 14, new Color(0.9f, 0.9f, 0.5f)),
+        "grenade launcher" => (30, 24, 20, new Color(0.75f, 0.9f, 0.55f)),
+        _ => throw new ArgumentException($"no weapon icon maker '{iconName}'", nameof(iconName)),
     };
 
     private static bool Pixel(int x, int y, int body, int barrel, int thick)

@@ -24,15 +24,6 @@ public static class PlayerRig
     public const string WeaponCameraName = "WeaponCamera";
     public const string CrosshairName = "CrossHair";
 
-    /// <summary>Inventory item type per framework weapon name.</summary>
-    public static readonly IReadOnlyDictionary<string, string> ItemTypes = new Dictionary<string, string>
-    {
-        ["1Knife"] = "Knife01", ["2Pistol"] = "Pistol01", ["3Shotgun"] = "Shotgun01", ["4SubMachineGun"] = "SubMachineGun01",
-        ["5GrenadeThrow"] = "Grenade01", ["6AssaultRifle"] = "AssaultRifle01", ["7GatlingGun"] = "GatlingGun01",
-        ["8AssaultSniper"] = "SniperRifle01", ["9AdvancedShotgun"] = "AdvancedShotgun01", ["10HeavyMachineGun"] = "HeavyMachineGun01",
-        ["11GrenadeLauncherGun123"] = "GrenadeLauncher01",
-    };
-
     /// <summary>Builds the player tagged "Player" at the origin; the mission's start places it.</summary>
     public static GameObject Build()
     {
@@ -41,8 +32,8 @@ public static class PlayerRig
         player.AddComponent<CharacterMotor>();
         player.AddComponent<PlayerInventory>();
         var loadout = player.AddComponent<StartingLoadout>();
-        loadout.ItemTypesByIndex = WeaponCatalog.Weapons.Select(w => ItemTypes[w.FrameworkName]).ToArray();
-        loadout.AlwaysCarried = UnsoldWeapons.All.Select(w => ItemTypes[w.FrameworkName]).ToArray();
+        loadout.ItemTypesByIndex = WeaponCatalog.Weapons.Select(w => w.ItemType).ToArray();
+        loadout.AlwaysCarried = WeaponCatalog.Unsold.Select(w => w.ItemType).ToArray();
         var view = BuildView(player);
         var weaponCamera = BuildWeaponCamera(view);
         player.AddComponent<WeaponHandler>().WeaponRoot = weaponCamera.Transform;
@@ -91,15 +82,15 @@ public static class PlayerRig
 
     /// <summary>Every weapon, ordered by the number its framework name starts with.</summary>
     private static IEnumerable<WeaponProfile> FrameworkOrder() =>
-        WeaponCatalog.Weapons.Concat(UnsoldWeapons.All).OrderBy(p => int.Parse(new string(p.FrameworkName.TakeWhile(char.IsDigit).ToArray())));
+        WeaponCatalog.All.OrderBy(p => int.Parse(new string(p.FrameworkName.TakeWhile(char.IsDigit).ToArray())));
 
     private static void BuildWeapon(GameObject holder, WeaponProfile profile, AudioSource source, GameObject templates)
     {
         var go = new GameObject(profile.FrameworkName) { Layer = FrameworkLayers.WeaponView };
         go.Transform.SetParent(holder.Transform, keepWorldPose: false);
-        var muzzle = WeaponModels.Build(go, profile.FrameworkName);
+        var muzzle = WeaponModels.Build(go, profile.Model);
         var weapon = AddWeapon(go, profile, templates);
-        weapon.ItemTypeName = ItemTypes[profile.FrameworkName];
+        weapon.ItemTypeName = profile.ItemType;
         weapon.Automatic = profile.Automatic;
         weapon.RoundsPerMinute = profile.RoundsPerMinute;
         weapon.MagazineSize = profile.MagazineSize;
@@ -109,27 +100,27 @@ public static class PlayerRig
         weapon.Range = profile.Range;
         weapon.Kick = Math.Clamp(profile.Damage / 120f, 0.15f, 0.8f);
         weapon.Source = source;
-        weapon.FireClip = WeaponSounds.Shot(profile.FrameworkName);
+        weapon.FireClip = WeaponSounds.Shot(profile.Sound);
         weapon.EmptyClip = WeaponSounds.Empty;
         weapon.DrawClip = WeaponSounds.Draw;
-        if (profile.MagazineSize > 0) AddReloadAnimation(go, weapon);
-        if (profile.FrameworkName != "1Knife" && profile.FrameworkName != PlayerInputBridge.GrenadeWeaponName) weapon.Flash = BuildFlash(go, muzzle);
+        if (profile.MagazineSize > 0) AddReloadAnimation(go, weapon, profile.Reloading);
+        if (profile.Kind is not (WeaponKind.Melee or WeaponKind.Thrower)) weapon.Flash = BuildFlash(go, muzzle);
         go.SetActive(false);
     }
 
     private static Weapon AddWeapon(GameObject go, WeaponProfile profile, GameObject templates)
     {
-        switch (profile.FrameworkName)
+        switch (profile.Kind)
         {
-            case "1Knife":
+            case WeaponKind.Melee:
                 var knife = go.AddComponent<MeleeWeapon>();
                 knife.Damage = profile.Damage;
                 knife.Reach = profile.Range;
-                knife.CanZoom = false;
+                knife.CanZoom = profile.CanZoom;
                 return knife;
-            case "5GrenadeThrow":
+            case WeaponKind.Thrower:
                 return Grenades.GrenadeThrowerBuilder.Thrower(go, templates);
-            case "11GrenadeLauncherGun123":
+            case WeaponKind.Launcher:
                 var launcher = go.AddComponent<ProjectileWeapon>();
                 launcher.ProjectileTemplate = ProjectileTemplate(templates, "LauncherShell", profile);
                 launcher.LaunchSpeed = 30f;
@@ -139,15 +130,15 @@ public static class PlayerRig
                 var gun = go.AddComponent<HitscanWeapon>();
                 gun.Bullet = BulletTemplate(templates, profile);
                 gun.Pellets = profile.Pellets;
-                if (profile.FrameworkName == SwtichingWeaponsScript.GatlingName)
+                if (profile.SpinUpSeconds > 0)
                 {
-                    gun.SpinUpSeconds = 0.6f;
+                    gun.SpinUpSeconds = profile.SpinUpSeconds;
                     gun.Spinner = WeaponModels.Spinner(go);
-                    gun.CanZoom = false;
                 }
-                if (profile.FrameworkName == SwtichingWeaponsScript.SniperName)
+                gun.CanZoom = profile.CanZoom;
+                if (profile.ScopeFieldOfView is { } scope)
                 {
-                    gun.ZoomFieldOfView = 15f;
+                    gun.ZoomFieldOfView = scope;
                     gun.ZoomPosition = new Vector3(0f, -0.1f, -0.3f);
                 }
                 return gun;
@@ -207,33 +198,33 @@ public static class PlayerRig
     }
 
     /// <summary>The reload state with the animation events that play the reload sounds.</summary>
-    private static void AddReloadAnimation(GameObject go, Weapon weapon)
+    private static void AddReloadAnimation(GameObject go, Weapon weapon, ReloadMechanics reloading)
     {
         var controller = new AnimatorController(weapon.WeaponName + " reload").AddTrigger(Weapon.ReloadTrigger);
         var idle = controller.AddState("Idle", 1f);
         var reload = controller.AddState("Reload", weapon.ReloadSeconds, loop: false);
         controller.AddAnyStateTransition(reload).WhenTriggered(Weapon.ReloadTrigger);
         reload.AddTransition(idle).AfterExitTime(1f);
-        var events = ReloadEvents(go, weapon.WeaponName);
+        var events = ReloadEvents(go, reloading);
         if (events.Length == 0) weapon.ReloadClip = WeaponSounds.Reload;
         for (var i = 0; i < events.Length; i++) reload.AddEvent(weapon.ReloadSeconds * (0.1f + 0.8f * i / (events.Length - 1)), events[i]);
         go.AddComponent<Animator>().Controller = controller;
     }
 
     /// <summary>The heavy weapons' reload relays, in the order their events come; none for the lighter weapons.</summary>
-    private static string[] ReloadEvents(GameObject go, string weaponName)
+    private static string[] ReloadEvents(GameObject go, ReloadMechanics reloading)
     {
-        switch (weaponName)
+        switch (reloading)
         {
-            case SwtichingWeaponsScript.GatlingName:
+            case ReloadMechanics.Belt:
                 var belt = go.AddComponent<GatlingReloadingEffect>();
                 (belt.open, belt.bulletOut, belt.bulletIn, belt.lock_, belt.ready) = (WeaponSounds.Open, WeaponSounds.BulletsOut, WeaponSounds.BulletsIn, WeaponSounds.Lock, WeaponSounds.Ready);
                 return ["Open", "BulletsOut", "BulletsIn", "Lock", "Ready"];
-            case SwtichingWeaponsScript.GrenadeLauncherName:
+            case ReloadMechanics.Breech:
                 var breech = go.AddComponent<GreanadeLauncherReloadEffect>();
                 (breech.open, breech.bulletOut, breech.bulletIn, breech.close, breech.ready) = (WeaponSounds.Open, WeaponSounds.BulletsOut, WeaponSounds.BulletsIn, WeaponSounds.Close, WeaponSounds.Ready);
                 return ["Open", "BulletsOut", "BulletsIn", "Close", "Ready"];
-            case "10HeavyMachineGun":
+            case ReloadMechanics.Box:
                 var magazine = go.AddComponent<MachineGunReloadingEffect>();
                 (magazine.magzineUp, magazine.bulletOut, magazine.bulletIn, magazine.magzineDown, magazine.ready) = (WeaponSounds.MagazineUp, WeaponSounds.BulletsOut, WeaponSounds.BulletsIn, WeaponSounds.MagazineDown, WeaponSounds.Ready);
                 return ["Up", "BulletsOut", "BulletsIn", "down", "Ready"];

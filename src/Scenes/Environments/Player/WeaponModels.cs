@@ -20,20 +20,21 @@ public static class WeaponModels
     private static readonly Material Skin = new("Hand") { Color = new Color(0.85f, 0.65f, 0.5f) };
     private static readonly Material Glass = new("Scope glass") { Color = new Color(0.2f, 0.5f, 0.9f), Emission = new Color(0.05f, 0.15f, 0.3f) };
 
-    /// <summary>Builds the model of a weapon by framework name; the result is the muzzle's local position.</summary>
-    public static Vector3 Build(GameObject weapon, string weaponName) => weaponName switch
+    /// <summary>Builds a weapon's model by the maker's name in the weapon file; the result is the muzzle's local position.</summary>
+    public static Vector3 Build(GameObject weapon, string modelName) => modelName switch
     {
-        "1Knife" => Knife(weapon),
-        "2Pistol" => Pistol(weapon),
-        "3Shotgun" => Shotgun(weapon),
-        "4SubMachineGun" => SubMachineGun(weapon),
-        "5GrenadeThrow" => GrenadeHand(weapon),
-        "6AssaultRifle" => AssaultRifle(weapon),
-        "7GatlingGun" => Gatling(weapon),
-        "8AssaultSniper" => Sniper(weapon),
-        "9AdvancedShotgun" => AdvancedShotgun(weapon),
-        "10HeavyMachineGun" => HeavyMachineGun(weapon),
-        _ => GrenadeLauncher(weapon),
+        "knife" => Knife(weapon),
+        "pistol" => Pistol(weapon),
+        "shotgun" => Shotgun(weapon),
+        "submachine gun" => SubMachineGun(weapon),
+        "grenade hand" => GrenadeHand(weapon),
+        "assault rifle" => AssaultRifle(weapon),
+        "gatling" => Gatling(weapon),
+        "sniper" => Sniper(weapon),
+        "combat shotgun" => AdvancedShotgun(weapon),
+        "heavy machine gun" => HeavyMachineGun(weapon),
+        "grenade launcher" => GrenadeLauncher(weapon),
+        _ => throw new ArgumentException($"no weapon model maker '{modelName}'", nameof(modelName)),
     };
 
     /// <summary>The part of a Gatling model that turns while it spins, or null.</summary>

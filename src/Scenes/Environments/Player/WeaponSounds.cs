@@ -9,20 +9,21 @@ public static class WeaponSounds
     // Shared by the worlds of every thread.
     private static readonly ConcurrentDictionary<string, AudioClip> cache = new();
 
-    /// <summary>The shot of a weapon by framework name.</summary>
-    public static AudioClip Shot(string weaponName) => Cached("shot " + weaponName, () => weaponName switch
+    /// <summary>A weapon's shot by the maker's name in the weapon file.</summary>
+    public static AudioClip Shot(string soundName) => Cached("shot " + soundName, () => soundName switch
     {
-        "1Knife" => Synth.NoiseBurst("swish", 0.18f, lowPass: 0.2f, volume: 0.35f, envelope: new Envelope(0.05f, 0.12f, 0f, 0f), seed: 3),
-        "2Pistol" => Gunshot("pistol", 0.22f, 0.45f, 180f, 4),
-        "3Shotgun" => Gunshot("shotgun", 0.45f, 0.7f, 90f, 5),
-        "4SubMachineGun" => Gunshot("smg", 0.12f, 0.35f, 220f, 6),
-        "6AssaultRifle" => Gunshot("rifle", 0.2f, 0.55f, 140f, 7),
-        "7GatlingGun" => Gunshot("gatling", 0.09f, 0.4f, 160f, 8),
-        "8AssaultSniper" => Gunshot("sniper", 0.6f, 0.6f, 70f, 9),
-        "9AdvancedShotgun" => Gunshot("combat shotgun", 0.4f, 0.75f, 80f, 10),
-        "10HeavyMachineGun" => Gunshot("hmg", 0.25f, 0.7f, 100f, 11),
-        "11GrenadeLauncherGun123" => Synth.Mix("launcher", Synth.NoiseBurst("pop", 0.2f, 0.85f, 0.6f, seed: 12), Synth.Sweep("thump", 160f, 50f, 0.2f, Waveform.Sine, 0.6f)),
-        _ => Synth.NoiseBurst("throw", 0.25f, lowPass: 0.3f, volume: 0.3f, envelope: new Envelope(0.08f, 0.15f, 0f, 0f), seed: 13),
+        "swish" => Synth.NoiseBurst("swish", 0.18f, lowPass: 0.2f, volume: 0.35f, envelope: new Envelope(0.05f, 0.12f, 0f, 0f), seed: 3),
+        "pistol" => Gunshot("pistol", 0.22f, 0.45f, 180f, 4),
+        "shotgun" => Gunshot("shotgun", 0.45f, 0.7f, 90f, 5),
+        "smg" => Gunshot("smg", 0.12f, 0.35f, 220f, 6),
+        "rifle" => Gunshot("rifle", 0.2f, 0.55f, 140f, 7),
+        "gatling" => Gunshot("gatling", 0.09f, 0.4f, 160f, 8),
+        "sniper" => Gunshot("sniper", 0.6f, 0.6f, 70f, 9),
+        "combat shotgun" => Gunshot("combat shotgun", 0.4f, 0.75f, 80f, 10),
+        "hmg" => Gunshot("hmg", 0.25f, 0.7f, 100f, 11),
+        "launcher" => Synth.Mix("launcher", Synth.NoiseBurst("pop", 0.2f, 0.85f, 0.6f, seed: 12), Synth.Sweep("thump", 160f, 50f, 0.2f, Waveform.Sine, 0.6f)),
+        "throw" => Synth.NoiseBurst("throw", 0.25f, lowPass: 0.3f, volume: 0.3f, envelope: new Envelope(0.08f, 0.15f, 0f, 0f), seed: 13),
+        _ => throw new ArgumentException($"no weapon sound maker '{soundName}'", nameof(soundName)),
     });
 
     public static AudioClip Empty => Cached("empty", () => Click("empty", 2400f, 0.4f));
