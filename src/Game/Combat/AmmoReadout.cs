@@ -18,9 +18,15 @@ public sealed class AmmoReadout : Component
 
     private WeaponHandler? weapons;
 
+    // What the text shows now; -1 blank. The text is rebuilt only when it changes, not every frame.
+    private int shownAmmo = int.MinValue;
+
     protected override void LateUpdate()
     {
         weapons ??= LocalPlayer.Object?.GetComponent<WeaponHandler>();
-        readout!.Content = weapons?.Current is { MagazineSize: > 0 } weapon ? $"{weapon.Ammo} / {UnlimitedSpare}" : "";
+        var ammo = weapons?.Current is { MagazineSize: > 0 } weapon ? weapon.Ammo : -1;
+        if (ammo == shownAmmo) return;
+        shownAmmo = ammo;
+        readout!.Content = ammo < 0 ? "" : $"{ammo} / {UnlimitedSpare}";
     }
 }

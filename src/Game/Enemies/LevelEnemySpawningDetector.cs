@@ -32,6 +32,7 @@ public sealed class LevelEnemySpawningDetector : Component
 
     private Vector3[] watchedSpots = [];
     private LevelHandler? mission;
+    private FirstPersonCamera? view;
 
     protected override void Start()
     {
@@ -65,7 +66,9 @@ public sealed class LevelEnemySpawningDetector : Component
 
     private bool SeesAnySpot(GameObject player)
     {
-        var eye = player.GetComponentInChildren<FirstPersonCamera>()?.Transform.Position ?? player.Transform.Position + new Vector3(0, EyeHeight, 0);
+        // Looked up once: this runs every frame for every trigger still waiting.
+        if (view is not { IsDestroyed: false }) view = player.GetComponentInChildren<FirstPersonCamera>();
+        var eye = view?.Transform.Position ?? player.Transform.Position + new Vector3(0, EyeHeight, 0);
         foreach (var spot in watchedSpots)
         {
             var chest = spot + new Vector3(0, ChestHeight, 0);

@@ -8,7 +8,8 @@ namespace TriFront.Game.Tests.Enemies;
 
 public class AgentCombatTests
 {
-    private const string CoverYard = """
+    /// <summary>A tactical agent behind low cover and a berserker in the open; the fight-replay tests use it too.</summary>
+    internal const string CoverYard = """
         legend T: agent ai=tactical idle=patrol
         legend R: agent ai=berserker idle=wander
         map:

@@ -8,21 +8,6 @@ namespace TriFront.Game.Tests.Enemies;
 
 public class FightReplayTests
 {
-    private const string Yard = """
-        legend T: agent ai=tactical idle=patrol
-        legend R: agent ai=berserker idle=wander
-        map:
-        ################
-        #..............#
-        #.P............#
-        #..............#
-        #..........=...#
-        #..........T...#
-        #..............#
-        #...R..........#
-        ################
-        """;
-
     /// <summary>
     /// Eight seconds of agents fighting a player who stands still, sampled every half second: where the
     /// agents are and the player's health. Each frame the test may draw extra cosmetic numbers, as a
@@ -30,7 +15,7 @@ public class FightReplayTests
     /// </summary>
     private static List<string> Fight(int seed, int cosmeticDrawsPerFrame)
     {
-        var (game, _) = Enter(Yard);
+        var (game, _) = Enter(AgentCombatTests.CoverYard);
         Rng.Seed(seed);
         var player = GameObject.FindWithTag("Player")!.GetComponent<PlayerDamageHandler>()!;
         var trace = new List<string>();
