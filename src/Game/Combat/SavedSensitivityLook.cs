@@ -7,8 +7,8 @@ namespace TriFront.Game.Combat;
 
 /// <summary>
 /// The look at the saved "sensivity" level: 0 slow, 1 normal, 2 fast; any other value keeps the scene's
-/// setting. Mouse and stick look add the desktop's fine multiplier and invert Y, read every frame so the
-/// settings panel takes effect at once.
+/// setting. Mouse and stick look add the desktop's fine multiplier and invert Y, and every look the scope
+/// multiplier while zoomed, read every frame so the settings panel takes effect at once.
 /// </summary>
 public sealed class SavedSensitivityLook : TouchLook
 {
@@ -27,5 +27,6 @@ public sealed class SavedSensitivityLook : TouchLook
     {
         LookScale = DesktopSettings.LookScale;
         InvertY = DesktopSettings.InvertY;
+        ZoomedLookScale = DesktopSettings.ScopeScale;
     }
 }

@@ -12,6 +12,9 @@ public static class DesktopSettings
     /// <summary>Fine look multiplier on top of the "sensivity" level; 1 leaves it as it is.</summary>
     public const float MinLookScale = 0.25f, MaxLookScale = 3f;
 
+    /// <summary>Multiplier on the look while zoomed, on top of the other look settings.</summary>
+    public const float MinScopeScale = 0.2f, MaxScopeScale = 1.5f;
+
     private static SettingsStore Store => World.Current.Preferences;
 
     /// <summary>Multiplier on mouse and stick look, 0.25 to 3; a value that is no number at all reads as 1.</summary>
@@ -45,6 +48,21 @@ public static class DesktopSettings
         get => Enum<Difficulty>("difficulty", Difficulty.Normal);
         set => Store.SetInt("difficulty", (int)value);
     }
+
+    public static AimAssist AimAssist
+    {
+        get => Enum<AimAssist>("aimAssist", AimAssist.Normal);
+        set => Store.SetInt("aimAssist", (int)value);
+    }
+
+    /// <summary>Multiplier on the look while zoomed, 0.2 to 1.5; a value that is no number at all reads as 1.</summary>
+    public static float ScopeScale
+    {
+        get => InRange(Store.GetFloat("scopeScale", 1f), MinScopeScale, MaxScopeScale);
+        set => Store.SetFloat("scopeScale", InRange(value, MinScopeScale, MaxScopeScale));
+    }
+
+    private static float InRange(float scale, float min, float max) => float.IsFinite(scale) ? Math.Clamp(scale, min, max) : 1f;
 
     // A hand-edited file can hold NaN or an infinity, which would spin or freeze the view.
     private static float InLookRange(float scale) => float.IsFinite(scale) ? Math.Clamp(scale, MinLookScale, MaxLookScale) : 1f;

@@ -32,6 +32,9 @@ public class TouchCrosshair : Component
     /// <summary>Sphere radius of the tracking cast, metres.</summary>
     public float AssistedTargetingTrackingRadius = 0.25f;
 
+    /// <summary>How fast the view turns towards a tracked enemy (share of the remaining angle per second).</summary>
+    public float AssistedViewTurnSpeed = 3f;
+
     /// <summary>Distance of the crosshair in front of the view, metres.</summary>
     public float Depth = 1f;
 
@@ -150,7 +153,7 @@ public class TouchCrosshair : Component
         var direction = Vector3.Normalize(aim - eye.Position);
         var pitch = MathF.Asin(Math.Clamp(direction.Y, -1f, 1f)) / MathX.Deg2Rad;
         var yaw = MathF.Atan2(-direction.X, -direction.Z) / MathX.Deg2Rad;
-        var t = Math.Clamp(Time.DeltaTime * 3f, 0f, 1f);
+        var t = Math.Clamp(Time.DeltaTime * AssistedViewTurnSpeed, 0f, 1f);
         View.Turn((pitch - View.Pitch) * t, MathX.Wrap180(yaw - View.Yaw) * t);
     }
 }

@@ -19,6 +19,9 @@ public class TouchLook : Component
     /// <summary>Multiplier on mouse and stick look on top of <see cref="RotationSensitivity"/>; 1 leaves it as it is.</summary>
     public float LookScale = 1f;
 
+    /// <summary>Multiplier on every look while the view is zoomed, on top of the others; 1 leaves it as it is.</summary>
+    public float ZoomedLookScale = 1f;
+
     /// <summary>Mouse or stick forward looks down.</summary>
     public bool InvertY;
 
@@ -66,7 +69,7 @@ public class TouchLook : Component
         var turn = (mouseLooks ? MouseTurn() : Vector2.Zero) + StickTurn();
         if (turn == Vector2.Zero) return;
         DeviceLooking = true;
-        View!.Turn(turn.Y, turn.X);
+        View!.Turn(turn.Y * ZoomFactor, turn.X * ZoomFactor);
     }
 
     /// <summary>
@@ -104,7 +107,9 @@ public class TouchLook : Component
     }
 
     /// <summary>Turns by a screen movement in pixels (y down): right turns right, down looks down.</summary>
-    private void Turn(Vector2 pixels) => View?.Turn(-pixels.Y * RotationSensitivity.Y, -pixels.X * RotationSensitivity.X);
+    private void Turn(Vector2 pixels) => View?.Turn(-pixels.Y * RotationSensitivity.Y * ZoomFactor, -pixels.X * RotationSensitivity.X * ZoomFactor);
+
+    private float ZoomFactor => View is { IsZoomed: true } ? ZoomedLookScale : 1f;
 
     private bool CanLook() => View != null && hub is not { Pause.Value: true } && hub is not { Dead.Active: true };
 }

@@ -100,4 +100,27 @@ public class MouseLookTests
         Assert.Equal(yaw, turned.Yaw, 0.5f);
         Assert.Equal(pitch, turned.Pitch, 0.5f);
     }
+
+    // 50 px right at the normal level is 15° unzoomed; the scope multiplier applies only while zoomed.
+    [Theory]
+    [InlineData(1f, 1f, false, -15f)]
+    [InlineData(0.5f, 1f, false, -15f)]
+    [InlineData(0.5f, 1f, true, -7.5f)]
+    [InlineData(1.5f, 1f, true, -22.5f)]
+    [InlineData(0.2f, 2f, true, -6f)]
+    public void Zoomed_the_look_turns_by_the_scope_multiplier_on_top_of_the_look_multiplier(float scope, float scale, bool zoomed, float yaw)
+    {
+        var play = Play(1, scale, false);
+        DesktopSettings.ScopeScale = scope;
+        play.Game.Frames(3);
+        if (zoomed)
+        {
+            play.Input.PressControl(InputControl.MouseRight);
+            play.Game.RunUntil(() => play.View.IsZoomed, 1f, "the right button zooming in");
+        }
+
+        var turned = Turned(play, () => play.MoveMouse(50, 0));
+
+        Assert.Equal(yaw, turned.Yaw, 0.01f);
+    }
 }

@@ -40,16 +40,17 @@ public class SettingsPanelTests
         Assert.Equal(SettingsCard.FirstRunChoices, SettingsCard.Chosen(menu, "SettingPanel"));
         Assert.Equal("1.00x", SettingsCard.LookScaleText(menu));
 
-        SettingsCard.Choose(menu, "Hard", "InvertYOn", "ZoomToggle", "OnScreenOff");
+        SettingsCard.Choose(menu, "Hard", "InvertYOn", "ZoomToggle", "OnScreenOff", "AimAssistStrong");
         SettingsCard.Slide(menu, "LookScale", 2f);
-        string[] chosen = ["Hard", "InvertYOn", "OnButton", "OnScreenOff", "ZoomToggle"];
+        SettingsCard.Slide(menu, "ScopeScale", 1.5f);
+        string[] chosen = ["AimAssistStrong", "Hard", "InvertYOn", "OnButton", "OnScreenOff", "ZoomToggle"];
         Assert.Equal(chosen, SettingsCard.Chosen(menu, "SettingPanel"));
         Assert.Equal("2.00x", SettingsCard.LookScaleText(menu));
         Assert.Equal((Difficulty.Hard, true, ZoomMode.Toggle, OnScreenControls.Off, 2f),
             (DesktopSettings.Difficulty, DesktopSettings.InvertY, DesktopSettings.Zoom, DesktopSettings.OnScreenControls, DesktopSettings.LookScale));
         Assert.False(menu.World.Preferences.HasPendingWrites, "a changed setting waited for the program's end to be saved");
         Assert.Subset(SettingsCard.ProgressKeys.ToHashSet(), folder.KeysOnDisk(SettingsStore.ProgressFileName).ToHashSet());
-        Assert.Superset(new HashSet<string> { "difficulty", "invertY", "zoomMode", "onScreenControls", "lookScale" }, folder.KeysOnDisk(DataFolder.Preferences).ToHashSet());
+        Assert.Superset(new HashSet<string> { "difficulty", "invertY", "zoomMode", "onScreenControls", "lookScale", "aimAssist", "scopeScale" }, folder.KeysOnDisk(DataFolder.Preferences).ToHashSet());
 
         // A new start of the program, straight into a mission: nothing of the first run's world is left.
         var mission = MissionFixture.Enter(2, beforeLoad: g => folder.OpenStores(g.World));
@@ -58,6 +59,7 @@ public class SettingsPanelTests
         Assert.Equal(chosen, SettingsCard.Chosen(mission, "GameSettingPanel"));
         Assert.Equal("2.00x", SettingsCard.LookScaleText(mission));
         Assert.Equal(2f, mission.Find("LookScale").GetComponent<Slider>()!.Value);
+        Assert.Equal(1.5f, mission.Find("ScopeScale").GetComponent<Slider>()!.Value);
     }
 
     [Theory]
@@ -88,6 +90,7 @@ public class SettingsPanelTests
     [InlineData("zoomMode", 2)]
     [InlineData("onScreenControls", 3)]
     [InlineData("invertY", 5)]
+    [InlineData("aimAssist", 4)]
     public void An_unknown_stored_choice_shows_and_reads_as_its_default(string key, int stored)
     {
         using var folder = new DataFolder();
@@ -98,8 +101,8 @@ public class SettingsPanelTests
         var menu = MenuOn(folder);
         OpenSettings(menu);
         Assert.Equal(SettingsCard.FirstRunChoices, SettingsCard.Chosen(menu, "SettingPanel"));
-        Assert.Equal((Difficulty.Normal, false, ZoomMode.Hold, OnScreenControls.Auto),
-            (DesktopSettings.Difficulty, DesktopSettings.InvertY, DesktopSettings.Zoom, DesktopSettings.OnScreenControls));
+        Assert.Equal((Difficulty.Normal, false, ZoomMode.Hold, OnScreenControls.Auto, AimAssist.Normal),
+            (DesktopSettings.Difficulty, DesktopSettings.InvertY, DesktopSettings.Zoom, DesktopSettings.OnScreenControls, DesktopSettings.AimAssist));
     }
 
     [Theory]

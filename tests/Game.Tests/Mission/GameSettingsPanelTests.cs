@@ -35,11 +35,12 @@ public class GameSettingsPanelTests
         Tap(game, "BtnSetting");
         Assert.Equal(SettingsCard.FirstRunChoices, SettingsCard.Chosen(game, "GameSettingPanel"));
 
-        SettingsCard.Choose(game, "Easy", "InvertYOn", "ZoomToggle", "OnScreenOn");
+        SettingsCard.Choose(game, "Easy", "InvertYOn", "ZoomToggle", "OnScreenOn", "AimAssistLow");
         SettingsCard.Slide(game, "LookScale", 0.5f);
-        string[] chosen = ["Easy", "InvertYOn", "OnButton", "OnScreenOn", "ZoomToggle"];
+        SettingsCard.Slide(game, "ScopeScale", 0.5f);
+        string[] chosen = ["AimAssistLow", "Easy", "InvertYOn", "OnButton", "OnScreenOn", "ZoomToggle"];
         Assert.Equal(chosen, SettingsCard.Chosen(game, "GameSettingPanel"));
-        Assert.Equal((Difficulty.Easy, 0.5f), (DesktopSettings.Difficulty, DesktopSettings.LookScale));
+        Assert.Equal((Difficulty.Easy, 0.5f, AimAssist.Low, 0.5f), (DesktopSettings.Difficulty, DesktopSettings.LookScale, DesktopSettings.AimAssist, DesktopSettings.ScopeScale));
         Assert.False(game.World.Preferences.HasPendingWrites, "a changed setting waited for the program's end to be saved");
         Assert.Subset(SettingsCard.ProgressKeys.ToHashSet(), folder.KeysOnDisk(SettingsStore.ProgressFileName).ToHashSet());
 

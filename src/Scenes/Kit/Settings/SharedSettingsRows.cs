@@ -25,6 +25,7 @@ public static class SharedSettingsRows
             [("OnButton", "自动开火", "Auto-fire"), ("OffButton", "点击开火", "Tap to fire")]);
 
         AddLookScale(layout.Controls);
+        AimSettingsRows.Build(layout);
         AddChoice(layout.Controls, "InvertY", "反转Y轴", "Invert Y", [("InvertYOff", "关", "Off"), ("InvertYOn", "开", "On")],
             () => DesktopSettings.InvertY ? 1 : 0, v => DesktopSettings.InvertY = v == 1);
         AddChoice(layout.Controls, "ZoomMode", "瞄准镜", "Zoom", [("ZoomHold", "按住", "Hold"), ("ZoomToggle", "切换", "Toggle")],
@@ -39,7 +40,8 @@ public static class SharedSettingsRows
         return new Widgets(fire[0], fire[1], fireMarks[0], fireMarks[1], volume);
     }
 
-    private static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write)
+    /// <summary>A row of options bound to a preference: the mark follows what <paramref name="read"/> gives, a tap writes.</summary>
+    internal static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write)
     {
         var (buttons, marks) = section.AddChoice(name, zh, en, options);
         var choice = buttons[0].Transform.Parent!.GameObject.AddComponent<PreferenceChoice>();
