@@ -1,6 +1,7 @@
 using TriFront.Desktop.Drawing;
 using TriFront.Desktop.Hosting;
 using TriFront.Desktop.Launch;
+using TriFront.Engine.Hosting;
 
 namespace TriFront.Desktop;
 
@@ -20,6 +21,11 @@ public static class Program
         if (parsed.Options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (parsed.Options.ShowVersion)
+        {
+            Console.WriteLine($"TriFront {GameVersion.Text}");
             return 0;
         }
         if (parsed.Options.IconPath is { } icon) return WriteIcon(icon);

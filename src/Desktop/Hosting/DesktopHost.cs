@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using TriFront.Desktop.Launch;
+using TriFront.Desktop.Soak;
 using TriFront.Engine;
 using TriFront.Engine.Device;
 using TriFront.Engine.Diagnostics;
@@ -22,6 +23,7 @@ public static class DesktopHost
     /// <summary>Starts a world with the options and runs it; returns the process exit code.</summary>
     public static int Run(LaunchOptions options)
     {
+        options = SoakRun.WithOwnDataFolder(options);
         var world = CreateWorld(options);
         var startScene = options.Scene ?? world.Scenes.NameOf(0);
         if (world.Scenes.IndexOf(startScene) < 0)
@@ -67,6 +69,7 @@ public static class DesktopHost
     {
         Boot(world, startScene, options);
         if (options.Autoplay) return AutoplayRun.RunHeadless(world, options);
+        if (options.SoakSeconds != null) return SoakRun.RunHeadless(world, options);
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
             var update = Stopwatch.StartNew();
@@ -81,7 +84,8 @@ public static class DesktopHost
         using var window = DesktopWindow.Open(world, options);
         Boot(world, startScene, options);
         var autoplay = AutoplayRun.StartIfAsked(world, options);
-        while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
+        using var soak = SoakRun.StartIfAsked(world, options);
+        while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true } && soak?.KeepGoing() != false)
         {
             var update = Stopwatch.StartNew();
             world.Step(window.FrameSeconds);
@@ -89,7 +93,7 @@ public static class DesktopHost
             stats.Add(updateMs, window.DrawFrame(world));
         }
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
-        return saved && (autoplay?.Report() ?? true);
+        return saved && (autoplay?.Report() ?? true) && (soak?.Report() ?? true);
     }
 
     private static void Boot(World world, string startScene, LaunchOptions options)

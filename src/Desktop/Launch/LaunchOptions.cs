@@ -45,6 +45,18 @@ public sealed record LaunchOptions
     /// <summary>Full path of a PNG to write the game's icon to, then exit; release packages ship it.</summary>
     public string? IconPath { get; init; }
 
+    /// <summary>Seconds on the game's clock of random input (the soak); null plays normally.</summary>
+    public int? SoakSeconds { get; init; }
+
+    /// <summary>The soak's seed; null picks one and prints it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Start with the safe settings, whatever the last starts did.</summary>
+    public bool Safe { get; init; }
+
+    /// <summary>Print the version and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>The usage text printed by --help.</summary>
     public const string Usage =
         """
@@ -61,6 +73,11 @@ public sealed record LaunchOptions
           --autoplay            let the autopilot play the --mission; headless, print how it ended
           --verbose             print every log line, not only warnings and errors
           --write-icon FILE     write the game's icon to FILE as a PNG and exit
+          --soak SECONDS        random input in every scene for SECONDS of play, then print the figures;
+                                exit 1 on an error, a stuck game or growing memory
+          --seed N              the soak's seed, to replay a run
+          --safe                start with safe settings (window, no anti-aliasing, no sound, default controls)
+          --version             print the version and exit
           --help                show this text
         """;
 
@@ -92,6 +109,10 @@ public sealed record LaunchOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--verbose" => options with { Verbose = true },
                 "--write-icon" => NextValue() is { } icon ? options with { IconPath = Path.GetFullPath(icon) } : options,
+                "--soak" => WithWholeNumber(options, flag, NextValue(), 1, errors, n => options with { SoakSeconds = n }),
+                "--seed" => WithWholeNumber(options, flag, NextValue(), 0, errors, n => options with { Seed = n }),
+                "--safe" => options with { Safe = true },
+                "--version" => options with { ShowVersion = true },
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => Unknown(options, flag, errors),
             };
@@ -100,7 +121,19 @@ public sealed record LaunchOptions
             errors.Add("--autoplay needs a mission to play: add --mission ENV:N.");
         if (options.Headless && options.ScreenshotPath != null)
             errors.Add("--screenshot needs a window, so it cannot be combined with --headless.");
+        if (options.SoakSeconds != null && (options.Autoplay || options.Frames != null))
+            errors.Add("--soak plays by itself for its seconds, so it cannot be combined with --autoplay or --frames.");
+        if (options.Seed != null && options.SoakSeconds == null)
+            errors.Add("--seed is the soak's seed: add --soak SECONDS.");
         return new LaunchParseResult(options, errors);
+    }
+
+    private static LaunchOptions WithWholeNumber(LaunchOptions options, string flag, string? value, int least, List<string> errors, Func<int, LaunchOptions> with)
+    {
+        if (value == null) return options;
+        if (int.TryParse(value, out var number) && number >= least) return with(number);
+        errors.Add($"{flag} must be a whole number of at least {least}, not '{value}'.");
+        return options;
     }
 
     private static LaunchOptions WithLanguage(LaunchOptions options, string? value, List<string> errors)
