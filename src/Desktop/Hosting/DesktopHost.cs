@@ -24,7 +24,10 @@ public static class DesktopHost
     public static int Run(LaunchOptions options)
     {
         options = SoakRun.WithOwnDataFolder(options);
+        var marker = SafeStartMarker.Open(DataFolder(options), options);
+        if (marker.SafeStart) options = SafeProfile.Adjust(options);
         var world = CreateWorld(options);
+        marker.Begin(world, DataFolder(options));
         var startScene = options.Scene ?? world.Scenes.NameOf(0);
         if (world.Scenes.IndexOf(startScene) < 0)
         {
@@ -110,6 +113,8 @@ public static class DesktopHost
         world.Preferences.FlushPending();
         world.Bindings.FlushPending();
     }
+
+    private static string DataFolder(LaunchOptions options) => options.DataDir ?? SettingsStore.DefaultDataFolder();
 
     private static bool BudgetSpent(LaunchOptions options, int framesRun) => options.Frames is { } max && framesRun >= max;
 }

@@ -90,6 +90,12 @@ public sealed class SettingsStore
         Write(values.Strings, key, value);
     }
 
+    /// <summary>Forgets the integer, float or text under the key, so it reads as its default again.</summary>
+    public void Remove(string key)
+    {
+        if (values.Ints.Remove(key) | values.Floats.Remove(key) | values.Strings.Remove(key)) HasPendingWrites = true;
+    }
+
     /// <summary>Writes every value to the settings file now; true when written, false (with one warning) when it cannot be.</summary>
     public bool Flush()
     {

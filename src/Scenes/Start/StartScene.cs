@@ -3,6 +3,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Hosting;
 using TriFront.Engine.Rendering;
 using TriFront.Game.Menus;
+using TriFront.Game.State;
 using TriFront.Scenes.Kit;
 
 namespace TriFront.Scenes.Start;
@@ -25,6 +26,8 @@ public static class StartScene
         var bar = UiKit.Bar(canvas, "Progress", new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(720, 26), new Color(0.15f, 0.18f, 0.22f), new Color(0.95f, 0.75f, 0.25f));
         UiKit.Label(canvas, "Loading", LanguageManager.Pick("加载中…", "Loading…"), new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(600, 40), 24, new Color(0.7f, 0.75f, 0.8f));
         UiKit.Label(canvas, "Version", "v" + GameVersion.Text, new Vector2(1f, 0f), new Vector2(-110, 30), new Vector2(180, 36), 22, new Color(0.55f, 0.6f, 0.68f));
+        UiKit.Label(canvas, "SafeStartNotice", LanguageManager.Pick("安全启动：已改用安全设置，可在设置中“恢复我的设置”。", "Safe start: safe settings are in use; Settings > Restore my settings brings yours back."),
+            new Vector2(0.5f, 0.33f), Vector2.Zero, new Vector2(1100, 40), 24, new Color(1f, 0.55f, 0.35f)).GameObject.AddComponent<SafeModeOnly>();
         var display = canvas.AddComponent<LoadProgressBar>();
         display.loader = loader;
         display.bar = bar;

@@ -25,7 +25,7 @@ public static class SharedSettingsRows
             [("OnButton", "自动开火", "Auto-fire"), ("OffButton", "点击开火", "Tap to fire")]);
 
         AddLookScale(layout.Controls);
-        AimSettingsRows.Build(layout);
+        AimAndRestoreRows.Build(layout);
         AddChoice(layout.Controls, "InvertY", "反转Y轴", "Invert Y", [("InvertYOff", "关", "Off"), ("InvertYOn", "开", "On")],
             () => DesktopSettings.InvertY ? 1 : 0, v => DesktopSettings.InvertY = v == 1);
         AddChoice(layout.Controls, "ZoomMode", "瞄准镜", "Zoom", [("ZoomHold", "按住", "Hold"), ("ZoomToggle", "切换", "Toggle")],

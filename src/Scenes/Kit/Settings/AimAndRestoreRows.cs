@@ -3,8 +3,11 @@ using TriFront.Game.State;
 
 namespace TriFront.Scenes.Kit.Settings;
 
-/// <summary>The aiming rows of both settings panels: how much the crosshair helps, and the look while zoomed.</summary>
-public static class AimSettingsRows
+/// <summary>
+/// Rows of both settings panels: how much the crosshair helps, the look while zoomed, and, only after a
+/// safe start, the button that brings the player's own settings back.
+/// </summary>
+public static class AimAndRestoreRows
 {
     public static void Build(SettingsLayout layout)
     {
@@ -12,6 +15,9 @@ public static class AimSettingsRows
             [("AimAssistOff", "关", "Off"), ("AimAssistLow", "低", "Low"), ("AimAssistNormal", "普通", "Normal"), ("AimAssistStrong", "强", "Strong")],
             () => (int)DesktopSettings.AimAssist, v => DesktopSettings.AimAssist = (AimAssist)v);
         AddScopeScale(layout.Controls);
+        // The last row of its column, so hiding it leaves no gap.
+        layout.Sound.AddButton("BtnRestoreSettings", "恢复我的设置", "Restore my settings", SafeMode.RestoreSaved)
+            .Transform.Parent!.GameObject.AddComponent<SafeModeOnly>();
     }
 
     private static void AddScopeScale(SettingsSection controls)
