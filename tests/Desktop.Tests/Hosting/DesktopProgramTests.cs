@@ -23,6 +23,19 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
+    public void The_version_flag_prints_the_games_version_and_exits_0()
+    {
+        var output = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(output);
+        int exitCode;
+        try { exitCode = Program.Main(["--version"]); }
+        finally { Console.SetOut(previous); }
+
+        Assert.Equal((0, $"TriFront {TriFront.Engine.Hosting.GameVersion.Text}"), (exitCode, output.ToString().Trim()));
+    }
+
+    [Fact]
     public void A_headless_run_ends_after_its_frames_and_prints_the_frame_times()
     {
         var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: false,

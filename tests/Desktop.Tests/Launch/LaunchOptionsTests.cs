@@ -32,6 +32,18 @@ public sealed class LaunchOptionsTests
     }
 
     [Theory]
+    [InlineData("--soak 90 --seed 7 --headless", 90, 7, false)]
+    [InlineData("--soak 30", 30, null, false)]
+    [InlineData("--safe", null, null, true)]
+    public void Soak_and_safe_start_flags_are_read(string commandLine, int? soakSeconds, int? seed, bool safe)
+    {
+        var result = LaunchOptions.Parse(Split(commandLine));
+
+        Assert.True(result.IsValid, $"'{commandLine}' was refused: {string.Join(" ", result.Errors)}");
+        Assert.Equal((soakSeconds, seed, safe), (result.Options.SoakSeconds, result.Options.Seed, result.Options.Safe));
+    }
+
+    [Theory]
     [InlineData("--lang fr", "--lang must be en or zh")]
     [InlineData("--lang", "--lang needs a value")]
     [InlineData("--frames 0", "--frames must be a whole number above 0")]
@@ -44,6 +56,12 @@ public sealed class LaunchOptionsTests
     [InlineData("--fullscreen", "Unknown flag '--fullscreen'")]
     [InlineData("MainMenu", "Unexpected argument 'MainMenu'")]
     [InlineData("--headless --screenshot out.png", "cannot be combined with --headless")]
+    [InlineData("--soak 0", "--soak must be a whole number of at least 1")]
+    [InlineData("--soak soon", "--soak must be a whole number of at least 1")]
+    [InlineData("--soak 60 --seed -3", "--seed must be a whole number of at least 0")]
+    [InlineData("--seed 4", "--seed is the soak's seed")]
+    [InlineData("--soak 60 --frames 100", "cannot be combined with --autoplay or --frames")]
+    [InlineData("--soak 60 --mission 1:2 --autoplay", "cannot be combined with --autoplay or --frames")]
     public void Bad_command_lines_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
     {
         var stderr = new StringWriter();
