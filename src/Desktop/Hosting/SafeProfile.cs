@@ -25,8 +25,11 @@ public static class SafeProfile
         ("uiScale", 100),
     ];
 
-    /// <summary>The game's sound switch in "settings.json"; 0 is off.</summary>
-    public const string SoundKey = "isSound";
+    /// <summary>
+    /// The game's keys in "settings.json" a safe start sets: the sound switch off, and marked as set up,
+    /// or the menu's first run would switch it on again.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Key, int Value)> GameSettings = [("isSound", 0), ("SoundInitialize", 1)];
 
     /// <summary>Anti-aliasing off, by its stored number.</summary>
     private const int SafeAntiAliasing = 0;
@@ -46,7 +49,7 @@ public static class SafeProfile
     {
         if (marker.GetInt(SetAsideKey) == 0) SetAside(world, marker);
         foreach (var (key, value) in Preferences) world.Preferences.SetInt(key, value);
-        world.Settings.SetInt(SoundKey, 0);
+        foreach (var (key, value) in GameSettings) world.Settings.SetInt(key, value);
         // The saved bindings stay on disk untouched; this run plays with the defaults.
         world.Bindings = SettingsStore.InMemory();
         SafeMode.Enter(() => Restore(world, marker, dataFolder));
@@ -57,7 +60,7 @@ public static class SafeProfile
     private static void SetAside(World world, SettingsStore marker)
     {
         foreach (var (key, _) in Preferences) marker.SetString(SavedPrefix + key, Saved(world.Preferences, key));
-        marker.SetString(SavedPrefix + SoundKey, Saved(world.Settings, SoundKey));
+        foreach (var (key, _) in GameSettings) marker.SetString(SavedPrefix + key, Saved(world.Settings, key));
         marker.SetInt(SetAsideKey, 1);
         marker.Flush();
     }
@@ -66,7 +69,7 @@ public static class SafeProfile
     private static void Restore(World world, SettingsStore marker, string dataFolder)
     {
         foreach (var (key, _) in Preferences) Restore(world.Preferences, marker, key);
-        Restore(world.Settings, marker, SoundKey);
+        foreach (var (key, _) in GameSettings) Restore(world.Settings, marker, key);
         world.Bindings = SettingsStore.Open(dataFolder, DesktopFiles.Bindings);
         marker.SetInt(SetAsideKey, 0);
         marker.Flush();

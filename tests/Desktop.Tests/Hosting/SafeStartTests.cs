@@ -57,6 +57,7 @@ public sealed class SafeStartTests : IDisposable
 
         RunUntil(world, () => world.Scenes.Active.Name == SafeStartMarker.MenuScene, "the main menu");
         Assert.Equal(0, SafeStartMarker.Open(dataDir, Options("--headless")).StartsWithoutMenu);
+        Assert.True(world.Settings.GetInt("isSound") == 0, "the menu switched the sound on in a safe start");
 
         Tap(world, "BtnSetting");
         Tap(world, "BtnRestoreSettings");

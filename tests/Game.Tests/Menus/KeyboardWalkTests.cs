@@ -60,7 +60,8 @@ public class KeyboardWalkTests
         keys.Press([Submit], "SliderMusic");
         keys.Press(Left, Left);
         Assert.Equal(0.8f, game.World.Settings.GetFloat("DitieMusic", 1f), 3);
-        keys.Press([Up, Up], "OnButton");
+        keys.Press([Up, Up], "AimAssistOff");
+        keys.Press([Up], "OnButton");
         keys.Press([Right], "OffButton");
         keys.Press(Submit);
         Assert.Equal(0, game.World.Settings.GetInt("isAutoFire"));

@@ -55,7 +55,7 @@ public sealed class SettingsSection
     /// force (marks are left out when the caller highlights the options itself).
     /// </summary>
     public (Button[] Options, GameObject[] Marks) AddChoice(string name, string zh, string en, (string Name, string Zh, string En)[] options,
-        bool withMarks = true, Color? background = null)
+        bool withMarks = true, Color? background = null, float fontSize = SettingsLook.OptionSize)
     {
         var area = AddRow(name, zh, en);
         var height = RowHeight - 14;
@@ -68,7 +68,7 @@ public sealed class SettingsSection
             var (optionName, optionZh, optionEn) = options[i];
             // Made before its button so it draws behind it.
             if (withMarks) marks.Add(SettingsLook.Frame(area, optionName + "Mark", left, position, new Vector2(width, height) + new Vector2(2 * MarkMargin, 2 * MarkMargin), SettingsLook.Mark).GameObject);
-            buttons[i] = Clicking(SettingsLook.Button(area, optionName, optionZh, optionEn, left, position, new Vector2(width, height), background ?? SettingsLook.Option));
+            buttons[i] = Clicking(SettingsLook.Button(area, optionName, optionZh, optionEn, left, position, new Vector2(width, height), background ?? SettingsLook.Option, fontSize));
         }
         return (buttons, marks.ToArray());
     }

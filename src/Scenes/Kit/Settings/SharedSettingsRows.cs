@@ -41,9 +41,10 @@ public static class SharedSettingsRows
     }
 
     /// <summary>A row of options bound to a preference: the mark follows what <paramref name="read"/> gives, a tap writes.</summary>
-    internal static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write)
+    internal static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write,
+        float fontSize = SettingsLook.OptionSize)
     {
-        var (buttons, marks) = section.AddChoice(name, zh, en, options);
+        var (buttons, marks) = section.AddChoice(name, zh, en, options, fontSize: fontSize);
         var choice = buttons[0].Transform.Parent!.GameObject.AddComponent<PreferenceChoice>();
         choice.Options = buttons;
         choice.Marks = marks;
