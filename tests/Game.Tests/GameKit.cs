@@ -36,6 +36,14 @@ public sealed class GameKit
         return this;
     }
 
+    /// <summary>Makes the saved progress a returning player's: what the first run wrote, then the given values over it.</summary>
+    public GameKit Returning(params (string Key, int Value)[] saved)
+    {
+        TriFront.Game.Store.GameplayStatistic.Seed();
+        foreach (var (key, value) in saved) World.Settings.SetInt(key, value);
+        return this;
+    }
+
     public void Frames(int count) => Runner.Frames(count);
 
     public void Seconds(float seconds) => Runner.Seconds(seconds);
