@@ -94,7 +94,8 @@ public class MissionParserTests
         var text = "objective: clear\nreward: 5\nmap:\n" + string.Join('\n', map);
         if (line == 0)
         {
-            Assert.Equal((columns, rows), (MissionParser.Parse(text, "big.txt").Width, MissionParser.Parse(text, "big.txt").Depth));
+            var m = MissionParser.Parse(text, "big.txt");
+            Assert.Equal((columns, rows), (m.Width, m.Depth));
             return;
         }
         var e = Assert.Throws<MissionFormatException>(() => MissionParser.Parse(text, "big.txt"));
