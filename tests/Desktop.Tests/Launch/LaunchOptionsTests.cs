@@ -31,6 +31,21 @@ public sealed class LaunchOptionsTests
         Assert.Equal(Path.GetFullPath("shots/last.png"), options.ScreenshotPath);
     }
 
+    [Fact]
+    public void The_missions_folder_is_kept_as_a_full_path()
+    {
+        var folder = Directory.CreateTempSubdirectory("trifront-own-missions-").FullName;
+        try
+        {
+            var relative = Path.GetRelativePath(Environment.CurrentDirectory, folder);
+            Assert.Equal(folder, LaunchOptions.Parse(["--missions", relative]).Options.MissionsDir);
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
+    }
+
     [Theory]
     [InlineData("--soak 90 --seed 7 --headless", 90, 7, false)]
     [InlineData("--soak 30", 30, null, false)]
@@ -62,6 +77,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--seed 4", "--seed is the soak's seed")]
     [InlineData("--soak 60 --frames 100", "cannot be combined with --autoplay or --frames")]
     [InlineData("--soak 60 --mission 1:2 --autoplay", "cannot be combined with --autoplay or --frames")]
+    [InlineData("--missions /no/such/folder/anywhere", "--missions must name a folder, and '/no/such/folder/anywhere' is none")]
+    [InlineData("--missions", "--missions needs a value")]
     public void Bad_command_lines_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
     {
         var stderr = new StringWriter();
