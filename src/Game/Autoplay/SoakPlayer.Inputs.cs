@@ -68,8 +68,9 @@ public sealed partial class SoakPlayer
     private void Press(Button button, int frames, string what)
     {
         var point = GameObject.World.Ui.ScreenPointOf(button.GetComponent<RectTransform>()!);
-        var pointer = random.Next(FirstFinger - 1, FirstFinger + Fingers);
-        if (fingersDown.Contains(pointer)) return;
+        // The mouse (pointer 0) or one of the fingers.
+        var pointer = random.Next(FirstFinger + Fingers);
+        if (fingersDown.Contains(pointer) || (pointer == PointerState.MouseId && controlsDown.Contains(InputControl.MouseLeft))) return;
         Note(what + (pointer == PointerState.MouseId ? " with the mouse" : $" with finger {pointer}"));
         if (pointer == PointerState.MouseId)
         {
@@ -84,7 +85,7 @@ public sealed partial class SoakPlayer
 
     private void PressMouse(int frames)
     {
-        if (!controlsDown.Add(InputControl.MouseLeft)) return;
+        controlsDown.Add(InputControl.MouseLeft);
         Input.PressControl(InputControl.MouseLeft);
         Later(frames, () => LetGo(InputControl.MouseLeft));
     }

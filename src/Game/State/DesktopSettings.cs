@@ -58,14 +58,15 @@ public static class DesktopSettings
     /// <summary>Multiplier on the look while zoomed, 0.2 to 1.5; a value that is no number at all reads as 1.</summary>
     public static float ScopeScale
     {
-        get => InRange(Store.GetFloat("scopeScale", 1f), MinScopeScale, MaxScopeScale);
-        set => Store.SetFloat("scopeScale", InRange(value, MinScopeScale, MaxScopeScale));
+        get => InRange(Store.GetFloat("scopeScale", 1f), MinScopeScale, MaxScopeScale, 1f);
+        set => Store.SetFloat("scopeScale", InRange(value, MinScopeScale, MaxScopeScale, 1f));
     }
 
-    private static float InRange(float scale, float min, float max) => float.IsFinite(scale) ? Math.Clamp(scale, min, max) : 1f;
 
     // A hand-edited file can hold NaN or an infinity, which would spin or freeze the view.
-    private static float InLookRange(float scale) => float.IsFinite(scale) ? Math.Clamp(scale, MinLookScale, MaxLookScale) : 1f;
+    private static float InLookRange(float scale) => InRange(scale, MinLookScale, MaxLookScale, 1f);
+
+    private static float InRange(float value, float min, float max, float fallback) => float.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;
 
     /// <summary>An enum stored as its number; a missing or unknown number gives the default.</summary>
     private static T Enum<T>(string key, T fallback) where T : struct, System.Enum
