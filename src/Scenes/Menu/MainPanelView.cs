@@ -2,6 +2,7 @@ using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
+using TriFront.Game.Menus;
 using TriFront.Scenes.Kit;
 using static TriFront.Scenes.Menu.MenuUi;
 
@@ -105,6 +106,6 @@ public static class MainPanelView
         area.AnchorMax = new Vector2(1f, 0.84f);
         area.SizeDelta = Vector2.Zero;
         area.GameObject.AddComponent<PointerArea>().OnDrag.AddListener(_ => parts.Model.Drag());
-        Label(panel, "DragHint", "拖动武器即可旋转", "Drag the weapon to turn it", new Vector2(0.75f, 0.7f), Vector2.Zero, new Vector2(420, 28), 18, MenuArt.Muted);
+        UiKit.HintLabel(panel, "DragHint", HintWordings.TurnWeapon, new Vector2(0.75f, 0.7f), Vector2.Zero, new Vector2(520, 28), 18, MenuArt.Muted);
     }
 }
