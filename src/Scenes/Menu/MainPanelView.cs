@@ -58,7 +58,8 @@ public static class MainPanelView
     private static Button SmallButton(GameObject panel, string name, Sprite icon, string zh, string en, float x, Color color)
     {
         var button = IconButton(panel, name, icon, Left, new Vector2(x, -222), 86, color);
-        Label(panel, name + "Label", zh, en, Left, new Vector2(x, -282), new Vector2(110, 30), 19, MenuArt.Muted);
+        // Under the button, so a button the channel hides takes its caption along.
+        Label(button.GameObject, name + "Label", zh, en, Centre, new Vector2(0, -60), new Vector2(110, 30), 19, MenuArt.Muted);
         return button;
     }
 

@@ -56,6 +56,9 @@ public static class SettingsView
     {
         settings.policyButton = Button(footer, "PolicyButton", "隐私政策", "Privacy policy", new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(240, 52), MenuArt.Steel, fontSize: 21);
         settings.moreButton = Button(footer, "MoreButton", "更多游戏", "More games", new Vector2(0f, 0.5f), new Vector2(390, 0), new Vector2(240, 52), MenuArt.Steel, fontSize: 21);
-        settings.emailText = UiKit.Label(footer, "EmailText", "", new Vector2(1f, 0.5f), new Vector2(-300, 0), new Vector2(600, 40), 20, MenuArt.Muted, TextAnchor.MiddleRight);
+        // A flat button: the line reads as text and a click writes a mail to the address.
+        var email = UiKit.Button(footer, "EmailButton", "", new Vector2(1f, 0.5f), new Vector2(-300, 0), new Vector2(600, 44), Color.White.WithAlpha(0f));
+        settings.emailButton = email;
+        settings.emailText = UiKit.Label(email.GameObject, "EmailText", "", Centre, Vector2.Zero, new Vector2(600, 40), 20, MenuArt.Muted, TextAnchor.MiddleRight);
     }
 }
