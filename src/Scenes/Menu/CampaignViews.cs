@@ -73,6 +73,7 @@ public static class CampaignViews
         list.menuPanel = parts.PanelMenu;
         list.menuManager = parts.Manager;
         list.levelButtons = new GameObject[EnvironmentProgress.MissionCount];
+        list.missionsByEnvironment = [.. Enumerable.Range(1, EnvironmentNames.Length).Select(MissionSummaries.For)];
         for (var m = 0; m < list.levelButtons.Length; m++)
         {
             var mission = m + 1;
