@@ -91,7 +91,7 @@ public static class MainPanelView
             var (zh, en) = CampaignViews.EnvironmentNames[e];
             var x = (e - 1) * 180f;
             var picture = Rounded(card, $"Picture{e + 1}", Centre, new Vector2(x - 50, -12), new Vector2(56, 56), Color.White);
-            picture.Sprite = MenuArt.Environments[e];
+            picture.Sprite = EnvironmentPicture.For(e + 1);
             picture.Type = ImageType.Simple;
             picture.RaycastTarget = false;
             Label(card, $"Name{e + 1}", zh, en, Centre, new Vector2(x + 36, 4), new Vector2(100, 28), 20, MenuArt.Muted, TextAnchor.MiddleLeft);
