@@ -131,8 +131,9 @@ public static class MenuUi
         var details = UiKit.Node(button.GameObject, "Details", Centre, Vector2.Zero, size).GameObject;
         var tile = button.GameObject.AddComponent<MissionTile>();
         tile.missionName = UiKit.Label(details, "MissionName", "", Centre, new Vector2(0, -size.Y * 0.1f), new Vector2(size.X - 12, 26), 17, Color.White);
-        tile.reward = UiKit.Label(details, "Reward", "", Centre, new Vector2(10, -size.Y * 0.32f), new Vector2(size.X - 40, 26), 18, MenuArt.Gold, TextAnchor.MiddleCenter, bold: true);
-        Icon(details, "RewardCoin", MenuIcons.Coin, Centre, new Vector2(-size.X * 0.3f, -size.Y * 0.32f), new Vector2(20, 20), MenuArt.Gold);
+        // The coin leads the amount, both about the tile's middle.
+        Icon(details, "RewardCoin", MenuIcons.Coin, Centre, new Vector2(-size.X * 0.2f, -size.Y * 0.32f), new Vector2(20, 20), MenuArt.Gold);
+        tile.reward = UiKit.Label(details, "Reward", "", Centre, new Vector2(-size.X * 0.2f + 14 + 40, -size.Y * 0.32f), new Vector2(80, 26), 18, MenuArt.Gold, TextAnchor.MiddleLeft, bold: true);
         var won = Rounded(details, "WonMark", Vector2.One, new Vector2(-22, -22), new Vector2(32, 32), new Color(0.2f, 0.65f, 0.35f));
         won.RaycastTarget = false;
         Icon(won.GameObject, "Check", MenuIcons.Check, Centre, Vector2.Zero, new Vector2(24, 24), Color.White);
