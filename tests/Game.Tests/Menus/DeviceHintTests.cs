@@ -1,4 +1,5 @@
 using System.Numerics;
+using TriFront.Engine.Core;
 using TriFront.Engine.Device;
 using TriFront.Engine.Input;
 using TriFront.Engine.UI;
@@ -53,6 +54,24 @@ public class DeviceHintTests
         input.MoveMouse(new Vector2(300, 300));
         game.Frames(1);
         Assert.Equal(keyboard, Hint(game, "DragHint"));
+    }
+
+    [Fact]
+    public void The_sign_in_calendar_says_tap_after_a_touch_and_click_after_a_key()
+    {
+        using var folder = new DataFolder();
+        var game = FirstRunMenu(folder, SystemLanguage.English);
+        game.Tap(game.Find("BtnSignIn").GetComponent<Button>()!);
+        game.Frames(30);
+        var today = GameObject.FindAll<Text>().First(t => t.GameObject.Name == "ItemTigText" && t.Content.Length > 0);
+        Assert.Equal("Tap to sign in", today.Content);
+
+        game.World.Input.Scripted.TapControl(InputControl.Right);
+        game.Frames(1);
+        Assert.Equal("Click to sign in", today.Content);
+        game.World.Input.Scripted.TapControl(InputControl.PadDpadLeft);
+        game.Frames(1);
+        Assert.Equal("Press A to sign in", today.Content);
     }
 
     [Fact]
