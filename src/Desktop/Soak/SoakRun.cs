@@ -5,6 +5,7 @@ using TriFront.Engine;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Input;
 using TriFront.Game.Autoplay;
+using TriFront.Platform.Ads;
 
 namespace TriFront.Desktop.Soak;
 
@@ -49,6 +50,8 @@ public sealed class SoakRun : IDisposable
         // The fights follow the seed too, so a headless run with the same seed replays exactly.
         Rng.Seed(seed);
         world.Input.Backend = new ScriptedInput();
+        // Random taps on the privacy and more-games links would open a browser each time: they are only logged.
+        AddressOpening.Use(null);
         startedAt = world.Clock.RealNow;
         player = SoakPlayer.Engage(seed);
         Log.AddSink(CountError);
