@@ -25,6 +25,9 @@ public sealed class SoakRun : IDisposable
     /// <summary>Megabytes the peak working set may rise above the settled level.</summary>
     public const long MemoryGrowthMegabytes = 100;
 
+    /// <summary>Seconds of play between two progress lines of a long run.</summary>
+    public const double ProgressSeconds = 300;
+
     private const long Megabyte = 1024 * 1024;
 
     private readonly World world;
@@ -38,6 +41,7 @@ public sealed class SoakRun : IDisposable
     private double lastAnswerAt;
     private long answers;
     private double nextSampleAt;
+    private double nextProgressAt = ProgressSeconds;
     private long? settledBytes;
     private long peakBytes, peakAfterSettling;
     private string? fault;
@@ -98,6 +102,7 @@ public sealed class SoakRun : IDisposable
         if (world.QuitRequested) fault ??= "the game asked to quit";
         if (errors.Count > 0) fault ??= "an error was logged";
         SampleMemory(now);
+        ReportProgress(now);
         return fault == null && world.Clock.RealNow - startedAt < seconds;
     }
 
@@ -113,6 +118,14 @@ public sealed class SoakRun : IDisposable
         peakAfterSettling = Math.Max(peakAfterSettling, bytes);
         if (peakAfterSettling - settledBytes > MemoryGrowthMegabytes * Megabyte)
             fault ??= $"memory grew from {settledBytes / Megabyte} MB to {peakAfterSettling / Megabyte} MB";
+    }
+
+    private void ReportProgress(double wallSeconds)
+    {
+        var played = world.Clock.RealNow - startedAt;
+        if (played < nextProgressAt) return;
+        nextProgressAt += ProgressSeconds;
+        Console.WriteLine($"soak: {played:0} s played in {wallSeconds:0} s, {player.Inputs} inputs, {player.SceneLoads} scene loads, peak working set {peakBytes / Megabyte} MB");
     }
 
     /// <summary>The figures line, and on a failure what went wrong and the inputs before it; true when the run was clean.</summary>
