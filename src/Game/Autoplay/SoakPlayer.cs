@@ -81,8 +81,8 @@ public sealed partial class SoakPlayer : Component
         if (CancelQuit()) return;
         if (Time.FrameCount < waitUntilFrame) return;
         waitUntilFrame = Time.FrameCount + random.Next(1, 12);
-        if (InMission() && random.NextDouble() < StretchChance) wantStretch = true;
-        if (!InMission()) wantStretch = false;
+        if (InMission()) wantStretch |= random.NextDouble() < StretchChance;
+        else wantStretch = false;
         if (wantStretch) TowardsStretch();
         else GiveRandomInput();
     }
