@@ -51,6 +51,8 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
+        // Every later window call would crash natively on a window that did not open.
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened: " + DisplayCheck.NoDisplayMessage);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
         Raylib.SetTargetFPS(0);
