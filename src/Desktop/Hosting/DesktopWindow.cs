@@ -54,6 +54,7 @@ public sealed class DesktopWindow : IDisposable
         // Every later window call would crash natively on a window that did not open.
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened: " + DisplayCheck.NoDisplayMessage);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        WindowIcon.Apply();
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
         Raylib.SetTargetFPS(0);
         // Esc belongs to the game (pause and cancel), not to closing the window.
