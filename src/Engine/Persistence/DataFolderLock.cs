@@ -9,8 +9,10 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Name of the lock file inside the data folder.</summary>
     public const string FileName = "TriFront.lock";
 
-    // ERROR_SHARING_VIOLATION and ERROR_LOCK_VIOLATION: what .NET reports on every system for a file another process holds.
+    // What a file another process holds fails with: ERROR_SHARING_VIOLATION or ERROR_LOCK_VIOLATION on
+    // Windows; elsewhere .NET passes on the errno of the refused lock, EWOULDBLOCK (11 on Linux, 35 on the BSDs and macOS).
     private const int SharingViolation = unchecked((int)0x80070020), LockViolation = unchecked((int)0x80070021);
+    private static readonly int WouldBlock = OperatingSystem.IsLinux() ? 11 : 35;
 
     private readonly FileStream? stream;
 
@@ -38,7 +40,7 @@ public sealed class DataFolderLock : IDisposable
             Directory.CreateDirectory(folder);
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), null);
         }
-        catch (IOException e) when (e.HResult is SharingViolation or LockViolation)
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
             return new DataFolderLock(null, null) { HeldElsewhere = true };
         }
@@ -49,4 +51,7 @@ public sealed class DataFolderLock : IDisposable
     }
 
     public void Dispose() => stream?.Dispose();
+
+    private static bool IsHeldElsewhere(IOException e) =>
+        OperatingSystem.IsWindows() ? e.HResult is SharingViolation or LockViolation : e.HResult == WouldBlock;
 }
