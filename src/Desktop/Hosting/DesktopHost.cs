@@ -97,7 +97,8 @@ public static class DesktopHost
 
     private static int ReportCrash(Exception error, DesktopSession session, bool saved)
     {
-        Log.Error($"Unexpected error: {error}");
+        // The stack goes to the crash report; the console and the log get one line.
+        Log.Error($"Unexpected error: {error.GetType().Name}: {error.Message}");
         var report = session.WriteCrashReport(error);
         Console.Error.WriteLine($"TriFront: the game stopped on an unexpected error: {error.GetType().Name}: {error.Message}");
         Console.Error.WriteLine(saved ? "Your progress was saved." : "Your progress could not be saved (see the warnings above).");

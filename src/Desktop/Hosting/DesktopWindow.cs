@@ -52,7 +52,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
         // Every later window call would crash natively on a window that did not open.
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened: " + DisplayCheck.NoDisplayMessage);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened. " + DisplayCheck.NoDisplayMessage);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply();
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).

@@ -1,5 +1,5 @@
+using TriFront.Engine;
 using TriFront.Engine.Core;
-using TriFront.Engine.Persistence;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
 
@@ -22,7 +22,7 @@ public sealed class SaveWarning : Component
     private Language shownLanguage;
 
     /// <summary>The folder of the first store that cannot save; null while every store saves.</summary>
-    public static string? UnsavedFolder(Engine.World world)
+    public static string? UnsavedFolder(World world)
     {
         foreach (var store in new[] { world.Settings, world.Preferences, world.Bindings })
             if (store.SaveProblem != null) return store.Folder;

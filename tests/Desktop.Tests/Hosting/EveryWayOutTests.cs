@@ -87,15 +87,20 @@ public sealed class EveryWayOutTests : IDisposable
         Assert.True(third.WaitForExit() == 0, $"the folder stayed locked after the first copy ended:\n{third.Errors}");
     }
 
-    [Fact]
-    public void Without_a_display_the_program_says_to_use_xvfb_run_and_exits_with_1()
+    // A display that does not answer used to crash inside the window library (SIGSEGV, exit code 139).
+    [Theory]
+    [InlineData(null, null, "DISPLAY and WAYLAND_DISPLAY are not set")]
+    [InlineData(null, "wayland-0", "the window needs an X display")]
+    [InlineData(":987", null, "the display ':987' (DISPLAY) cannot be opened")]
+    public void Without_a_display_the_program_says_to_use_xvfb_run_and_exits_with_1(string? display, string? wayland, string reason)
     {
         if (!OperatingSystem.IsLinux()) return;
         using var program = RunningProgram.Start(["--data-dir", dataDir],
-            new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+            new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland });
 
-        Assert.Equal(1, program.WaitForExit());
-        Assert.Contains("xvfb-run", program.Errors);
+        Assert.True(program.WaitForExit() == 1, $"a start without a usable display should exit with 1:\n{program.Errors}");
+        Assert.Contains(reason, program.Errors);
+        Assert.Contains("xvfb-run -a", program.Errors);
     }
 
     [Theory]
