@@ -46,7 +46,8 @@ public static class DesktopHost
         {
             // Saved first, then reported: the report must not cost the player what was earned.
             var saved = world == null || SaveAll(world);
-            return ReportCrash(e, session, saved);
+            session.ReportCrash(e, saved);
+            return FailureExitCode;
         }
     }
 
@@ -93,17 +94,6 @@ public static class DesktopHost
     {
         Console.Error.WriteLine($"TriFront: {message}");
         return exitCode;
-    }
-
-    private static int ReportCrash(Exception error, DesktopSession session, bool saved)
-    {
-        // The stack goes to the crash report; the console and the log get one line.
-        Log.Error($"Unexpected error: {error.GetType().Name}: {error.Message}");
-        var report = session.WriteCrashReport(error);
-        Console.Error.WriteLine($"TriFront: the game stopped on an unexpected error: {error.GetType().Name}: {error.Message}");
-        Console.Error.WriteLine(saved ? "Your progress was saved." : "Your progress could not be saved (see the warnings above).");
-        Console.Error.WriteLine(report != null ? $"The crash report is {report}" : "No crash report could be written.");
-        return FailureExitCode;
     }
 
     private static World CreateWorld(LaunchOptions options, string folder)

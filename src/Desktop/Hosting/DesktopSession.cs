@@ -38,8 +38,17 @@ public sealed class DesktopSession : IDisposable
         return null;
     }
 
-    /// <summary>Writes a crash report for the error and returns its path, or null when no folder took it.</summary>
-    public string? WriteCrashReport(Exception error) => CrashReport.Write(Folder, CrashReport.Text(error, tail.Lines, Renderer));
+    /// <summary>Writes a crash report for the error and tells the player on the console what happened, whether the progress was saved and where the report is.</summary>
+    public void ReportCrash(Exception error, bool progressSaved)
+    {
+        // The stack goes to the report; the console and the log get one line.
+        var what = $"{error.GetType().Name}: {error.Message}";
+        Log.Error($"Unexpected error: {what}");
+        var report = CrashReport.Write(Folder, CrashReport.Text(error, tail.Lines, Renderer));
+        Console.Error.WriteLine($"TriFront: the game stopped on an unexpected error: {what}");
+        Console.Error.WriteLine(progressSaved ? "Your progress was saved." : "Your progress could not be saved (see the warnings above).");
+        Console.Error.WriteLine(report != null ? $"The crash report is {report}" : "No crash report could be written.");
+    }
 
     public void Dispose()
     {

@@ -65,6 +65,7 @@ public sealed class EveryWayOutTests : IDisposable
         var text = File.ReadAllText(report);
         Assert.Contains($"TriFront {GameVersion.Text} stopped", text);
         Assert.Contains($"OS: {RuntimeInformation.OSDescription}", text);
+        Assert.Contains("Renderer: no window was open", text);
         Assert.Contains("Loading scene '3_scifi3'.", text);
         Assert.Contains("asked for an error after frame 30", text);
         Assert.Contains("at TriFront.Desktop.Hosting.FaultDrill.AfterFrame", text);
