@@ -12,11 +12,17 @@ public sealed class LogFile : IDisposable
     /// <summary>Runs whose logs are kept, the current one included.</summary>
     public const int KeptRuns = 3;
 
-    private readonly StreamWriter writer;
+    /// <summary>Characters a run writes at most, so a long session of chatty lines cannot fill the disk; the crash report keeps its own tail.</summary>
+    public const long DefaultMaxChars = 8_000_000;
 
-    private LogFile(StreamWriter writer)
+    private readonly StreamWriter writer;
+    private readonly long maxChars;
+    private long written;
+
+    private LogFile(StreamWriter writer, long maxChars)
     {
         this.writer = writer;
+        this.maxChars = maxChars;
         Log.AddSink(Write);
     }
 
@@ -24,14 +30,14 @@ public sealed class LogFile : IDisposable
     public required string FilePath { get; init; }
 
     /// <summary>Moves the older logs down one place and starts a new one; null, with a warning, when the folder cannot take it.</summary>
-    public static LogFile? Open(string folder)
+    public static LogFile? Open(string folder, long maxChars = DefaultMaxChars)
     {
         var path = Path.Combine(folder, FileName);
         try
         {
             ShiftOlderRuns(folder);
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            return new LogFile(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }) { FilePath = path };
+            return new LogFile(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, maxChars) { FilePath = path };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -63,9 +69,12 @@ public sealed class LogFile : IDisposable
 
     private void Write(LogLevel level, string message)
     {
+        if (written > maxChars) return;
+        var line = Format(level, message);
+        written += line.Length + 1;
         try
         {
-            writer.WriteLine(Format(level, message));
+            writer.WriteLine(written > maxChars ? Format(LogLevel.Warning, $"The log stops here: it reached {maxChars} characters.") : line);
         }
         catch (IOException)
         {

@@ -21,6 +21,18 @@ public class LogFileTests
     }
 
     [Fact]
+    public void A_run_that_logs_without_end_stops_its_log_at_the_cap_and_says_so()
+    {
+        using var folder = new TempFolder();
+        using (LogFile.Open(folder.Path, maxChars: 1000))
+            for (var i = 0; i < 40; i++) Log.Info($"line {i} of a run that logs a lot");
+
+        var text = File.ReadAllText(folder.File(LogFile.FileName));
+        Assert.InRange(text.Length, 900, 1100);
+        Assert.EndsWith("The log stops here: it reached 1000 characters.", text.TrimEnd());
+    }
+
+    [Fact]
     public void A_crash_report_gets_only_the_last_lines_and_the_log_file_every_line()
     {
         using var folder = new TempFolder();
