@@ -25,6 +25,7 @@ public sealed class ReadOnlyFolder : IDisposable
     /// <summary>Takes away the right to create files in the folder.</summary>
     public static ReadOnlyFolder Make(string path)
     {
+        if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException("read-only folders are made with chmod and chattr");
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         if (!AcceptsFiles(path)) return new ReadOnlyFolder(path, immutable: false);
         File.SetUnixFileMode(path, Writable);
@@ -38,7 +39,7 @@ public sealed class ReadOnlyFolder : IDisposable
     public void Dispose()
     {
         if (immutable) Chattr("-i", path);
-        else File.SetUnixFileMode(path, Writable);
+        else if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, Writable);
     }
 
     private static bool AcceptsFiles(string folder)
