@@ -4,6 +4,8 @@ using TriFront.Engine;
 using TriFront.Engine.Device;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Persistence;
+using TriFront.Game.Store;
+using TriFront.Platform.Ads;
 using TriFront.Scenes;
 using TriFront.Scenes.Missions;
 
@@ -129,6 +131,8 @@ public static class DesktopHost
     {
         using var window = DesktopWindow.Open(world, options);
         session.Renderer = GlInfo.Renderer();
+        // Only a player at a window gets a browser; headless runs log the addresses they would open.
+        AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options);

@@ -21,5 +21,8 @@ public interface ISettingsFileSystem
     /// <summary>Renames a file; fails when the destination exists.</summary>
     void Move(string source, string destination);
 
+    /// <summary>Copies a file; fails when the destination exists.</summary>
+    void Copy(string source, string destination);
+
     void Delete(string path);
 }

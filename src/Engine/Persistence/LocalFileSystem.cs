@@ -33,5 +33,7 @@ public sealed class LocalFileSystem : ISettingsFileSystem
 
     public void Move(string source, string destination) => File.Move(source, destination);
 
+    public void Copy(string source, string destination) => File.Copy(source, destination);
+
     public void Delete(string path) => File.Delete(path);
 }

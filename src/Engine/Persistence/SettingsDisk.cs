@@ -123,9 +123,20 @@ internal sealed class SettingsDisk
         }
     }
 
-    private string AsideName(string path)
+    /// <summary>Copies the settings file to a new name beside it ("settings.json.&lt;label&gt;-&lt;time&gt;") and returns that name.</summary>
+    public string CopyAside(string label)
     {
-        var stem = $"{path}.corrupt-{DateTime.Now:yyyyMMddHHmmss}";
+        var aside = AsideName(FilePath, label);
+        files.Copy(FilePath, aside);
+        return aside;
+    }
+
+    /// <summary>True when the settings file exists on disk.</summary>
+    public bool FileExists => files.FileExists(FilePath);
+
+    private string AsideName(string path, string label = "corrupt")
+    {
+        var stem = $"{path}.{label}-{DateTime.Now:yyyyMMddHHmmss}";
         var aside = stem;
         for (var copy = 2; files.FileExists(aside) || files.DirectoryExists(aside); copy++) aside = $"{stem}-{copy}";
         return aside;

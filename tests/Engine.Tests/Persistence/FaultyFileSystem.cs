@@ -44,6 +44,12 @@ internal sealed class FaultyFileSystem : ISettingsFileSystem
         real.Move(source, destination);
     }
 
+    public void Copy(string source, string destination)
+    {
+        RefuseIfReadOnly(destination);
+        real.Copy(source, destination);
+    }
+
     public void Delete(string path)
     {
         RefuseIfReadOnly(path);
