@@ -88,7 +88,7 @@ public sealed partial class SoakRunTests : IDisposable
         var options = SoakRun.WithOwnDataFolder(LaunchOptions.Parse(["--soak", "5"]).Options);
         try
         {
-            Assert.NotEqual(SettingsStore.DefaultDataFolder(), options.DataDir);
+            Assert.NotEqual(UserDataFolder.Find(out _), options.DataDir);
             Assert.Empty(Directory.EnumerateFileSystemEntries(options.DataDir!));
         }
         finally { Directory.Delete(options.DataDir!); }
