@@ -23,11 +23,12 @@ public static class GameScenes
     }
 
     /// <summary>
-    /// Creates the run's services (language, advertising overlay) and loads the first scene of a
+    /// Creates the run's services (language, advertising overlay, the sound mix) and loads the first scene of a
     /// registered catalogue: a mission when one is given, else a named scene, else build index 0.
     /// </summary>
     public static void Boot(World world, string? dataFolder, string? sceneName = null, (int Environment, int Mission)? mission = null)
     {
+        DesktopSettings.ApplySoundMix();
         AdBridge.Configure(ChannelFile.Load(dataFolder), () => LanguageManager.mLanguage == Language.Chinese, world.RequestQuit);
         world.Construct(null, () =>
         {

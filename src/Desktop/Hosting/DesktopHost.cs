@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TriFront.Desktop.Audio;
 using TriFront.Desktop.Launch;
 using TriFront.Engine;
 using TriFront.Engine.Device;
@@ -32,9 +33,10 @@ public static class DesktopHost
         }
         var stats = new FrameStats();
         bool ok;
+        using var recording = options.RecordAudioPath is { } wav ? new AudioRecording(wav) : null;
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats) : RunWindowed(world, startScene, options, stats);
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats, recording) : RunWindowed(world, startScene, options, stats, recording);
         }
         catch (MissionFormatException e)
         {
@@ -58,13 +60,14 @@ public static class DesktopHost
         // Headless runs replay the same way; a player gets a fresh fight each time.
         if (!options.Headless) Rng.Seed(Environment.TickCount);
         if (options.Language != null)
-            world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
+            world.Device.ForcedLanguage = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
         SceneCatalogue.RegisterAll(world);
         return world;
     }
 
-    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats)
+    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats, AudioRecording? recording)
     {
+        recording?.Attach(world);
         Boot(world, startScene, options);
         if (options.Autoplay) return AutoplayRun.RunHeadless(world, options);
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
@@ -76,9 +79,11 @@ public static class DesktopHost
         return true;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats)
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, AudioRecording? recording)
     {
         using var window = DesktopWindow.Open(world, options);
+        // After the window: the recording listens beside the sound device the window opened.
+        recording?.Attach(world);
         Boot(world, startScene, options);
         var autoplay = AutoplayRun.StartIfAsked(world, options);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })

@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>Full path of the PNG written from the last frame; null writes none.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Full path of a 16-bit WAV that receives the run's mixed sound; null records nothing.</summary>
+    public string? RecordAudioPath { get; init; }
+
     /// <summary>No window, null backends, fixed frame time, as fast as possible.</summary>
     public bool Headless { get; init; }
 
@@ -52,6 +55,7 @@ public sealed record LaunchOptions
           --mission ENV:N       open mission N (1-10) of environment ENV (1-3)
           --frames N            quit after N frames
           --screenshot FILE     write the last frame to FILE as a PNG
+          --record-audio FILE   write the run's mixed sound to FILE as a 16-bit WAV
           --headless            run without a window or sound, at a fixed 1/60 s frame time
           --mute                run without sound
           --stats               print frame and drawing times at exit
@@ -82,6 +86,7 @@ public sealed record LaunchOptions
                 "--mission" => WithMission(options, NextValue(), errors),
                 "--frames" => WithFrames(options, NextValue(), errors),
                 "--screenshot" => NextValue() is { } file ? options with { ScreenshotPath = Path.GetFullPath(file) } : options,
+                "--record-audio" => NextValue() is { } wav ? options with { RecordAudioPath = Path.GetFullPath(wav) } : options,
                 "--headless" => options with { Headless = true },
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },

@@ -10,7 +10,7 @@ public sealed class AudioSystem(World world)
     private readonly Dictionary<AudioSource, SourcePlayback> playbacks = new(ReferenceEqualityComparer.Instance);
     private readonly List<int> pendingStops = new();
     private IAudioBackend backend = new NullAudioBackend();
-    private float volume = 1f;
+    private float volume = 1f, musicVolume = 1f, effectsVolume = 1f;
     private int lastVoiceId;
 
     internal World World { get; } = world;
@@ -27,6 +27,20 @@ public sealed class AudioSystem(World world)
     {
         get => volume;
         set => volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume 0 to 1 (clamped) of the music sources, under the master volume.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume 0 to 1 (clamped) of every other source, under the master volume.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>How many voices are sounding or paused, one-shots included.</summary>
@@ -101,7 +115,8 @@ public sealed class AudioSystem(World world)
 
     private void Send(AudioSource source, SourcePlayback playback, AudioVoice voice)
     {
-        var targetVolume = source.Mute ? 0f : Math.Clamp(source.Volume * voice.VolumeScale * volume, 0f, 1f);
+        var mix = source.Kind == SoundKind.Music ? musicVolume : effectsVolume;
+        var targetVolume = source.Mute ? 0f : Math.Clamp(source.Volume * voice.VolumeScale * volume * mix, 0f, 1f);
         var loop = !voice.OneShot && source.Loop;
         if (!voice.Started)
         {

@@ -36,10 +36,12 @@ public static class SharedSettingsRows
         layout.Controls.AddButton("BtnControls", "操作设置", "Controls", bindings.Open);
 
         var volume = layout.Sound.AddSlider("SliderMusic", "音量", "Volume", 0f, 1f, withValue: false, out _);
+        SoundAndLanguageRows.Build(layout);
         return new Widgets(fire[0], fire[1], fireMarks[0], fireMarks[1], volume);
     }
 
-    private static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write)
+    /// <summary>A row of options bound to one desktop preference through <see cref="PreferenceChoice"/>.</summary>
+    internal static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write)
     {
         var (buttons, marks) = section.AddChoice(name, zh, en, options);
         var choice = buttons[0].Transform.Parent!.GameObject.AddComponent<PreferenceChoice>();

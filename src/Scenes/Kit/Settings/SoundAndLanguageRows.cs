@@ -1,0 +1,33 @@
+using TriFront.Game.Menus;
+using TriFront.Game.State;
+
+namespace TriFront.Scenes.Kit.Settings;
+
+/// <summary>The language choice and the music and effects volumes (under the master volume), bound to the desktop preferences.</summary>
+public static class SoundAndLanguageRows
+{
+    public static void Build(SettingsLayout layout)
+    {
+        SharedSettingsRows.AddChoice(layout.Game, "Language", "语言", "Language",
+            [("LanguageSystem", "跟随系统", "System"), ("LanguageEnglish", "English", "English"), ("LanguageChinese", "中文", "中文")],
+            () => (int)DesktopSettings.Language, v =>
+            {
+                DesktopSettings.Language = (LanguageChoice)v;
+                LanguageSwitch.Apply();
+            });
+        AddVolume(layout.Sound, "SliderMusicMix", "音乐", "Music", () => DesktopSettings.MusicVolume, v => DesktopSettings.MusicVolume = v);
+        AddVolume(layout.Sound, "SliderEffects", "音效", "Effects", () => DesktopSettings.EffectsVolume, v => DesktopSettings.EffectsVolume = v);
+    }
+
+    private static void AddVolume(SettingsSection section, string name, string zh, string en, Func<float> read, Action<float> write)
+    {
+        var slider = section.AddSlider(name, zh, en, 0f, 1f, withValue: true, out var value);
+        var preference = slider.GameObject.AddComponent<PreferenceSlider>();
+        preference.Slider = slider;
+        preference.ValueText = value;
+        preference.Format = "{0:0%}";
+        preference.Read = read;
+        // Steps of 5 %, so the value reads as a round percentage.
+        preference.Write = v => write(MathF.Round(v * 20f) / 20f);
+    }
+}
