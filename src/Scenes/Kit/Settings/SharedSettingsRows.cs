@@ -18,6 +18,7 @@ public static class SharedSettingsRows
 
     public static Widgets Build(SettingsLayout layout)
     {
+        SoundAndLanguageRows.AddLanguage(layout.Game);
         AddChoice(layout.Game, "Difficulty", "难度", "Difficulty",
             [("Easy", "简单", "Easy"), ("Normal", "普通", "Normal"), ("Hard", "困难", "Hard")],
             () => (int)DesktopSettings.Difficulty, v => DesktopSettings.Difficulty = (Difficulty)v);
@@ -36,7 +37,7 @@ public static class SharedSettingsRows
         layout.Controls.AddButton("BtnControls", "操作设置", "Controls", bindings.Open);
 
         var volume = layout.Sound.AddSlider("SliderMusic", "音量", "Volume", 0f, 1f, withValue: false, out _);
-        SoundAndLanguageRows.Build(layout);
+        SoundAndLanguageRows.AddMixVolumes(layout.Sound);
         return new Widgets(fire[0], fire[1], fireMarks[0], fireMarks[1], volume);
     }
 
