@@ -17,10 +17,10 @@ public sealed class DamageIndicator : Component
     public const float FadeSeconds = 1f;
 
     /// <summary>Canvas units from the screen's centre to the glow, across and up (inside a 1280 x 720 canvas).</summary>
-    public static readonly Vector2 EdgeDistance = new(560f, 290f);
+    public static readonly Vector2 EdgeDistance = new(580f, 300f);
 
     /// <summary>Canvas units of the glow on the top or bottom edge; turned on its side at the left and right.</summary>
-    public static readonly Vector2 GlowSize = new(300f, 70f);
+    public static readonly Vector2 GlowSize = new(420f, 110f);
 
     public Image? glow;
 
@@ -76,7 +76,7 @@ public sealed class DamageIndicator : Component
         rect.AnchoredPosition = new Vector2(MathF.Sin(radians) * EdgeDistance.X, MathF.Cos(radians) * EdgeDistance.Y);
         var side = MathF.Abs(MathF.Sin(radians));
         rect.SizeDelta = Vector2.Lerp(GlowSize, new Vector2(GlowSize.Y, GlowSize.X * 0.8f), side);
-        glow.Alpha = 0.75f * (1f - age / FadeSeconds);
+        glow.Alpha = 0.9f * (1f - age / FadeSeconds);
     }
 
     private static float BearingTo(Vector3 source)

@@ -8,14 +8,15 @@ public static class HitMarkerPictures
 {
     private const int Size = 64;
 
-    /// <summary>Four diagonal ticks around the crosshair's centre, leaving it clear.</summary>
+    /// <summary>Four diagonal ticks around the crosshair's centre, leaving it clear; a dark rim keeps them seen on a bright wall.</summary>
     public static readonly Sprite Cross = new(Texture.Generate("hit cross", Size, Size, (x, y) =>
     {
         var dx = x - Size / 2 + 0.5f;
         var dy = y - Size / 2 + 0.5f;
         var alongDiagonal = MathF.Abs(MathF.Abs(dx) - MathF.Abs(dy));
         var fromCentre = MathF.Max(MathF.Abs(dx), MathF.Abs(dy));
-        return alongDiagonal < 2.6f && fromCentre is > 10f and < 30f ? Color.White : Color.Clear;
+        if (fromCentre is <= 9f or >= 31f || alongDiagonal >= 4.4f) return Color.Clear;
+        return alongDiagonal < 2.6f && fromCentre is > 10f and < 30f ? Color.White : Color.Black.WithAlpha(0.55f);
     }));
 
     /// <summary>A thin ring around the cross, for a headshot.</summary>
