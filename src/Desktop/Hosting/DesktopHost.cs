@@ -6,6 +6,7 @@ using TriFront.Engine.Device;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Persistence;
 using TriFront.Game.Store;
+using TriFront.Platform.Ads;
 using TriFront.Scenes;
 using TriFront.Scenes.Missions;
 
@@ -84,6 +85,8 @@ public static class DesktopHost
         using var window = DesktopWindow.Open(world, options);
         // After the window: the recording listens beside the sound device the window opened.
         recording?.Attach(world);
+        // Only a player at a window gets a browser; headless runs log the addresses they would open.
+        AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
         var autoplay = AutoplayRun.StartIfAsked(world, options);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
@@ -99,10 +102,8 @@ public static class DesktopHost
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {
-        // A mission opened from the command line skips the start scene, so it seeds a first run itself.
-        if (options.Mission != null) GameplayStatistic.Seed();
         GameScenes.Boot(world, options.DataDir ?? SettingsStore.DefaultDataFolder(), startScene,
-            options.Mission is { } m ? (m.Environment, m.Mission) : null);
+            options.Mission is { } m ? (m.Environment, m.Mission) : null, options.MissionsDir);
     }
 
     private static void SaveAll(World world)

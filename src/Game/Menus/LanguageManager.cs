@@ -67,9 +67,15 @@ public sealed class LanguageManager : Component
         {
             LanguageChoice.English => Language.English,
             LanguageChoice.Chinese => Language.Chinese,
-            _ => IsChinese(world.Device.Language) ? Language.Chinese : Language.English,
+            _ => ForSystemLanguage(world.Device.Language),
         };
     }
+
+    /// <summary>
+    /// The game's language for a system language: Chinese for Chinese in any form, else English. With
+    /// <see cref="DeviceInfo.DetectLanguage()"/> this is the "follow the system" choice.
+    /// </summary>
+    public static Language ForSystemLanguage(SystemLanguage language) => IsChinese(language) ? Language.Chinese : Language.English;
 
     /// <summary>Chinese in any of its forms counts as Chinese; every other language shows English.</summary>
     public static bool IsChinese(SystemLanguage language) =>

@@ -61,8 +61,11 @@ public sealed class InventoryHandler : Component
     /// <summary>The name of the entry on display.</summary>
     public Text? weaponName;
 
-    /// <summary>The price of the entry on display.</summary>
+    /// <summary>The price of the entry on display; for a weapon the player owns, "Owned" or "Equipped" instead.</summary>
     public Text? price;
+
+    /// <summary>One highlight per store id, behind its entry button; only the entry on display shows its own.</summary>
+    public GameObject[] entryHighlights = [];
 
     /// <summary>The six stat bars: damage, accuracy, range, rate of fire, magazine size, handling.</summary>
     public Image[] barsFiller = [];
@@ -76,6 +79,9 @@ public sealed class InventoryHandler : Component
     /// <summary>The shop panel on the same object, taken on the first frame; its free-cash panel opens when cash is short.</summary>
     public ShopPanel? shopPanel;
 
+    // Count-downs of the cash label running now; the label follows the stored cash only when none runs.
+    private int cashCountDowns;
+
     static InventoryHandler() => World.Created += () => Instance = null;
 
     /// <summary>True when the stored "EW" names the entry on display.</summary>
@@ -88,6 +94,7 @@ public sealed class InventoryHandler : Component
     // Twice, so the store opens on the equipped weapon marked as equipped after the lock refresh.
     protected override void OnEnable()
     {
+        ShowStoredCash();
         var equipped = Settings.GetInt("EW");
         OnWeaponClick(equipped);
         CheckLockWeaponStatus();
@@ -96,7 +103,14 @@ public sealed class InventoryHandler : Component
 
     protected override void OnDisable()
     {
-        if (currentCash != null) currentCash.Content = Settings.GetInt("currentCash").ToString();
+        cashCountDowns = 0;
+        ShowStoredCash();
+    }
+
+    // Cash can change while the store is open (a video, a sign-in): between count-downs the label follows the store.
+    protected override void Update()
+    {
+        if (cashCountDowns == 0) ShowStoredCash();
     }
 
     /// <summary>Shows entry clickID: its model, bars, buttons, name and price.</summary>
@@ -110,7 +124,8 @@ public sealed class InventoryHandler : Component
         ShowModel(clickID);
         ShowButtons(clickID);
         if (weaponName != null) weaponName.Content = AdBridge.chooseText(WeaponsNameCH[clickID], WeaponsName[clickID]);
-        if (price != null) price.Content = PriceText(weaponsAmount[clickID]);
+        ShowPrice();
+        for (var id = 0; id < entryHighlights.Length; id++) entryHighlights[id].SetActive(id == clickID);
     }
 
     /// <summary>
@@ -119,10 +134,11 @@ public sealed class InventoryHandler : Component
     /// </summary>
     public void BuyWithCountDown()
     {
-        var before = Settings.GetInt("currentCash");
+        ShowStoredCash();
+        var before = PlayerCash.Stored;
         BtnBuy();
-        var spent = before - Settings.GetInt("currentCash");
-        if (spent > 0) StartCoroutine(ReductCash(spent, Math.Max(1, spent / 10)));
+        var spent = before - PlayerCash.Stored;
+        if (spent > 0) StartCoroutine(CountCashDown(spent, Math.Max(1, spent / 10)));
     }
 
     /// <summary>Buys the entry on display; with too little cash opens the free-cash panel and buys nothing.</summary>
@@ -146,6 +162,7 @@ public sealed class InventoryHandler : Component
         }
         if (selectedWeaponID != WeaponCatalog.GrenadePackId) ShowSelectButton();
         CheckLockWeaponStatus();
+        ShowPrice();
     }
 
     /// <summary>Equips the weapon on display for the next mission (saved as "EW") and shows it as equipped.</summary>
@@ -190,6 +207,19 @@ public sealed class InventoryHandler : Component
     /// <summary>Counts the grenade display up by the multiplier every 0.05 s until the amount is added; the saved count is untouched.</summary>
     public IEnumerator AddGrenade(int amount, int multiplier) => CountDisplay(grenadeCounter, amount, multiplier, multiplier);
 
+    private IEnumerator CountCashDown(int amount, int multiplier)
+    {
+        cashCountDowns++;
+        yield return ReductCash(amount, multiplier);
+        cashCountDowns--;
+    }
+
+    private void ShowStoredCash()
+    {
+        var stored = PlayerCash.Stored.ToString();
+        if (currentCash != null && currentCash.Content != stored) currentCash.Content = stored;
+    }
+
     private static IEnumerator CountDisplay(Text? display, int amount, int change, int multiplier)
     {
         for (var sum = 0; sum < amount; sum += multiplier)
@@ -218,7 +248,7 @@ public sealed class InventoryHandler : Component
             return;
         }
         SetSelectText(ShowsEquipped
-            ? (LanguageManager.mLanguage == Language.Chinese ? "已装备" : "EQUIPED")
+            ? (LanguageManager.mLanguage == Language.Chinese ? "已装备" : "EQUIPPED")
             : AdBridge.chooseText("选择", "SELECT"));
         var owned = WeaponCatalog.IsOwned(clickID);
         btnBuy?.SetActive(!owned);
@@ -243,7 +273,17 @@ public sealed class InventoryHandler : Component
         if (grenadeCounter != null) grenadeCounter.Content = Settings.GetInt("GrenadeCounter").ToString();
     }
 
+    /// <summary>A weapon the player has needs no price: it reads as owned, or as equipped when it is the one a mission starts with.</summary>
+    private void ShowPrice()
+    {
+        if (price == null) return;
+        var id = selectedWeaponID;
+        if (id != WeaponCatalog.GrenadePackId && WeaponCatalog.IsOwned(id))
+            price.Content = ShowsEquipped ? AdBridge.chooseText("已装备", "Equipped") : AdBridge.chooseText("已拥有", "Owned");
+        else price.Content = PriceText(weaponsAmount[id]);
+    }
+
     private static string PriceText(int amount) => amount == 0
         ? AdBridge.chooseText("免费", "FREE")
-        : AdBridge.chooseText("(" + amount + "积分)", "(" + amount + "POINT)");
+        : AdBridge.chooseText(amount + " 积分", amount + " POINTS");
 }
