@@ -18,7 +18,7 @@ public static class SharedSettingsRows
 
     public static Widgets Build(SettingsLayout layout)
     {
-        SoundAndLanguageRows.AddLanguage(layout.Game);
+        SoundAndLanguageRows.AddLanguage(layout.Display);
         AddChoice(layout.Game, "Difficulty", "难度", "Difficulty",
             [("Easy", "简单", "Easy"), ("Normal", "普通", "Normal"), ("Hard", "困难", "Hard")],
             () => (int)DesktopSettings.Difficulty, v => DesktopSettings.Difficulty = (Difficulty)v);

@@ -7,8 +7,8 @@ namespace TriFront.Scenes.Kit.Settings;
 public static class SoundAndLanguageRows
 {
     /// <summary>The language row: System, English, 中文.</summary>
-    public static void AddLanguage(SettingsSection game) =>
-        SharedSettingsRows.AddChoice(game, "Language", "语言", "Language",
+    public static void AddLanguage(SettingsSection display) =>
+        SharedSettingsRows.AddChoice(display, "Language", "语言", "Language",
             [("LanguageSystem", "跟随系统", "System"), ("LanguageEnglish", "English", "English"), ("LanguageChinese", "中文", "中文")],
             () => (int)DesktopSettings.Language, v =>
             {
