@@ -93,4 +93,34 @@ public class FightFeedbackTests
         Assert.Equal(1, range.InHand.ShotsFired);
         Assert.Null(Marker.Showing);
     }
+
+    [Fact]
+    public void Rounds_on_a_soldier_mark_hits_until_the_one_that_kills_it_is_marked_a_kill()
+    {
+        // The sleeping agent in the corner holds the mission open: soldiers are not counted toward it.
+        var range = new TargetRange("""
+            #####
+            #e..#
+            #.s.#
+            #...#
+            #.P.#
+            #####
+            """, legend: "legend s: soldier health=100\n");
+        range.SleepingAgent(health: 1_000_000f);
+        var soldier = GameObject.FindAll<TriFront.Game.Enemies.Soldier>().Single();
+        var reports = new List<HitReport>();
+        for (var tap = 0; tap < 40 && !soldier.IsDead; tap++)
+        {
+            var body = soldier.GetComponentsInChildren<Collider>().First(c => c.GameObject.Tag == "HitBox");
+            AimAt(range, body.Bounds.Center);
+            var before = soldier.CurrentHealth;
+            range.Game.Tap(range.Control(HudControlNames.Fire));
+            if (soldier.CurrentHealth < before || soldier.IsDead) reports.Add(Marker.Showing ?? throw new Xunit.Sdk.XunitException("a round hurt the soldier and marked nothing"));
+            range.Game.Frames(20);
+        }
+        Assert.True(soldier.IsDead, "forty rounds did not kill the soldier");
+        Assert.True(reports.Count >= 2, $"the soldier fell to {reports.Count} round(s)");
+        Assert.Equal(new HitReport(true, false), reports[^1]);
+        Assert.All(reports.SkipLast(1), r => Assert.False(r.Killed, "a round that left the soldier alive was marked a kill"));
+    }
 }
