@@ -1,4 +1,5 @@
 using TriFront.Engine.Audio;
+using TriFront.Engine.Core;
 using TriFront.Engine.Device;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
@@ -38,6 +39,8 @@ public class SoundAndLanguageSettingsTests
         SettingsCard.Choose(menu, option);
         menu.Frames(2);
         Assert.Equal(campaign, CampaignCaption(menu));
+        Assert.True(GameObject.Find("SettingPanel") is { ActiveInHierarchy: true }, "the settings closed when the menu was rebuilt in the new language");
+        Assert.Contains(option, SettingsCard.Chosen(menu, "SettingPanel"));
         Assert.Contains("language", folder.KeysOnDisk(DataFolder.Preferences));
 
         var restarted = new GameKit();
