@@ -28,10 +28,12 @@ public static class GameScenes
     /// </summary>
     public static void Boot(World world, string? dataFolder, string? sceneName = null, (int Environment, int Mission)? mission = null)
     {
+        DesktopSettings.ApplyUiScale();
         AdBridge.Configure(ChannelFile.Load(dataFolder), () => LanguageManager.mLanguage == Language.Chinese, world.RequestQuit);
         world.Construct(null, () =>
         {
             new GameObject("LanguageManager").AddComponent<LanguageManager>();
+            new GameObject("FullscreenShortcut").AddComponent<FullscreenShortcut>();
             AdOverlay.Install();
         });
         if (mission is { } chosen) StartMission(world, chosen.Environment, chosen.Mission);

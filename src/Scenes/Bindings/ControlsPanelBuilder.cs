@@ -19,8 +19,8 @@ public static class ControlsPanelBuilder
     /// <summary>Over both settings panels and the mission's screens (60), under the advertising overlay.</summary>
     public const int SortOrder = 70;
 
-    private const int RowsPerColumn = 19;
-    private const float RowPitch = 26f, FirstRowY = -112f;
+    private const int RowsPerColumn = 20;
+    private const float RowPitch = 25f, FirstRowY = -110f;
 
     private static readonly Vector2 top = new(0.5f, 1f);
     private static readonly Vector2 size = new(1240, 700);
