@@ -55,6 +55,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWithAntiAliasing();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        WindowIcon.Apply();
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
         Raylib.SetTargetFPS(0);
         // Esc belongs to the game (pause and cancel), not to closing the window.
