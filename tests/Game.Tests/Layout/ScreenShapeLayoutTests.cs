@@ -2,6 +2,7 @@ using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
+using TriFront.Game.Mission;
 using TriFront.Game.State;
 using TriFront.Game.Store;
 
@@ -39,6 +40,7 @@ public class ScreenShapeLayoutTests
         var roots = Open(game, view);
         var controls = LayoutSurvey.VisibleControls(roots).ToList();
         Assert.NotEmpty(controls);
+        Assert.True(view != "MissionHud" || controls.Any(c => c.Control.Name == HudControlNames.Fire), "tap-fire shows no FIRE button");
         var where = $"{view} at {width}x{height}, UI scale {uiScale}%";
         var screen = new UiRect(0, 0, width, height);
         var faults = LayoutSurvey.OffScreen(controls, screen).Select(c => $"{c} runs off the screen")
@@ -54,6 +56,7 @@ public class ScreenShapeLayoutTests
             case "MissionHud":
             case "BombMissionHud":
                 GameplayStatistic.Seed();
+                if (view == "MissionHud") TapToFire(game);
                 game.Boot(mission: view == "MissionHud" ? (1, 2) : (3, 3));
                 game.Frames(3);
                 return Canvases(game);
@@ -74,6 +77,13 @@ public class ScreenShapeLayoutTests
                 game.Seconds(1.5f);
                 return [game.Find("SignInCanvas")];
         }
+    }
+
+    /// <summary>Tap-fire shows the FIRE button, which auto-fire (the first-run default) puts away.</summary>
+    private static void TapToFire(GameKit game)
+    {
+        game.World.Settings.SetInt("firstGame", 1);
+        game.World.Settings.SetInt("isAutoFire", 0);
     }
 
     private static IReadOnlyList<GameObject> Canvases(GameKit game) =>
