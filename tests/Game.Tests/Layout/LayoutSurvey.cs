@@ -1,4 +1,6 @@
+using System.Numerics;
 using TriFront.Engine.Core;
+using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 
 namespace TriFront.Game.Tests.Layout;
@@ -33,6 +35,18 @@ public static class LayoutSurvey
         }
     }
 
+    /// <summary>Where a solid of the 3D scene (a unit primitive scaled by its transform) shows on the screen through a camera.</summary>
+    public static Placed Projected(GameObject solid, Camera camera, Vector2 screen)
+    {
+        var half = solid.Transform.LocalScale / 2;
+        var corners = Enumerable.Range(0, 8)
+            .Select(i => solid.Transform.Position + new Vector3(i % 2 == 0 ? -half.X : half.X, i / 2 % 2 == 0 ? -half.Y : half.Y, i / 4 == 0 ? -half.Z : half.Z))
+            .Select(corner => camera.WorldToViewport(corner, screen.X / screen.Y) * new Vector3(screen, 1))
+            .ToList();
+        var (xMin, yMin) = (corners.Min(c => c.X), corners.Min(c => c.Y));
+        return new Placed(solid, new UiRect(xMin, yMin, corners.Max(c => c.X) - xMin, corners.Max(c => c.Y) - yMin));
+    }
+
     public static IEnumerable<Placed> OffScreen(IEnumerable<Placed> controls, UiRect screen) =>
         controls.Where(c => c.Rect.XMin < screen.XMin - 1 || c.Rect.YMin < screen.YMin - 1 || c.Rect.XMax > screen.XMax + 1 || c.Rect.YMax > screen.YMax + 1);
 
@@ -52,8 +66,10 @@ public static class LayoutSurvey
     private static bool IsControl(GameObject go)
     {
         if (!go.ActiveInHierarchy) return false;
-        if (go.GetComponents<PointerWidget>().Any(w => w.IsActiveAndEnabled)) return CanvasGroup.EffectiveAlpha(go) > 0.01f;
-        return go.GetComponents<Graphic>().Any(g => g.Enabled && g.RaycastTarget && g.DrawColor.A > 0.01f);
+        // Drawn and taking taps; a bare tap area that draws nothing (the drag area over the menu's model) hides nothing.
+        var drawn = go.GetComponents<Graphic>().Any(g => g.Enabled && g.DrawColor.A > 0.01f);
+        if (go.GetComponents<PointerWidget>().Any(w => w.IsActiveAndEnabled)) return drawn || go.GetComponent<Selectable>() is { TargetGraphic: { } target } && target.DrawColor.A > 0.01f;
+        return drawn && go.GetComponents<Graphic>().Any(g => g.Enabled && g.RaycastTarget);
     }
 
     // A card drawn behind the controls laid on it: a plain picture that holds the other whole, both in one panel.

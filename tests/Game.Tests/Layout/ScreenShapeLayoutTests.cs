@@ -1,5 +1,6 @@
 using System.Numerics;
 using TriFront.Engine.Core;
+using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
 using TriFront.Game.Mission;
@@ -39,6 +40,8 @@ public class ScreenShapeLayoutTests
         DesktopSettings.OnScreenControls = OnScreenControls.On;
         var roots = Open(game, view);
         var controls = LayoutSurvey.VisibleControls(roots).ToList();
+        // The menu's weapon stands on its pedestal in the 3D scene; no panel may hide it.
+        if (view == "MainMenu") controls.Add(LayoutSurvey.Projected(game.Find("Pedestal"), Camera.Main!, new Vector2(width, height)));
         Assert.NotEmpty(controls);
         Assert.True(view != "MissionHud" || controls.Any(c => c.Control.Name == HudControlNames.Fire), "tap-fire shows no FIRE button");
         var where = $"{view} at {width}x{height}, UI scale {uiScale}%";
