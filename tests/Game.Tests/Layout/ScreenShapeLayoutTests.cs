@@ -17,7 +17,7 @@ namespace TriFront.Game.Tests.Layout;
 public class ScreenShapeLayoutTests
 {
     private static readonly (int Width, int Height)[] shapes = [(1024, 768), (1280, 1024), (1920, 1080), (2560, 1080), (960, 600)];
-    private static readonly string[] views = ["MissionHud", "BombMissionHud", "MainMenu", "Store", "Calendar"];
+    private static readonly string[] views = ["MissionHud", "BombMissionHud", "MainMenu", "Store", "Calendar", "Display"];
 
     public static TheoryData<string, int, int, int> Cases()
     {
@@ -73,12 +73,18 @@ public class ScreenShapeLayoutTests
                 game.Tap(game.Find("BtnStore").GetComponent<Button>()!);
                 game.Seconds(1.5f);
                 return [game.Find("Store")];
-            default:
+            case "Calendar":
                 game.Boot(SceneNames.MainMenu);
                 game.Frames(3);
                 game.Tap(game.Find("BtnSignIn").GetComponent<Button>()!);
                 game.Seconds(1.5f);
                 return [game.Find("SignInCanvas")];
+            default:
+                game.Boot(SceneNames.MainMenu);
+                game.Frames(3);
+                game.Tap(game.Find("BtnSetting").GetComponent<Button>()!);
+                game.Tap(game.Find("BtnDisplay").GetComponent<Button>()!);
+                return [game.Find("DisplayPanel")];
         }
     }
 

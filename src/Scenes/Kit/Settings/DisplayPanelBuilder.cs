@@ -17,8 +17,8 @@ public static class DisplayPanelBuilder
     /// <summary>Over both settings panels and the mission's screens (60), beside the controls panel.</summary>
     public const int SortOrder = 70;
 
-    private const float Margin = 28, ColumnsTop = 96, NoteHeight = 56;
-    private static readonly Vector2 cardSize = new(560, 610);
+    private const float Margin = 28, ColumnTop = 90, NoteHeight = 40;
+    private static readonly Vector2 cardSize = new(560, 600);
     private static readonly Vector2 centre = new(0.5f, 0.5f);
 
     /// <summary>Builds the hidden panel.</summary>
@@ -33,22 +33,22 @@ public static class DisplayPanelBuilder
             SettingsLook.TitleSize, SettingsLook.Title, TextAnchor.MiddleCenter, bold: true);
         var panel = canvas.AddComponent<DisplayPanel>();
         panel.btnClose = UiKit.Button(card, "BtnCloseDisplay", "X", Vector2.One, new Vector2(-44, -42), new Vector2(56, 56), SettingsLook.Close, fontSize: 28, sprite: Sprites.Disc);
-        var rows = Section(card);
-        var first = AddWindowRows(rows);
-        AddPictureRows(rows);
+        var column = Column(card);
+        var first = AddWindowRows(column.Add("Window", "窗口", "Window"));
+        AddPictureRows(column.Add("Picture", "画面", "Picture"));
         SettingsLook.Label(card, "RestartNote", "抗锯齿在下次启动时生效。", "Anti-aliasing applies at the next start.", new Vector2(0.5f, 0f),
-            new Vector2(0, NoteHeight / 2 + 12), new Vector2(cardSize.X - 2 * Margin, NoteHeight), SettingsLook.CaptionSize, SettingsLook.Caption, TextAnchor.MiddleCenter);
+            new Vector2(0, NoteHeight / 2 + 10), new Vector2(cardSize.X - 2 * Margin, NoteHeight), SettingsLook.CaptionSize, SettingsLook.Caption, TextAnchor.MiddleCenter);
         UiKit.Focus(canvas, first, panel.btnClose);
         canvas.SetActive(false);
         return panel;
     }
 
-    private static SettingsSection Section(GameObject card)
+    private static SettingsColumn Column(GameObject card)
     {
         var width = SettingsSection.CaptionWidth + SettingsSection.ControlWidth + 40;
-        var height = cardSize.Y - ColumnsTop - NoteHeight - 12;
-        var node = UiKit.Node(card, "Column", new Vector2(0.5f, 1f), new Vector2(0, -ColumnsTop - height / 2), new Vector2(width, height));
-        return new SettingsColumn(node, null).Add("Display", "显示", "Display");
+        var height = cardSize.Y - ColumnTop - NoteHeight - 10;
+        var node = UiKit.Node(card, "Column", new Vector2(0.5f, 1f), new Vector2(0, -ColumnTop - height / 2), new Vector2(width, height));
+        return new SettingsColumn(node, null);
     }
 
     /// <summary>Fullscreen, vsync and the frame cap; returns the first option, where the focus starts.</summary>
