@@ -17,7 +17,7 @@ namespace TriFront.Game.Tests.Layout;
 public class ScreenShapeLayoutTests
 {
     private static readonly (int Width, int Height)[] shapes = [(1024, 768), (1280, 1024), (1920, 1080), (2560, 1080), (960, 600)];
-    private static readonly string[] views = ["MissionHud", "BombMissionHud", "MainMenu", "Store", "Calendar", "Display"];
+    private static readonly string[] views = ["MissionHud", "BombMissionHud", "MainMenu", "Store", "Calendar", "Display", "Controls"];
 
     public static TheoryData<string, int, int, int> Cases()
     {
@@ -83,8 +83,8 @@ public class ScreenShapeLayoutTests
                 game.Boot(SceneNames.MainMenu);
                 game.Frames(3);
                 game.Tap(game.Find("BtnSetting").GetComponent<Button>()!);
-                game.Tap(game.Find("BtnDisplay").GetComponent<Button>()!);
-                return [game.Find("DisplayPanel")];
+                game.Tap(game.Find(view == "Display" ? "BtnDisplay" : "BtnControls").GetComponent<Button>()!);
+                return [game.Find(view + "Panel")];
         }
     }
 
