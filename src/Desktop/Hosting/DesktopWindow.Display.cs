@@ -38,6 +38,8 @@ public sealed partial class DesktopWindow
         if (antiAliasing == AntiAliasing.Msaa4x) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
+        // Every later window call would crash natively on a window that did not open.
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened. " + DisplayCheck.NoDisplayMessage);
     }
 
     /// <summary>Puts the window back where and as big as it was, kept whole on a monitor that is still there.</summary>

@@ -117,14 +117,28 @@ public sealed partial class DesktopWindow : IDisposable
         // The screen is read before the swap, so the pending batch must reach the back buffer first.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var written = Raylib.ExportImage(image, path);
+        var written = CanWriteUnder(path) && Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         Raylib.EndDrawing();
         input.Sample();
         if (written) Log.Info($"Screenshot written to {path}.");
         else Log.Error($"The screenshot could not be written to {path}.");
         return written;
+    }
+
+    // A folder that cannot be made is a failed screenshot, not a crash at the end of the run.
+    private static bool CanWriteUnder(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The screenshot's folder cannot be made: {e.Message}");
+            return false;
+        }
     }
 
     private void DrawContents(World world)
