@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TriFront.Desktop.Launch;
 using TriFront.Engine;
 using TriFront.Engine.Device;
@@ -31,6 +30,7 @@ public static class DesktopHost
             return LaunchOptions.BadUsageExitCode;
         }
         var stats = new FrameStats();
+        world.Scenes.Built += stats.AddSceneBuild;
         bool ok;
         try
         {
@@ -69,9 +69,11 @@ public static class DesktopHost
         if (options.Autoplay) return AutoplayRun.RunHeadless(world, options);
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
-            var update = Stopwatch.StartNew();
+            stats.BeginFrame();
             world.Step(HeadlessFrameSeconds);
-            stats.Add(update.Elapsed.TotalMilliseconds, 0);
+            stats.EndUpdate();
+            stats.EndFrame(0);
+            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
         }
         return true;
     }
@@ -83,10 +85,11 @@ public static class DesktopHost
         var autoplay = AutoplayRun.StartIfAsked(world, options);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
         {
-            var update = Stopwatch.StartNew();
+            stats.BeginFrame();
             world.Step(window.FrameSeconds);
-            var updateMs = update.Elapsed.TotalMilliseconds;
-            stats.Add(updateMs, window.DrawFrame(world));
+            stats.EndUpdate();
+            stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
+            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
         }
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
         return saved && (autoplay?.Report() ?? true);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TriFront.Engine.Diagnostics;
 
 namespace TriFront.Engine.Scenes;
@@ -28,6 +29,12 @@ public sealed class SceneLoader
 
     /// <summary>Raised after a scene has been built and woken.</summary>
     public event Action<Scene>? Loaded;
+
+    /// <summary>Raised after each switch with the scene's name and the time it took to build and wake.</summary>
+    public event Action<string, TimeSpan>? Built;
+
+    /// <summary>The background load under way, if any.</summary>
+    public BackgroundLoad? InBackground => background;
 
     public int Count => catalogue.Count;
 
@@ -94,6 +101,7 @@ public sealed class SceneLoader
     {
         var index = IndexOf(name);
         Log.Info($"Loading scene '{name}'.");
+        var clock = Stopwatch.StartNew();
         world.DestroySceneObjects(Active);
         // A grid belongs to the scene that set it.
         world.Navigation.Grid = null;
@@ -101,6 +109,7 @@ public sealed class SceneLoader
         Active = scene;
         world.Construct(scene, catalogue[index].Build);
         Loaded?.Invoke(scene);
+        Built?.Invoke(name, clock.Elapsed);
     }
 
     private void Require(string name)
