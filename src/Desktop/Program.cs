@@ -1,3 +1,4 @@
+using TriFront.Desktop.Drawing;
 using TriFront.Desktop.Hosting;
 using TriFront.Desktop.Launch;
 
@@ -21,6 +22,17 @@ public static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (parsed.Options.IconPath is { } icon) return WriteIcon(icon);
         return DesktopHost.Run(parsed.Options);
     }
+
+    private static int WriteIcon(string path)
+    {
+        if (WindowIcon.Export(path, IconPixels)) return 0;
+        Console.Error.WriteLine($"TriFront: cannot write the icon to {path}.");
+        return 1;
+    }
+
+    /// <summary>A size desktop launchers scale down from cleanly.</summary>
+    private const int IconPixels = 256;
 }
