@@ -25,8 +25,10 @@ internal sealed class ColliderSnapshot
     {
         Count = 0;
         if (colliders.Length < live.Count) Grow(live.Count);
-        foreach (var collider in live)
+        // Indexed: a foreach over the read-only list would allocate an enumerator every step.
+        for (var i = 0; i < live.Count; i++)
         {
+            var collider = live[i];
             if (!collider.IsActiveAndEnabled) continue;
             colliders[Count] = collider;
             shapes[Count] = collider.ComputeShape();
