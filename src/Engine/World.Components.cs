@@ -11,6 +11,14 @@ public sealed partial class World
     // Components not started yet; the first-frame pass walks these instead of every component.
     private readonly List<Component> awaitingStart = new();
 
+    // The clock transforms stamp their changes with, so cached world poses and shapes know when they are stale.
+    private long transformStamp;
+
+    /// <summary>The stamp of the latest transform change.</summary>
+    internal long TransformStamp => transformStamp;
+
+    internal long NextTransformStamp() => ++transformStamp;
+
     // Lists of the components of a kind, made the first time the kind is looked up and kept in step after.
     private readonly Dictionary<Type, ComponentIndex> indices = new();
 

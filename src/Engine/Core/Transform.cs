@@ -14,6 +14,12 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // When this transform's own placement or parent last changed, on the world's stamp clock; the world
+    // pose of a transform is unchanged while no stamp up its chain is newer than a value taken from it.
+    private long changedAt;
+    private Matrix4x4 cachedLocalToWorld;
+    private long cachedAt = -1;
+
     internal Transform(GameObject owner) { GameObject = owner; }
 
     /// <summary>The object this transform places.</summary>
@@ -30,9 +36,35 @@ public sealed class Transform
     /// <summary>The children, in order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Touch();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            Touch();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Touch();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -40,21 +72,35 @@ public sealed class Transform
         set => LocalRotation = MathX.FromEuler(value);
     }
 
-    /// <summary>The matrix from this transform's local space to world space.</summary>
+    /// <summary>The matrix from this transform's local space to world space; kept until something up the chain moves.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
         {
+            if (cachedAt >= 0 && LastChangeUpChain() <= cachedAt) return cachedLocalToWorld;
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                         Matrix4x4.CreateTranslation(localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            cachedLocalToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+            cachedAt = GameObject.World.TransformStamp;
+            return cachedLocalToWorld;
         }
     }
+
+    /// <summary>The newest change stamp of this transform and its parents: a value taken at a later stamp still holds.</summary>
+    internal long LastChangeUpChain()
+    {
+        var newest = changedAt;
+        for (var p = Parent; p != null; p = p.Parent)
+            if (p.changedAt > newest) newest = p.changedAt;
+        return newest;
+    }
+
+    private void Touch() => changedAt = GameObject.World.NextTransformStamp();
 
     public Vector3 Position
     {
         get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -99,6 +145,7 @@ public sealed class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
+        Touch();
         GameObject.OnHierarchyActivityMayHaveChanged(wasActive);
     }
 
@@ -166,9 +213,14 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Touch();
     }
 
     internal void AttachClone(Transform child) => children.Add(child);
 
-    internal void SetParentRaw(Transform? parent) => Parent = parent;
+    internal void SetParentRaw(Transform? parent)
+    {
+        Parent = parent;
+        Touch();
+    }
 }

@@ -17,16 +17,37 @@ public abstract class Collider : Component
     public int Layer => GameObject.Layer;
 
     /// <summary>The world axis-aligned box around the collider as it is placed now.</summary>
-    public Bounds Bounds => ComputeShape().Bounds;
+    public Bounds Bounds => Shape.Bounds;
 
     /// <summary>The rigid body on this object or the nearest parent that has one, or null for static geometry.</summary>
     public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();
 
     /// <summary>The point of the collider nearest to a world point; the point itself when it is inside.</summary>
-    public Vector3 ClosestPoint(Vector3 point) => ComputeShape().ClosestPoint(point);
+    public Vector3 ClosestPoint(Vector3 point) => Shape.ClosestPoint(point);
+
+    // The world shape as last computed and the transform stamp it was computed at: casts read every
+    // collider's shape, and most colliders (walls, crates) never move.
+    private WorldShape cachedShape;
+    private long shapeAt = -1;
+
+    /// <summary>The shape in world space as the transform places it now; recomputed only after the collider or something up its chain changed.</summary>
+    internal WorldShape Shape
+    {
+        get
+        {
+            var transform = Transform;
+            if (shapeAt >= 0 && transform.LastChangeUpChain() <= shapeAt) return cachedShape;
+            cachedShape = ComputeShape();
+            shapeAt = GameObject.World.TransformStamp;
+            return cachedShape;
+        }
+    }
 
     /// <summary>The shape in world space as the transform places it now.</summary>
-    internal abstract WorldShape ComputeShape();
+    private protected abstract WorldShape ComputeShape();
+
+    /// <summary>Drops the cached shape; every setter of a size, a centre or an axis calls it.</summary>
+    private protected void ShapeChanged() => shapeAt = -1;
 
     protected internal override void OnEnable() => GameObject.World.Physics.Register(this);
 

@@ -31,7 +31,7 @@ internal sealed class ColliderSnapshot
             var collider = live[i];
             if (!collider.IsActiveAndEnabled) continue;
             colliders[Count] = collider;
-            shapes[Count] = collider.ComputeShape();
+            shapes[Count] = collider.Shape;
             bounds[Count] = shapes[Count].Bounds;
             bodies[Count] = collider.AttachedBody;
             Count++;
