@@ -20,6 +20,9 @@ public sealed class Transform
     private Matrix4x4 cachedLocalToWorld;
     private long cachedAt = -1;
 
+    /// <summary>True while the physics grid holds this transform among those to file anew.</summary>
+    internal bool GridChangePending;
+
     internal Transform(GameObject owner) { GameObject = owner; }
 
     /// <summary>The object this transform places.</summary>
@@ -95,7 +98,12 @@ public sealed class Transform
         return newest;
     }
 
-    private void Touch() => changedAt = GameObject.World.NextTransformStamp();
+    private void Touch()
+    {
+        var world = GameObject.World;
+        changedAt = world.NextTransformStamp();
+        world.Physics.TransformChanged(this);
+    }
 
     public Vector3 Position
     {

@@ -113,7 +113,7 @@ public sealed class CharacterMotor : Collider
         obstacles.Clear();
         var reach = CapsuleAt(position).Bounds.Union(CapsuleAt(position + displacement).Bounds)
             .Expanded(MathF.Max(0f, StepOffset) + MathF.Max(0f, SkinWidth) + 0.01f);
-        foreach (var collider in GameObject.World.Physics.Colliders)
+        foreach (var collider in GameObject.World.Physics.CollidersNear(reach))
         {
             if (collider == this || collider.IsTrigger || !collider.IsActiveAndEnabled || IsMine(collider) || collider.AttachedBody != null) continue;
             var shape = collider.Shape;

@@ -47,7 +47,18 @@ public abstract class Collider : Component
     private protected abstract WorldShape ComputeShape();
 
     /// <summary>Drops the cached shape; every setter of a size, a centre or an axis calls it.</summary>
-    private protected void ShapeChanged() => shapeAt = -1;
+    private protected void ShapeChanged()
+    {
+        shapeAt = -1;
+        if (InGrid) GameObject.World.Physics.TransformChanged(Transform);
+    }
+
+    // The physics grid's bookkeeping: filed or not, the order the collider joined in, the cells it is
+    // filed under and the last query that offered it.
+    internal bool InGrid;
+    internal int GridOrder;
+    internal int GridMinX, GridMinZ, GridMaxX, GridMaxZ;
+    internal int GridQueryMark;
 
     protected internal override void OnEnable() => GameObject.World.Physics.Register(this);
 

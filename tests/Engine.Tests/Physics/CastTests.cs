@@ -51,6 +51,8 @@ public class CastTests
     [InlineData("its centre moved aside", "Enemy", 9.5f)]
     [InlineData("it was put under another holder", "Enemy", 9.5f)]
     [InlineData("its holder deactivated", "Enemy", 9.5f)]
+    [InlineData("its holder was carried across the yard and back", "Crate", 4.5f)]
+    [InlineData("it grew wider than the yard", "Crate", 4.5f)]
     [InlineData("nothing", "Crate", 4.5f)]
     public void A_cast_after_the_crate_changed_meets_the_crate_where_it_is_now(string change, string expected, float distance)
     {
@@ -78,11 +80,43 @@ public class CastTests
                 crate.Transform.LocalPosition = new Vector3(0f, 1f, -5f);
                 break;
             case "its holder deactivated": holder.SetActive(false); break;
+            case "its holder was carried across the yard and back":
+                holder.Transform.Position = new Vector3(60f, 0f, 40f);
+                Assert.True(Physics.Raycast(Camera, Ahead, out var meanwhile) && meanwhile.GameObject.Name == "Enemy", "the crate still blocked the way once carried off");
+                holder.Transform.Position = Vector3.Zero;
+                break;
+            case "it grew wider than the yard": crate.Size = new Vector3(2000f, 1f, 1f); break;
         }
 
         Assert.True(Physics.Raycast(Camera, Ahead, out var hit), $"after {change} the cast hit nothing");
         Assert.True(hit.GameObject.Name == expected, $"after {change} the cast hit {hit.GameObject.Name}, not {expected}");
         Assert.Equal(distance, hit.Distance, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ray_along_the_seam_of_two_walls_meets_the_wall_that_was_placed_first(bool leftFirst)
+    {
+        var world = new World();
+        var (first, second) = leftFirst ? ("Left", "Right") : ("Right", "Left");
+        foreach (var name in new[] { first, second })
+            Box(name, new Vector3(name == "Left" ? -0.5f : 0.5f, 1f, -5f), Vector3.One);
+
+        Assert.True(Physics.Raycast(Camera, Ahead, out var hit));
+        Assert.True(hit.GameObject.Name == first, $"the ray along the seam hit the {hit.GameObject.Name} wall, placed second, not the {first} one");
+    }
+
+    [Fact]
+    public void A_ray_without_a_length_reaches_a_wall_far_across_the_map()
+    {
+        var world = new World();
+        Box("Near", new Vector3(30f, 1f, 0f), Vector3.One);
+        Box("Far", new Vector3(0f, 1f, -900f), new Vector3(4f, 4f, 1f));
+
+        Assert.True(Physics.Raycast(Camera, Ahead, out var hit), "the ray did not reach the far wall");
+        Assert.Equal("Far", hit.GameObject.Name);
+        Assert.Equal(899.5f, hit.Distance, 2);
     }
 
     [Fact]
