@@ -44,6 +44,8 @@ public sealed class Transform
         get => localPosition;
         set
         {
+            // Poses set every frame mostly repeat: an unchanged value keeps what was worked out from it.
+            if (SameBits(localPosition, value)) return;
             localPosition = value;
             Touch();
         }
@@ -54,7 +56,9 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            localRotation = Quaternion.Normalize(value);
+            var normalized = Quaternion.Normalize(value);
+            if (SameBits(localRotation, normalized)) return;
+            localRotation = normalized;
             Touch();
         }
     }
@@ -64,6 +68,7 @@ public sealed class Transform
         get => localScale;
         set
         {
+            if (SameBits(localScale, value)) return;
             localScale = value;
             Touch();
         }
@@ -97,6 +102,15 @@ public sealed class Transform
             if (p.changedAt > newest) newest = p.changedAt;
         return newest;
     }
+
+    // Bit for bit, so a negative zero or a NaN still counts as a change, exactly as a fresh value would.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
     private void Touch()
     {

@@ -54,11 +54,12 @@ public abstract class Collider : Component
     }
 
     // The physics grid's bookkeeping: filed or not, the order the collider joined in, the cells it is
-    // filed under and the last query that offered it.
+    // filed under, and the last query that offered it and the last filing that looked at it.
     internal bool InGrid;
     internal int GridOrder;
     internal int GridMinX, GridMinZ, GridMaxX, GridMaxZ;
     internal int GridQueryMark;
+    internal int GridFlushMark;
 
     protected internal override void OnEnable() => GameObject.World.Physics.Register(this);
 

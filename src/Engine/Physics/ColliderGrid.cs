@@ -21,12 +21,16 @@ internal sealed class ColliderGrid
     /// <summary>Cells a collider may cover before it is kept aside and offered to every query (a floor, a sky box).</summary>
     private const int MaxCellsFiled = 256;
 
+    /// <summary>Most points a path is sampled at; the filed extent (a few hundred metres) needs far fewer.</summary>
+    private const int MaxSteps = 1 << 16;
+
     private readonly Dictionary<long, List<Collider>> cells = new();
     private readonly List<Collider> oversized = new();
     private readonly List<Transform> changed = new();
     private readonly Stack<Transform> walk = new();
     private int joinCount;
     private int queryMark;
+    private int flushMark;
     private bool anyFiled;
     private Vector3 everMin = new(float.PositiveInfinity), everMax = new(float.NegativeInfinity);
 
@@ -57,23 +61,55 @@ internal sealed class ColliderGrid
     /// <summary>Adds to the list, in joining order, every collider whose bounds may meet the area.</summary>
     public void Candidates(in Bounds area, List<Collider> into)
     {
+        var mark = BeginQuery(into);
+        if (anyFiled) CollectBox(area.Min, area.Max, mark, into);
+        into.Sort(ByJoinOrder);
+    }
+
+    /// <summary>
+    /// Adds to the list, in joining order, every collider whose bounds may come within a radius of the
+    /// segment from a point along a unit direction, up to its reach or the far side of all that was filed.
+    /// </summary>
+    public void CandidatesAlong(Vector3 origin, Vector3 unit, float maxDistance, float radius, List<Collider> into)
+    {
+        var mark = BeginQuery(into);
+        if (anyFiled)
+        {
+            // No collider lies beyond the farthest corner of all that was ever filed.
+            var far = Vector3.Max(Vector3.Abs(everMin - origin), Vector3.Abs(everMax - origin)).Length() + radius;
+            var reach = Math.Min(maxDistance, far);
+            // Squares around points one cell apart along the path, each reaching half a cell further
+            // along, cover every cell the swept band passes through.
+            var steps = float.IsFinite(reach) ? (int)Math.Min(MathF.Ceiling(reach / CellSize), MaxSteps) : 0;
+            var half = new Vector3(radius + CellSize * 0.5f);
+            for (var i = 0; i <= steps; i++)
+            {
+                var at = origin + unit * Math.Min(i * CellSize, reach);
+                CollectBox(at - half, at + half, mark, into);
+            }
+        }
+        into.Sort(ByJoinOrder);
+    }
+
+    private int BeginQuery(List<Collider> into)
+    {
         FileChanged();
         into.Clear();
-        if (!anyFiled) return;
         var mark = ++queryMark;
         foreach (var c in oversized)
         {
             c.GridQueryMark = mark;
             into.Add(c);
         }
-        var min = Vector3.Max(area.Min, everMin) - new Vector3(Margin);
-        var max = Vector3.Min(area.Max, everMax) + new Vector3(Margin);
+        return mark;
+    }
+
+    private void CollectBox(Vector3 areaMin, Vector3 areaMax, int mark, List<Collider> into)
+    {
+        var min = Vector3.Max(areaMin, everMin) - new Vector3(Margin);
+        var max = Vector3.Min(areaMax, everMax) + new Vector3(Margin);
         // Written so that a broken (NaN) area finds nothing, as the exact tests would.
-        if (!(min.X <= max.X && min.Z <= max.Z && min.Y <= max.Y))
-        {
-            into.Sort(ByJoinOrder);
-            return;
-        }
+        if (!(min.X <= max.X && min.Z <= max.Z && min.Y <= max.Y)) return;
         for (var x = Cell(min.X); x <= Cell(max.X); x++)
             for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
             {
@@ -85,27 +121,13 @@ internal sealed class ColliderGrid
                     into.Add(c);
                 }
             }
-        into.Sort(ByJoinOrder);
-    }
-
-    /// <summary>The area a sweep from a point along a unit direction may touch: up to its reach, or to the far side of everything filed.</summary>
-    public Bounds SweepArea(Vector3 origin, Vector3 unit, float maxDistance, float radius)
-    {
-        var reach = maxDistance;
-        if (anyFiled)
-        {
-            // No collider lies beyond the farthest corner of all that was ever filed.
-            var far = Vector3.Max(Vector3.Abs(everMin - origin), Vector3.Abs(everMax - origin)).Length() + radius;
-            reach = Math.Min(reach, far);
-        }
-        if (!float.IsFinite(reach)) reach = 0f;
-        var end = origin + unit * reach;
-        return Bounds.FromMinMax(Vector3.Min(origin, end), Vector3.Max(origin, end)).Expanded(radius);
     }
 
     private void FileChanged()
     {
         if (changed.Count == 0) return;
+        // A collider under several changed transforms (a moved body and its posed limbs) is filed once.
+        var flush = ++flushMark;
         foreach (var root in changed)
         {
             root.GridChangePending = false;
@@ -115,7 +137,11 @@ internal sealed class ColliderGrid
                 var t = walk.Pop();
                 var parts = t.GameObject.Components;
                 for (var i = 0; i < parts.Count; i++)
-                    if (parts[i] is Collider { InGrid: true } c) Refile(c);
+                    if (parts[i] is Collider { InGrid: true } c && c.GridFlushMark != flush)
+                    {
+                        c.GridFlushMark = flush;
+                        Refile(c);
+                    }
                 for (var i = 0; i < t.ChildCount; i++) walk.Push(t.GetChild(i));
             }
         }

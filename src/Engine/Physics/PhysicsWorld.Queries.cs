@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld
         var best = float.PositiveInfinity;
         WorldShape bestShape = default;
         Collider? bestCollider = null;
-        foreach (var collider in CollidersNear(grid.SweepArea(origin, unit, maxDistance, radius)))
+        foreach (var collider in CollidersAlong(origin, unit, maxDistance, radius))
         {
             if (!MayTake(collider, layerMask, includeTriggers)) continue;
             var shape = collider.Shape;
@@ -73,7 +73,7 @@ public sealed partial class PhysicsWorld
     {
         if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return [];
         hitBuffer.Clear();
-        foreach (var collider in CollidersNear(grid.SweepArea(origin, unit, maxDistance, radius)))
+        foreach (var collider in CollidersAlong(origin, unit, maxDistance, radius))
         {
             if (!MayTake(collider, layerMask, includeTriggers)) continue;
             var shape = collider.Shape;

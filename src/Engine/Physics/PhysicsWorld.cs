@@ -49,6 +49,13 @@ public sealed partial class PhysicsWorld
     /// <summary>A transform moved, turned, scaled or changed parent: the colliders on it and below it are filed anew before the next query.</summary>
     internal void TransformChanged(Core.Transform transform) => grid.Changed(transform);
 
+    /// <summary>The colliders a sweep may meet, in the order they joined; the world's own list, refilled by the next query.</summary>
+    internal List<Collider> CollidersAlong(Vector3 origin, Vector3 unit, float maxDistance, float radius)
+    {
+        grid.CandidatesAlong(origin, unit, maxDistance, radius, candidates);
+        return candidates;
+    }
+
     /// <summary>The colliders whose bounds may meet an area, in the order they joined; the world's own list, refilled by the next call.</summary>
     internal List<Collider> CollidersNear(in Bounds area)
     {
