@@ -100,8 +100,12 @@ public sealed partial class World
     internal IReadOnlyList<T> FindAll<T>(bool includeInactive) where T : class
     {
         var found = new List<T>();
-        foreach (var c in ComponentsOfKind<T>())
+        var kind = ComponentsOfKind<T>();
+        for (var i = 0; i < kind.Count; i++)
+        {
+            var c = kind[i];
             if (!c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) found.Add((T)(object)c);
+        }
         return found;
     }
 }
