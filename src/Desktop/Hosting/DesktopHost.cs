@@ -1,3 +1,4 @@
+using TriFront.Desktop.Bench;
 using TriFront.Desktop.Launch;
 using TriFront.Engine;
 using TriFront.Engine.Device;
@@ -55,7 +56,7 @@ public static class DesktopHost
         world.Preferences = SettingsStore.Open(folder, DesktopFiles.Preferences);
         world.Bindings = SettingsStore.Open(folder, DesktopFiles.Bindings);
         // Headless runs replay the same way; a player gets a fresh fight each time.
-        if (!options.Headless) Rng.Seed(Environment.TickCount);
+        if (!options.Headless && !options.Bench) Rng.Seed(Environment.TickCount);
         if (options.Language != null)
             world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
         SceneCatalogue.RegisterAll(world);
@@ -81,6 +82,7 @@ public static class DesktopHost
     {
         using var window = DesktopWindow.Open(world, options);
         Boot(world, startScene, options);
+        if (options.Bench) return TimeDemo.Run(world, window, options, stats);
         var autoplay = AutoplayRun.StartIfAsked(world, options);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
         {

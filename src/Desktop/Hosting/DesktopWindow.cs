@@ -96,9 +96,17 @@ public sealed class DesktopWindow : IDisposable
         input.Sample();
     }
 
+    /// <summary>When set, frames follow each other as fast as they are drawn (the timedemo).</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Waits out the rest of the frame at the cap, polling input meanwhile.</summary>
     private void WaitForFrameCap()
     {
+        if (Uncapped)
+        {
+            frameClock.Restart();
+            return;
+        }
         var frame = TimeSpan.FromSeconds(1.0 / TargetFps);
         while (frameClock.Elapsed < frame)
         {

@@ -9,29 +9,24 @@ public sealed class FrameStats
     /// <summary>Frames left out of the allocation figure: the first ones warm caches, pools and the JIT.</summary>
     public const int WarmUpFrames = 120;
 
-    private readonly List<double> intervalUs = new();
-    private readonly List<double> updateUs = new();
-    private readonly List<double> drawUs = new();
-    private readonly List<long> allocatedBytes = new();
+    private readonly List<FrameSample> samples = new();
     private readonly List<(string Scene, double Microseconds)> sceneBuilds = new();
     private readonly int[] collectionsAtStart = CollectionCounts();
 
     private long frameStart, updateEnd, allocatedAtStart;
 
     /// <summary>Frames recorded so far.</summary>
-    public int Frames => updateUs.Count;
+    public int Frames => samples.Count;
+
+    /// <summary>Every frame recorded, in order.</summary>
+    public IReadOnlyList<FrameSample> Samples => samples;
 
     /// <summary>The start-up milestones, printed when the run passed through the start scene.</summary>
     public StartupTimes Startup { get; } = new();
 
     /// <summary>Records one frame: the time since the previous frame's start (0 for the first), its update and drawing, and the bytes it allocated.</summary>
-    public void Add(double intervalMicroseconds, double updateMicroseconds, double drawMicroseconds, long bytesAllocated)
-    {
-        if (Frames > 0) intervalUs.Add(intervalMicroseconds);
-        updateUs.Add(updateMicroseconds);
-        drawUs.Add(drawMicroseconds);
-        allocatedBytes.Add(bytesAllocated);
-    }
+    public void Add(double intervalMicroseconds, double updateMicroseconds, double drawMicroseconds, long bytesAllocated) =>
+        samples.Add(new FrameSample(intervalMicroseconds, updateMicroseconds, drawMicroseconds, bytesAllocated));
 
     /// <summary>Marks the start of a frame's loop turn: the interval is measured from one mark to the next.</summary>
     public void BeginFrame()
@@ -67,7 +62,7 @@ public sealed class FrameStats
     /// <summary>Mean bytes allocated per frame after the warm-up frames (over every frame when the run was shorter).</summary>
     public long AllocatedPerFrame()
     {
-        var steady = allocatedBytes.Count > WarmUpFrames ? allocatedBytes.Skip(WarmUpFrames).ToList() : allocatedBytes;
+        var steady = samples.Skip(samples.Count > WarmUpFrames ? WarmUpFrames : 0).Select(f => (double)f.BytesAllocated).ToList();
         return steady.Count == 0 ? 0 : (long)Math.Round(steady.Average());
     }
 
@@ -78,9 +73,10 @@ public sealed class FrameStats
         void Line(FormattableString line) => lines.Add(line.ToString(CultureInfo.InvariantCulture));
         var collections = CollectionCounts().Zip(collectionsAtStart, (now, start) => now - start).ToArray();
         Line($"stats: frames {Frames}");
-        Line($"frame interval µs: {Percentiles(intervalUs)}");
-        Line($"update µs: {Percentiles(updateUs)}");
-        Line($"draw µs: {Percentiles(drawUs)}");
+        // The first frame has no interval: nothing ran before it.
+        Line($"frame interval µs: {Percentiles(samples.Skip(1).Select(f => f.IntervalMicroseconds).ToList())}");
+        Line($"update µs: {Percentiles(samples.Select(f => f.UpdateMicroseconds).ToList())}");
+        Line($"draw µs: {Percentiles(samples.Select(f => f.DrawMicroseconds).ToList())}");
         Line($"allocated per frame: {AllocatedPerFrame()} B");
         Line($"collections: gen0 {collections[0]} gen1 {collections[1]} gen2 {collections[2]}");
         foreach (var (scene, us) in sceneBuilds) Line($"scene {scene} built in {us:0} µs");
@@ -88,7 +84,8 @@ public sealed class FrameStats
         return string.Join('\n', lines);
     }
 
-    private static string Percentiles(IReadOnlyList<double> samples) => string.Create(CultureInfo.InvariantCulture,
+    /// <summary>p50, p95 and p99 of the samples in whole microseconds, as the report prints them.</summary>
+    public static string Percentiles(IReadOnlyList<double> samples) => string.Create(CultureInfo.InvariantCulture,
         $"p50 {Percentile(samples, 0.5):0} p95 {Percentile(samples, 0.95):0} p99 {Percentile(samples, 0.99):0}");
 
     private static int[] CollectionCounts() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];

@@ -41,6 +41,22 @@ public sealed class DesktopProgramTests : IDisposable
             Assert.Matches(figure, output);
     }
 
+    [WindowFact]
+    public void The_timedemo_plays_its_mission_in_the_window_and_reports_the_frames_after_the_warm_up()
+    {
+        var csv = Path.Combine(scratch, "bench.csv");
+
+        var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: true,
+            "--bench", "2:1", "--frames", "90", "--bench-csv", csv, "--mute", "--data-dir", scratch);
+
+        Assert.True(exitCode == 0, $"the timedemo failed with exit code {exitCode}:\n{output}\n{errors}");
+        var last = output.TrimEnd().Split('\n')[^1];
+        Assert.Matches(@"^bench 2:1: p50 \d+ µs, p95 \d+ µs, p99 \d+ µs over 30 frames$", last);
+        var rows = File.ReadAllLines(csv);
+        Assert.Equal("frame,interval_us,update_us,draw_us,allocated_bytes", rows[0]);
+        Assert.Equal(91, rows.Length);
+    }
+
     [Fact]
     public void Asking_for_a_scene_that_does_not_exist_exits_with_code_2_naming_the_known_scenes()
     {
