@@ -17,6 +17,10 @@ public sealed class Transform
     // When this transform's own placement or parent last changed, on the world's stamp clock; the world
     // pose of a transform is unchanged while no stamp up its chain is newer than a value taken from it.
     private long changedAt;
+
+    // When this transform last changed parent, on the same clock: what is found up the chain (a rigid
+    // body) holds while no parent up it changed since.
+    private long reparentedAt;
     private Matrix4x4 cachedLocalToWorld;
     private long cachedAt = -1;
 
@@ -112,6 +116,21 @@ public sealed class Transform
 
     private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
+    /// <summary>The newest parent change of this transform and its parents on the stamp clock.</summary>
+    internal long LastReparentUpChain()
+    {
+        var newest = reparentedAt;
+        for (var p = Parent; p != null; p = p.Parent)
+            if (p.reparentedAt > newest) newest = p.reparentedAt;
+        return newest;
+    }
+
+    private void Reparented()
+    {
+        Touch();
+        reparentedAt = changedAt;
+    }
+
     private void Touch()
     {
         var world = GameObject.World;
@@ -167,7 +186,7 @@ public sealed class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
-        Touch();
+        Reparented();
         GameObject.OnHierarchyActivityMayHaveChanged(wasActive);
     }
 
@@ -235,7 +254,7 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
-        Touch();
+        Reparented();
     }
 
     internal void AttachClone(Transform child) => children.Add(child);
@@ -243,6 +262,6 @@ public sealed class Transform
     internal void SetParentRaw(Transform? parent)
     {
         Parent = parent;
-        Touch();
+        Reparented();
     }
 }

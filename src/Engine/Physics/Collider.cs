@@ -20,7 +20,25 @@ public abstract class Collider : Component
     public Bounds Bounds => Shape.Bounds;
 
     /// <summary>The rigid body on this object or the nearest parent that has one, or null for static geometry.</summary>
-    public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedBody
+    {
+        get
+        {
+            // Kept while no parent up the chain changed and no body came or went: every physics step asks.
+            var physics = GameObject.World.Physics;
+            if (bodyAt >= 0 && bodyVersion == physics.BodiesVersion && cachedBody is not { IsDestroyed: true } &&
+                Transform.LastReparentUpChain() <= bodyAt)
+                return cachedBody;
+            cachedBody = GetComponentInParent<Rigidbody>();
+            bodyAt = GameObject.World.TransformStamp;
+            bodyVersion = physics.BodiesVersion;
+            return cachedBody;
+        }
+    }
+
+    private Rigidbody? cachedBody;
+    private long bodyAt = -1;
+    private int bodyVersion;
 
     /// <summary>The point of the collider nearest to a world point; the point itself when it is inside.</summary>
     public Vector3 ClosestPoint(Vector3 point) => Shape.ClosestPoint(point);

@@ -65,10 +65,18 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Rigidbody body)
     {
+        BodiesVersion++;
         if (!bodies.Contains(body)) bodies.Add(body);
     }
 
-    internal void Unregister(Rigidbody body) => bodies.Remove(body);
+    internal void Unregister(Rigidbody body)
+    {
+        BodiesVersion++;
+        bodies.Remove(body);
+    }
+
+    /// <summary>Counts the bodies coming and going, so a collider's cached body knows when to look again.</summary>
+    internal int BodiesVersion { get; private set; }
 
     /// <summary>One physics step: moves bodies, then reports trigger contacts.</summary>
     internal void Step(float step)
