@@ -20,10 +20,40 @@ public static class DesktopHost
     /// <summary>Frame time of a headless run, in seconds.</summary>
     public const float HeadlessFrameSeconds = 1f / 60f;
 
+    /// <summary>Exit code of a run that failed: a lost autoplay, a broken mission file, a crash.</summary>
+    public const int FailureExitCode = 1;
+
     /// <summary>Starts a world with the options and runs it; returns the process exit code.</summary>
     public static int Run(LaunchOptions options)
     {
-        var world = CreateWorld(options);
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+            return Refuse(noDisplay, DisplayCheck.NoWindowExitCode);
+        var folder = DataFolderFor(options);
+        if (folder == null) return LaunchOptions.BadUsageExitCode;
+        using var session = DesktopSession.Start(folder);
+        if (session == null) return LaunchOptions.BadUsageExitCode;
+        World? world = null;
+        try
+        {
+            world = CreateWorld(options, folder);
+            return RunWorld(world, options, session);
+        }
+        catch (WindowUnavailableException e)
+        {
+            if (world != null) SaveAll(world);
+            return Refuse(e.Message, DisplayCheck.NoWindowExitCode);
+        }
+        catch (Exception e)
+        {
+            // Saved first, then reported: the report must not cost the player what was earned.
+            var saved = world == null || SaveAll(world);
+            session.ReportCrash(e, saved);
+            return FailureExitCode;
+        }
+    }
+
+    private static int RunWorld(World world, LaunchOptions options, DesktopSession session)
+    {
         var startScene = options.Scene ?? world.Scenes.NameOf(0);
         if (world.Scenes.IndexOf(startScene) < 0)
         {
@@ -33,27 +63,44 @@ public static class DesktopHost
         }
         var stats = new FrameStats();
         world.Scenes.Built += stats.AddSceneBuild;
+        using var signals = StopSignals.Register(world);
         bool ok;
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats) : RunWindowed(world, startScene, options, stats);
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats) : RunWindowed(world, startScene, options, stats, session);
         }
         catch (MissionFormatException e)
         {
             // A broken mission file stops the load; the player's progress is still saved.
             Console.Error.WriteLine($"TriFront: cannot load mission {e.Message}");
             SaveAll(world);
-            return 1;
+            return FailureExitCode;
         }
         SaveAll(world);
+        if (signals.Received is { } signal) Log.Info($"Stopped by {signal}; progress saved.");
         if (options.Stats) Console.WriteLine(stats.Summary());
-        return ok ? 0 : 1;
+        return ok ? 0 : FailureExitCode;
     }
 
-    private static World CreateWorld(LaunchOptions options)
+    /// <summary>The full path of the folder the run keeps its files in; null, with the message printed, when there is none.</summary>
+    private static string? DataFolderFor(LaunchOptions options)
+    {
+        if (options.DataDir != null) return Path.GetFullPath(options.DataDir);
+        if (UserDataFolder.Find(out var problem) is { } folder) return folder;
+        Console.Error.WriteLine($"TriFront: there is no folder to keep progress in: {problem}. " +
+                                "Set HOME to your home folder, or name a folder with --data-dir DIR.");
+        return null;
+    }
+
+    private static int Refuse(string message, int exitCode)
+    {
+        Console.Error.WriteLine($"TriFront: {message}");
+        return exitCode;
+    }
+
+    private static World CreateWorld(LaunchOptions options, string folder)
     {
         Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
-        var folder = options.DataDir ?? SettingsStore.DefaultDataFolder();
         var world = new World(SettingsStore.Open(folder)) { ContinueAfterComponentErrors = true };
         world.Preferences = SettingsStore.Open(folder, DesktopFiles.Preferences);
         world.Bindings = SettingsStore.Open(folder, DesktopFiles.Bindings);
@@ -68,7 +115,9 @@ public static class DesktopHost
     private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats)
     {
         Boot(world, startScene, options);
-        if (options.Autoplay) return AutoplayRun.RunHeadless(world, options);
+        var won = options.Autoplay ? AutoplayRun.RunHeadless(world, options) : true;
+        if (options.Autoplay && !options.KeepRunning) return won;
+        var drill = FaultDrill.FromEnvironment();
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
             stats.BeginFrame();
@@ -76,17 +125,20 @@ public static class DesktopHost
             stats.EndUpdate();
             stats.EndFrame(0);
             stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
+            drill.AfterFrame(stats.Frames);
         }
-        return true;
+        return won;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats)
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session)
     {
         using var window = DesktopWindow.Open(world, options);
+        session.Renderer = GlInfo.Renderer();
         // Only a player at a window gets a browser; headless runs log the addresses they would open.
         AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
         if (options.Bench) return TimeDemo.Run(world, window, options, stats);
+        var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
         {
@@ -95,6 +147,7 @@ public static class DesktopHost
             stats.EndUpdate();
             stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
             stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
+            drill.AfterFrame(stats.Frames);
         }
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
         return saved && (autoplay?.Report() ?? true);
@@ -102,15 +155,16 @@ public static class DesktopHost
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {
-        GameScenes.Boot(world, options.DataDir ?? SettingsStore.DefaultDataFolder(), startScene,
+        GameScenes.Boot(world, world.Settings.Folder, startScene,
             options.Mission is { } m ? (m.Environment, m.Mission) : null, options.MissionsDir);
     }
 
-    private static void SaveAll(World world)
+    /// <summary>Saves every store with writes pending; true when nothing is left unsaved.</summary>
+    private static bool SaveAll(World world)
     {
-        world.Settings.FlushPending();
-        world.Preferences.FlushPending();
-        world.Bindings.FlushPending();
+        SettingsStore[] stores = [world.Settings, world.Preferences, world.Bindings];
+        foreach (var store in stores) store.FlushPending();
+        return stores.All(store => !store.HasPendingWrites);
     }
 
     private static bool BudgetSpent(LaunchOptions options, int framesRun) => options.Frames is { } max && framesRun >= max;

@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>Full path of the timedemo's CSV; null writes bench-ENV-N.csv in the current folder.</summary>
     public string? BenchCsvPath { get; init; }
 
+    /// <summary>After a headless autoplay, keep the world running (for --frames more frames or until the program is stopped) instead of exiting.</summary>
+    public bool KeepRunning { get; init; }
+
     /// <summary>Print the engine's information lines on the console, not only its warnings and errors.</summary>
     public bool Verbose { get; init; }
 
@@ -72,6 +75,7 @@ public sealed record LaunchOptions
           --bench [ENV:N]       timedemo: the autopilot plays a mission (1:1 by default) uncapped, at a
                                 fixed step and seed; prints frame-interval percentiles, writes a CSV
           --bench-csv FILE      write the timedemo's frames to FILE instead of bench-ENV-N.csv
+          --keep-running        with --headless --autoplay, keep running after the mission ends
           --verbose             print every log line, not only warnings and errors
           --write-icon FILE     write the game's icon to FILE as a PNG and exit
           --help                show this text
@@ -87,25 +91,31 @@ public sealed record LaunchOptions
             var flag = args[i];
             string? NextValue()
             {
-                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    if (args[++i].Length > 0) return args[i];
+                    errors.Add($"{flag} needs a value, not an empty one.");
+                    return null;
+                }
                 errors.Add($"{flag} needs a value.");
                 return null;
             }
             options = flag switch
             {
                 "--lang" => WithLanguage(options, NextValue(), errors),
-                "--data-dir" => NextValue() is { } dir ? options with { DataDir = dir } : options,
+                "--data-dir" => WithDataDir(options, NextValue(), errors),
                 "--scene" => NextValue() is { } scene ? options with { Scene = scene } : options,
                 "--mission" => WithMission(options, NextValue(), errors),
                 "--missions" => WithMissionsDir(options, NextValue(), errors),
                 "--frames" => WithFrames(options, NextValue(), errors),
-                "--screenshot" => NextValue() is { } file ? options with { ScreenshotPath = Path.GetFullPath(file) } : options,
+                "--screenshot" => WithScreenshot(options, NextValue(), errors),
                 "--headless" => options with { Headless = true },
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
                 "--bench" => WithBench(options, i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null, errors),
                 "--bench-csv" => NextValue() is { } csv ? options with { BenchCsvPath = Path.GetFullPath(csv) } : options,
+                "--keep-running" => options with { KeepRunning = true },
                 "--verbose" => options with { Verbose = true },
                 "--write-icon" => NextValue() is { } icon ? options with { IconPath = Path.GetFullPath(icon) } : options,
                 "--help" or "-h" => options with { ShowHelp = true },
@@ -116,6 +126,8 @@ public sealed record LaunchOptions
             errors.Add("--autoplay needs a mission to play: add --mission ENV:N.");
         if (options.Bench && options.Headless)
             errors.Add("--bench measures the window's frames, so it cannot be combined with --headless.");
+        if (options.KeepRunning && !(options.Autoplay && options.Headless))
+            errors.Add("--keep-running only works with --headless --autoplay.");
         if (options.Headless && options.ScreenshotPath != null)
             errors.Add("--screenshot needs a window, so it cannot be combined with --headless.");
         return new LaunchParseResult(options, errors);
@@ -127,6 +139,25 @@ public sealed record LaunchOptions
         if (value is "en" or "zh") return options with { Language = value };
         errors.Add($"--lang must be en or zh, not '{value}'.");
         return options;
+    }
+
+    private static LaunchOptions WithDataDir(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        if (PathCheck.FileInTheWay(value) is { } file)
+            errors.Add($"--data-dir must name a folder, but '{file}' is a file.");
+        return options with { DataDir = value };
+    }
+
+    private static LaunchOptions WithScreenshot(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        var path = Path.GetFullPath(value);
+        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(value))
+            errors.Add($"--screenshot must name a file, but '{value}' is a folder.");
+        else if (PathCheck.FileInTheWay(Path.GetDirectoryName(path)!) is { } file)
+            errors.Add($"--screenshot cannot be written under '{file}': it is a file, not a folder.");
+        return options with { ScreenshotPath = path };
     }
 
     private static LaunchOptions WithMission(LaunchOptions options, string? value, List<string> errors)

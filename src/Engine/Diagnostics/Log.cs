@@ -41,6 +41,13 @@ public static class Log
     {
         if (!ConsoleEnabled || level < ConsoleLevel) return;
         var prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
-        Console.Error.WriteLine(prefix + message);
+        try
+        {
+            Console.Error.WriteLine(prefix + message);
+        }
+        catch (IOException)
+        {
+            // The terminal is gone (it was closed); the other sinks still get the line.
+        }
     }
 }
