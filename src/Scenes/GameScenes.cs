@@ -33,6 +33,7 @@ public static class GameScenes
     public static void Boot(World world, string? dataFolder, string? sceneName = null, (int Environment, int Mission)? mission = null,
         string? missionsFolder = null)
     {
+        DesktopSettings.ApplyUiScale();
         ProfileStartUp.Run();
         MissionCatalog.CustomFolders = new[] { missionsFolder, dataFolder == null ? null : Path.Combine(dataFolder, MissionCatalog.DataFolderMissions) }
             .OfType<string>().ToList();
@@ -40,6 +41,7 @@ public static class GameScenes
         world.Construct(null, () =>
         {
             new GameObject("LanguageManager").AddComponent<LanguageManager>();
+            new GameObject("FullscreenShortcut").AddComponent<FullscreenShortcut>();
             AdOverlay.Install();
         });
         if (mission is { } chosen) StartMission(world, chosen.Environment, chosen.Mission);

@@ -10,16 +10,13 @@ using TriFront.Engine.Diagnostics;
 namespace TriFront.Desktop.Hosting;
 
 /// <summary>The Raylib window and everything that lives as long as it: fonts, renderers, input and sound.</summary>
-public sealed class DesktopWindow : IDisposable
+public sealed partial class DesktopWindow : IDisposable
 {
     /// <summary>Window size at start: the canvases' reference size, so the UI starts unscaled.</summary>
     public const int StartWidth = 1280, StartHeight = 720;
 
-    /// <summary>Smallest window the player can shrink it to, so the layout never degenerates.</summary>
-    public const int MinWidth = 640, MinHeight = 360;
-
-    /// <summary>Frame cap on top of vsync, for screens without it (such as a virtual one).</summary>
-    public const int TargetFps = 60;
+    /// <summary>Smallest window the player can shrink it to: the least room the HUD and the menus are laid out for.</summary>
+    public const int MinWidth = 960, MinHeight = 600;
 
     /// <summary>Milliseconds between input polls while a frame waits for the cap, so a quick click is not missed.</summary>
     private const int IdlePollMs = 1;
@@ -45,14 +42,11 @@ public sealed class DesktopWindow : IDisposable
         canvases = new CanvasDrawer(textures, new CanvasTextDrawer(fonts, boldLatin));
     }
 
-    /// <summary>Opens the window and hooks its input and sound to the world.</summary>
+    /// <summary>Opens the window as the display settings say and hooks its input and sound to the world.</summary>
     public static DesktopWindow Open(World world, LaunchOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
-        // Every later window call would crash natively on a window that did not open.
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened. " + DisplayCheck.NoDisplayMessage);
+        OpenWithAntiAliasing();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply();
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
@@ -64,7 +58,10 @@ public sealed class DesktopWindow : IDisposable
         world.Input.Backend = input;
         var audio = options.Mute ? null : RaylibAudioBackend.TryOpen();
         if (audio != null) world.Audio.Backend = audio;
-        return new DesktopWindow(input, audio);
+        var window = new DesktopWindow(input, audio);
+        window.RestorePlacement();
+        window.ApplyDisplaySettings();
+        return window;
     }
 
     /// <summary>True once the player closed the window.</summary>
@@ -89,6 +86,7 @@ public sealed class DesktopWindow : IDisposable
         var drawn = clock.Elapsed;
         input.Sample();
         WaitForFrameCap();
+        ApplyDisplaySettings();
         return drawn;
     }
 
@@ -109,7 +107,8 @@ public sealed class DesktopWindow : IDisposable
             frameClock.Restart();
             return;
         }
-        var frame = TimeSpan.FromSeconds(1.0 / TargetFps);
+        var fps = FrameCapFps(Raylib.IsWindowFocused());
+        var frame = fps == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / fps);
         while (frameClock.Elapsed < frame)
         {
             Thread.Sleep(IdlePollMs);

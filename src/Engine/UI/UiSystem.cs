@@ -39,6 +39,18 @@ public sealed class UiSystem
         set => World.Input.ScreenSize = value;
     }
 
+    /// <summary>
+    /// The player's size for the whole UI: every canvas's reference scaling is multiplied by it (1 leaves
+    /// it as designed), within each canvas's minimum size. Values that are no positive number read as 1.
+    /// </summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = float.IsFinite(value) && value > 0 ? value : 1f;
+    }
+
+    private float scale = 1f;
+
     /// <summary>Active, enabled canvases in drawing order (the last is on top).</summary>
     public IReadOnlyList<Canvas> Canvases => SortCanvases().ToList();
 
