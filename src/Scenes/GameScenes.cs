@@ -17,7 +17,7 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.Scenes.Register(StartScene.Name, StartScene.Build);
-        world.Scenes.Register(SceneNames.MainMenu, MenuScene.Build);
+        world.Scenes.Register(SceneNames.MainMenu, MenuScene.Build, MenuPreparation.Steps);
         world.Scenes.Register(SceneNames.Pool, () => EnvironmentScene.Build(1));
         world.Scenes.Register(SceneNames.Turren, () => EnvironmentScene.Build(2));
         world.Scenes.Register(SceneNames.Forest, () => EnvironmentScene.Build(3));

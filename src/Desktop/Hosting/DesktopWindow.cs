@@ -71,10 +71,10 @@ public sealed partial class DesktopWindow : IDisposable
     public float FrameSeconds => Raylib.GetFrameTime();
 
     /// <summary>
-    /// Draws the world's active scene and canvases and shows them; returns the milliseconds spent drawing,
-    /// up to the buffer swap, so the wait for the frame cap is not counted.
+    /// Draws the world's active scene and canvases and shows them; returns the time spent drawing, through
+    /// the buffer swap (where a software renderer rasterises), without the wait for the frame cap.
     /// </summary>
-    public double DrawFrame(World world)
+    public TimeSpan DrawFrame(World world)
     {
         // Input is read between update and drawing too, so a click during a long frame is split in two polls.
         PollInput();
@@ -82,12 +82,12 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.BeginDrawing();
         DrawContents(world);
         Rlgl.DrawRenderBatchActive();
-        var drawMs = clock.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
+        var drawn = clock.Elapsed;
         input.Sample();
         WaitForFrameCap();
         ApplyDisplaySettings();
-        return drawMs;
+        return drawn;
     }
 
     private void PollInput()
@@ -96,9 +96,17 @@ public sealed partial class DesktopWindow : IDisposable
         input.Sample();
     }
 
+    /// <summary>When set, frames follow each other as fast as they are drawn (the timedemo).</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Waits out the rest of the frame at the cap, polling input meanwhile.</summary>
     private void WaitForFrameCap()
     {
+        if (Uncapped)
+        {
+            frameClock.Restart();
+            return;
+        }
         var fps = FrameCapFps(Raylib.IsWindowFocused());
         var frame = fps == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / fps);
         while (frameClock.Elapsed < frame)
