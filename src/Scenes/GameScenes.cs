@@ -17,7 +17,7 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.Scenes.Register(StartScene.Name, StartScene.Build);
-        world.Scenes.Register(SceneNames.MainMenu, MenuScene.Build);
+        world.Scenes.Register(SceneNames.MainMenu, MenuScene.Build, MenuPreparation.Steps);
         world.Scenes.Register(SceneNames.Pool, () => EnvironmentScene.Build(1));
         world.Scenes.Register(SceneNames.Turren, () => EnvironmentScene.Build(2));
         world.Scenes.Register(SceneNames.Forest, () => EnvironmentScene.Build(3));
@@ -26,20 +26,23 @@ public static class GameScenes
     /// <summary>
     /// Readies the saved profile (the same first-run seeding whatever scene comes first), names the
     /// folders of the player's own missions (<paramref name="missionsFolder"/>, then the data folder's
-    /// "missions"), creates the run's services (language, advertising overlay) and loads the first
+    /// "missions"), creates the run's services (language, advertising overlay, the sound mix) and loads the first
     /// scene of a registered catalogue: a mission when one is given, else a named scene, else build index 0.
     /// A mission given here whose environment has a bad file throws (see <see cref="StartMission"/>).
     /// </summary>
     public static void Boot(World world, string? dataFolder, string? sceneName = null, (int Environment, int Mission)? mission = null,
         string? missionsFolder = null)
     {
+        DesktopSettings.ApplyUiScale();
         ProfileStartUp.Run();
+        DesktopSettings.ApplySoundMix();
         MissionCatalog.CustomFolders = new[] { missionsFolder, dataFolder == null ? null : Path.Combine(dataFolder, MissionCatalog.DataFolderMissions) }
             .OfType<string>().ToList();
         AdBridge.Configure(ChannelFile.Load(dataFolder), () => LanguageManager.mLanguage == Language.Chinese, world.RequestQuit);
         world.Construct(null, () =>
         {
             new GameObject("LanguageManager").AddComponent<LanguageManager>();
+            new GameObject("FullscreenShortcut").AddComponent<FullscreenShortcut>();
             AdOverlay.Install();
         });
         if (mission is { } chosen) StartMission(world, chosen.Environment, chosen.Mission);

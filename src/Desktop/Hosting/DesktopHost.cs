@@ -1,4 +1,5 @@
-using System.Diagnostics;
+using TriFront.Desktop.Audio;
+using TriFront.Desktop.Bench;
 using TriFront.Desktop.Launch;
 using TriFront.Desktop.Soak;
 using TriFront.Engine;
@@ -67,11 +68,14 @@ public static class DesktopHost
             return LaunchOptions.BadUsageExitCode;
         }
         var stats = new FrameStats();
+        world.Scenes.Built += stats.AddSceneBuild;
         using var signals = StopSignals.Register(world);
         bool ok;
+        if (!TryStartRecording(options, out var recording)) return FailureExitCode;
+        using var recordingToFinish = recording;
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats) : RunWindowed(world, startScene, options, stats, session);
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats, recording) : RunWindowed(world, startScene, options, stats, session, recording);
         }
         catch (MissionFormatException e)
         {
@@ -109,15 +113,33 @@ public static class DesktopHost
         world.Preferences = SettingsStore.Open(folder, DesktopFiles.Preferences);
         world.Bindings = SettingsStore.Open(folder, DesktopFiles.Bindings);
         // Headless runs replay the same way; a player gets a fresh fight each time.
-        if (!options.Headless) Rng.Seed(Environment.TickCount);
+        if (!options.Headless && !options.Bench) Rng.Seed(Environment.TickCount);
         if (options.Language != null)
-            world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
+            world.Device.ForcedLanguage = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
         SceneCatalogue.RegisterAll(world);
         return world;
     }
 
-    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats)
+    /// <summary>Creates the `--record-audio` file when asked; false, after a message, when it cannot be written.</summary>
+    private static bool TryStartRecording(LaunchOptions options, out AudioRecording? recording)
     {
+        recording = null;
+        if (options.RecordAudioPath is not { } wav) return true;
+        try
+        {
+            recording = new AudioRecording(wav);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"TriFront: cannot record the sound to {wav}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats, AudioRecording? recording)
+    {
+        recording?.Attach(world);
         Boot(world, startScene, options);
         if (options.SoakSeconds != null) return SoakRun.RunHeadless(world, options);
         var won = options.Autoplay ? AutoplayRun.RunHeadless(world, options) : true;
@@ -125,30 +147,36 @@ public static class DesktopHost
         var drill = FaultDrill.FromEnvironment();
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
-            var update = Stopwatch.StartNew();
+            stats.BeginFrame();
             world.Step(HeadlessFrameSeconds);
-            stats.Add(update.Elapsed.TotalMilliseconds, 0);
+            stats.EndUpdate();
+            stats.EndFrame(0);
+            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
             drill.AfterFrame(stats.Frames);
         }
         return won;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session)
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, AudioRecording? recording)
     {
         using var window = DesktopWindow.Open(world, options);
         session.Renderer = GlInfo.Renderer();
+        // After the window: the recording listens beside the sound device the window opened.
+        recording?.Attach(world);
         // Only a player at a window gets a browser; headless runs log the addresses they would open.
         AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
+        if (options.Bench) return TimeDemo.Run(world, window, options, stats);
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options);
         using var soak = SoakRun.StartIfAsked(world, options);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true } && soak?.KeepGoing() != false)
         {
-            var update = Stopwatch.StartNew();
+            stats.BeginFrame();
             world.Step(window.FrameSeconds);
-            var updateMs = update.Elapsed.TotalMilliseconds;
-            stats.Add(updateMs, window.DrawFrame(world));
+            stats.EndUpdate();
+            stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
+            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
             drill.AfterFrame(stats.Frames);
         }
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);

@@ -65,10 +65,11 @@ public static class SafeProfile
         marker.Flush();
     }
 
-    /// <summary>Puts the set-aside values back; the window's own settings take effect at the next start.</summary>
+    /// <summary>Puts the set-aside values back; the UI scale applies at once, the window's own settings at the next start.</summary>
     private static void Restore(World world, SettingsStore marker, string dataFolder)
     {
         foreach (var (key, _) in Preferences) Restore(world.Preferences, marker, key);
+        DesktopSettings.ApplyUiScale();
         foreach (var (key, _) in GameSettings) Restore(world.Settings, marker, key);
         world.Bindings = SettingsStore.Open(dataFolder, DesktopFiles.Bindings);
         marker.SetInt(SetAsideKey, 0);

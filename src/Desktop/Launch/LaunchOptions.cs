@@ -27,6 +27,9 @@ public sealed record LaunchOptions
     /// <summary>Full path of the PNG written from the last frame; null writes none.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Full path of a 16-bit WAV that receives the run's mixed sound; null records nothing.</summary>
+    public string? RecordAudioPath { get; init; }
+
     /// <summary>No window, null backends, fixed frame time, as fast as possible.</summary>
     public bool Headless { get; init; }
 
@@ -38,6 +41,12 @@ public sealed record LaunchOptions
 
     /// <summary>The autopilot plays the chosen mission; with --headless the outcome is printed and the exit code is 0 only for a win.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>A timedemo: the autopilot plays the mission at a fixed step and seed, uncapped, and the frame times are printed and written to a CSV.</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>Full path of the timedemo's CSV; null writes bench-ENV-N.csv in the current folder.</summary>
+    public string? BenchCsvPath { get; init; }
 
     /// <summary>After a headless autoplay, keep the world running (for --frames more frames or until the program is stopped) instead of exiting.</summary>
     public bool KeepRunning { get; init; }
@@ -74,10 +83,14 @@ public sealed record LaunchOptions
           --missions DIR        take mission files from DIR (ENV/NN.txt) before the built-in ones
           --frames N            quit after N frames
           --screenshot FILE     write the last frame to FILE as a PNG
+          --record-audio FILE   write the run's mixed sound to FILE as a 16-bit WAV
           --headless            run without a window or sound, at a fixed 1/60 s frame time
           --mute                run without sound
           --stats               print frame and drawing times at exit
           --autoplay            let the autopilot play the --mission; headless, print how it ended
+          --bench [ENV:N]       timedemo: the autopilot plays a mission (1:1 by default) uncapped, at a
+                                fixed step and seed; prints frame-interval percentiles, writes a CSV
+          --bench-csv FILE      write the timedemo's frames to FILE instead of bench-ENV-N.csv
           --keep-running        with --headless --autoplay, keep running after the mission ends
           --verbose             print every log line, not only warnings and errors
           --write-icon FILE     write the game's icon to FILE as a PNG and exit
@@ -117,10 +130,13 @@ public sealed record LaunchOptions
                 "--missions" => WithMissionsDir(options, NextValue(), errors),
                 "--frames" => WithFrames(options, NextValue(), errors),
                 "--screenshot" => WithScreenshot(options, NextValue(), errors),
+                "--record-audio" => WithRecording(options, NextValue(), errors),
                 "--headless" => options with { Headless = true },
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
+                "--bench" => WithBench(options, i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null, errors),
+                "--bench-csv" => NextValue() is { } csv ? options with { BenchCsvPath = Path.GetFullPath(csv) } : options,
                 "--keep-running" => options with { KeepRunning = true },
                 "--verbose" => options with { Verbose = true },
                 "--write-icon" => NextValue() is { } icon ? options with { IconPath = Path.GetFullPath(icon) } : options,
@@ -134,6 +150,8 @@ public sealed record LaunchOptions
         }
         if (options.Autoplay && options.Mission == null)
             errors.Add("--autoplay needs a mission to play: add --mission ENV:N.");
+        if (options.Bench && options.Headless)
+            errors.Add("--bench measures the window's frames, so it cannot be combined with --headless.");
         if (options.KeepRunning && !(options.Autoplay && options.Headless))
             errors.Add("--keep-running only works with --headless --autoplay.");
         if (options.Headless && options.ScreenshotPath != null)
@@ -180,12 +198,33 @@ public sealed record LaunchOptions
         return options with { ScreenshotPath = path };
     }
 
+    private static LaunchOptions WithRecording(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        var path = Path.GetFullPath(value);
+        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(value))
+            errors.Add($"--record-audio must name a file, but '{value}' is a folder.");
+        else if (PathCheck.FileInTheWay(Path.GetDirectoryName(path)!) is { } file)
+            errors.Add($"--record-audio cannot be written under '{file}': it is a file, not a folder.");
+        return options with { RecordAudioPath = path };
+    }
+
     private static LaunchOptions WithMission(LaunchOptions options, string? value, List<string> errors)
     {
         if (value == null) return options;
         var mission = MissionChoice.TryParse(value, out var error);
         if (error != null) errors.Add(error);
         return options with { Mission = mission };
+    }
+
+    /// <summary>The mission a timedemo plays when none is named.</summary>
+    public static readonly MissionChoice DefaultBenchMission = new(1, 1);
+
+    private static LaunchOptions WithBench(LaunchOptions options, string? value, List<string> errors)
+    {
+        var bench = options with { Bench = true, Autoplay = true };
+        if (value == null) return bench with { Mission = options.Mission ?? DefaultBenchMission };
+        return WithMission(bench, value, errors);
     }
 
     private static LaunchOptions WithMissionsDir(LaunchOptions options, string? value, List<string> errors)

@@ -8,9 +8,10 @@ namespace TriFront.Engine.Audio;
 public sealed class AudioSystem(World world)
 {
     private readonly Dictionary<AudioSource, SourcePlayback> playbacks = new(ReferenceEqualityComparer.Instance);
+    private readonly List<KeyValuePair<AudioSource, SourcePlayback>> sounding = new();
     private readonly List<int> pendingStops = new();
     private IAudioBackend backend = new NullAudioBackend();
-    private float volume = 1f;
+    private float volume = 1f, musicVolume = 1f, effectsVolume = 1f;
     private int lastVoiceId;
 
     internal World World { get; } = world;
@@ -29,6 +30,20 @@ public sealed class AudioSystem(World world)
         set => volume = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Volume 0 to 1 (clamped) of the music sources, under the master volume.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume 0 to 1 (clamped) of every other source, under the master volume.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Math.Clamp(value, 0f, 1f);
+    }
+
     /// <summary>Silences every voice of the world, of sources made later too, while their sounds go on; the sources keep their own mute flags.</summary>
     public bool Muted { get; set; }
 
@@ -41,12 +56,17 @@ public sealed class AudioSystem(World world)
         foreach (var id in pendingStops) backend.Stop(id);
         pendingStops.Clear();
         var seconds = World.Clock.UnscaledDeltaTime;
-        foreach (var (source, playback) in playbacks.ToArray())
+        // Copied into a list kept for the purpose: idle playbacks leave the table during the walk.
+        sounding.Clear();
+        foreach (var entry in playbacks) sounding.Add(entry);
+        foreach (var (source, playback) in sounding)
         {
             Advance(source, playback, seconds);
-            foreach (var voice in playback.Voices) Send(source, playback, voice);
+            if (playback.Main is { } main) Send(source, playback, main);
+            foreach (var voice in playback.OneShots) Send(source, playback, voice);
             if (playback.IsIdle) playbacks.Remove(source);
         }
+        sounding.Clear();
         backend.EndFrame();
     }
 
@@ -104,7 +124,8 @@ public sealed class AudioSystem(World world)
 
     private void Send(AudioSource source, SourcePlayback playback, AudioVoice voice)
     {
-        var targetVolume = source.Mute || Muted ? 0f : Math.Clamp(source.Volume * voice.VolumeScale * volume, 0f, 1f);
+        var mix = source.Kind == SoundKind.Music ? musicVolume : effectsVolume;
+        var targetVolume = source.Mute || Muted ? 0f : Math.Clamp(source.Volume * voice.VolumeScale * volume * mix, 0f, 1f);
         var loop = !voice.OneShot && source.Loop;
         if (!voice.Started)
         {

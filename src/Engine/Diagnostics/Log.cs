@@ -7,15 +7,20 @@ public enum LogLevel { Info, Warning, Error }
 public static class Log
 {
     // Sinks belong to the thread that attached them: a world running beside others logs only to its own.
-    [ThreadStatic] private static List<Action<LogLevel, string>>? sinks;
+    // The array is replaced, never changed, so a line walks it without a copy even when a sink detaches itself.
+    [ThreadStatic] private static Action<LogLevel, string>[]? sinks;
 
-    private static List<Action<LogLevel, string>> Sinks => sinks ??= new() { WriteToConsole };
+    private static Action<LogLevel, string>[] Sinks => sinks ??= [WriteToConsole];
 
     /// <summary>Attaches a sink that receives every later line written on this thread.</summary>
-    public static void AddSink(Action<LogLevel, string> sink) => Sinks.Add(sink);
+    public static void AddSink(Action<LogLevel, string> sink) => sinks = [.. Sinks, sink];
 
     /// <summary>Detaches a sink added before.</summary>
-    public static void RemoveSink(Action<LogLevel, string> sink) => Sinks.Remove(sink);
+    public static void RemoveSink(Action<LogLevel, string> sink)
+    {
+        var at = Array.IndexOf(Sinks, sink);
+        if (at >= 0) sinks = [.. Sinks[..at], .. Sinks[(at + 1)..]];
+    }
 
     /// <summary>Turns the console sink (standard error) on or off.</summary>
     public static bool ConsoleEnabled { get; set; } = true;
@@ -29,7 +34,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        foreach (var sink in Sinks.ToArray()) sink(level, message);
+        foreach (var sink in Sinks) sink(level, message);
     }
 
     private static void WriteToConsole(LogLevel level, string message)

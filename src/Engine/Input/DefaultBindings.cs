@@ -49,6 +49,7 @@ public static class DefaultBindings
         (Menu(InputNames.NavigateRight), [Right], [PadDpadRight, PadLeftStickRight]),
         (Menu(InputNames.FocusNext), [Tab], []),
         (Menu(InputNames.FocusPrevious), [new ControlChord(Tab, WithShift: true)], []),
+        (Menu(InputNames.ToggleFullscreen), [F11, new ControlChord(Enter, WithAlt: true)], []),
     ];
 
     /// <summary>Every bindable action, in panel order.</summary>

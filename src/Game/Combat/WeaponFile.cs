@@ -11,7 +11,7 @@ public static class WeaponFile
 {
     private static readonly string[] weaponKeys =
         ["index", "item", "kind", "owned", "name", "name.zh", "price", "damage", "pellets", "spread", "range",
-         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "reloading", "crosshair", "scroller", "model", "sound", "icon"];
+         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "reloading", "crosshair", "scroller", "recoil", "eject", "model", "sound", "icon"];
 
     private static readonly string[] packKeys = ["index", "price", "grenades", "damage"];
 
@@ -136,6 +136,8 @@ public static class WeaponFile
             Reloading = Choice<ReloadMechanics>("reloading", ReloadMechanics.Plain),
             HidesCrosshair = Choice("crosshair", "shown", "hidden", false),
             OnScroller = Choice("scroller", "yes", "no", true),
+            RecoilDegrees = Number("recoil", 0f),
+            EjectsCasings = Choice("eject", "no", "yes", false),
             Model = Text("model"),
             Sound = Text("sound"),
             Icon = Text("icon"),

@@ -31,7 +31,7 @@ public sealed class DesktopHostTests : IDisposable
         }
 
         Assert.True(exitCode == 0, $"quitting should be a normal end, got exit code {exitCode}");
-        Assert.Contains("stats: frames 0,", output.ToString());
+        Assert.Contains("stats: frames 0\n", output.ToString());
         var saved = Directory.GetFiles(dataDir, "*.json").Select(File.ReadAllText).FirstOrDefault() ?? "";
         Assert.True(saved.Contains("desktopHostTest"), $"the settings written before quitting were not saved in {dataDir}");
     }

@@ -22,6 +22,27 @@ public sealed class LaunchOptionsTests
             $"scene={o.Scene}, lang={o.Language}, frames={o.Frames}, mission={o.Mission}, headless={o.Headless}, mute={o.Mute}, stats={o.Stats}, help={o.ShowHelp}");
     }
 
+    [Theory]
+    [InlineData("--bench", "1:1")]
+    [InlineData("--bench 3:4 --mute", "3:4")]
+    [InlineData("--mission 2:7 --bench", "2:7")]
+    public void A_timedemo_plays_the_named_mission_or_the_first_with_the_autopilot(string commandLine, string mission)
+    {
+        var result = LaunchOptions.Parse(Split(commandLine));
+
+        Assert.True(result.IsValid, $"'{commandLine}' was refused: {string.Join(" ", result.Errors)}");
+        Assert.True(result.Options is { Bench: true, Autoplay: true }, $"'{commandLine}' did not start a timedemo played by the autopilot");
+        Assert.Equal(mission, result.Options.Mission.ToString());
+    }
+
+    [Fact]
+    public void A_timedemo_needs_the_window()
+    {
+        var result = LaunchOptions.Parse(["--bench", "--headless"]);
+
+        Assert.Contains(result.Errors, e => e.Contains("--bench") && e.Contains("--headless"));
+    }
+
     [Fact]
     public void Data_dir_and_screenshot_keep_their_paths_with_the_screenshot_made_absolute()
     {
@@ -103,6 +124,9 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot|{file}/shot.png", "--screenshot cannot be written under '{file}'")]
     [InlineData("--screenshot|{file}/deeper/shot.png", "--screenshot cannot be written under '{file}'")]
     [InlineData("--screenshot|{folder}", "--screenshot must name a file")]
+    [InlineData("--record-audio|", "--record-audio needs a value, not an empty one")]
+    [InlineData("--record-audio|{file}/run.wav", "--record-audio cannot be written under '{file}'")]
+    [InlineData("--record-audio|{folder}", "--record-audio must name a file")]
     [InlineData("--autoplay|--mission|1:1|--keep-running", "--keep-running only works with --headless --autoplay")]
     public void Empty_values_and_paths_that_cannot_be_used_exit_with_code_2(string arguments, string message)
     {

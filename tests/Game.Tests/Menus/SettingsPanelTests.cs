@@ -45,7 +45,7 @@ public class SettingsPanelTests
         SettingsCard.Choose(menu, "Hard", "InvertYOn", "ZoomToggle", "OnScreenOff", "AimAssistStrong");
         SettingsCard.Slide(menu, "LookScale", 2f);
         SettingsCard.Slide(menu, "ScopeScale", 1.5f);
-        string[] chosen = ["AimAssistStrong", "Hard", "InvertYOn", "OnButton", "OnScreenOff", "Sensitivity1", "ZoomToggle"];
+        string[] chosen = ["AimAssistStrong", "Hard", "InvertYOn", "LanguageSystem", "OnButton", "OnScreenOff", "Sensitivity1", "ZoomToggle"];
         Assert.Equal(chosen, SettingsCard.Chosen(menu, "SettingPanel"));
         Assert.Equal("2.00x", SettingsCard.LookScaleText(menu));
         Assert.Equal((Difficulty.Hard, true, ZoomMode.Toggle, OnScreenControls.Off, 2f),

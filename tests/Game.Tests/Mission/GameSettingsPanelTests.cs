@@ -38,7 +38,7 @@ public class GameSettingsPanelTests
         SettingsCard.Choose(game, "Easy", "InvertYOn", "ZoomToggle", "OnScreenOn", "AimAssistLow");
         SettingsCard.Slide(game, "LookScale", 0.5f);
         SettingsCard.Slide(game, "ScopeScale", 0.5f);
-        string[] chosen = ["AimAssistLow", "Easy", "InvertYOn", "OnButton", "OnScreenOn", "Sensitivity1", "ZoomToggle"];
+        string[] chosen = ["AimAssistLow", "Easy", "InvertYOn", "LanguageSystem", "OnButton", "OnScreenOn", "Sensitivity1", "ZoomToggle"];
         Assert.Equal(chosen, SettingsCard.Chosen(game, "GameSettingPanel"));
         Assert.Equal((Difficulty.Easy, 0.5f, AimAssist.Low, 0.5f), (DesktopSettings.Difficulty, DesktopSettings.LookScale, DesktopSettings.AimAssist, DesktopSettings.ScopeScale));
         Assert.False(game.World.Preferences.HasPendingWrites, "a changed setting waited for the program's end to be saved");

@@ -23,6 +23,11 @@ public class AimAssistTests
     {
         var range = new TargetRange(AgentAhead, autoFire: null);
         var agent = range.SleepingAgent(health: 1_000_000f);
+        // Out of sight while the recoil of the shots auto-fire took on arrival settles, so the view stands still.
+        var spawn = agent.Transform.Position;
+        agent.Transform.Position += range.View.Transform.Right * 3f;
+        range.Game.Seconds(0.75f);
+        agent.Transform.Position = spawn;
         DesktopSettings.AimAssist = level;
         range.PlaceAhead(agent, 6f);
         PlaceBeside(range, agent, gap);

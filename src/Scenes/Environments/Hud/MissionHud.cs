@@ -5,6 +5,7 @@ using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Bindings;
 using TriFront.Game.Combat;
+using TriFront.Game.Effects;
 using TriFront.Game.Menus;
 using TriFront.Game.Mission;
 using TriFront.Platform.Framework;
@@ -45,6 +46,8 @@ public static class MissionHud
         BuildScroller(canvas);
         BuildAmmoReadout(canvas);
         BuildCrosshairSwitch(player);
+        BuildHitMarker(canvas);
+        BuildDamageIndicator(canvas);
         var cursor = level.GameObject.AddComponent<MissionCursorPolicy>();
         cursor.panels.Add(BuildWheel(canvas, switching));
         SaveWarningView.Build(UiKit.Canvas("SaveWarningCanvas", sortOrder: 50));
@@ -68,6 +71,25 @@ public static class MissionHud
         var text = UiKit.Label(plate.GameObject, "AmmoReadout", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60), 36, Color.White, bold: true);
         text.RaycastTarget = false;
         canvas.AddComponent<AmmoReadout>().readout = text;
+    }
+
+    /// <summary>The hit marker over the crosshair, at the screen's centre; it takes no pointer.</summary>
+    private static void BuildHitMarker(GameObject canvas)
+    {
+        var holder = UiKit.Node(canvas, "HitMarker", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HitMarker.KillSize, HitMarker.KillSize)).GameObject;
+        var marker = holder.AddComponent<HitMarker>();
+        marker.ring = UiKit.Panel(holder, "HitRing", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HitMarker.KillSize, HitMarker.KillSize), Color.White, HitMarkerPictures.Ring);
+        marker.cross = UiKit.Panel(holder, "HitCross", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HitMarker.HitSize, HitMarker.HitSize), Color.White, HitMarkerPictures.Cross);
+        marker.ring.RaycastTarget = marker.cross.RaycastTarget = false;
+    }
+
+    /// <summary>The red glow at the screen's edge toward whoever hit the player.</summary>
+    private static void BuildDamageIndicator(GameObject canvas)
+    {
+        var holder = UiKit.Node(canvas, "DamageIndicator", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).GameObject;
+        var indicator = holder.AddComponent<DamageIndicator>();
+        indicator.glow = UiKit.Panel(holder, "DamageGlow", new Vector2(0.5f, 0.5f), Vector2.Zero, DamageIndicator.GlowSize, new Color(0.9f, 0.08f, 0.05f), HitMarkerPictures.Glow);
+        indicator.glow.RaycastTarget = false;
     }
 
     private static TouchLook BuildLookArea(GameObject canvas)
@@ -109,9 +131,10 @@ public static class MissionHud
         switching.weaponIcon.RaycastTarget = false;
         var next = UiKit.Button(canvas, HudControlNames.NextWeapon, ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
         ActionShortcut.Add(next, InputNames.SetNextWeapon);
+        // A row under pause and settings, so a narrow screen's top row never runs the weapon strip into them.
         var corner = new Vector2(1, 1);
-        UiKit.Button(canvas, HudControlNames.FirstWeapon, "1", corner, new Vector2(-320, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon1EquipClick, 30);
-        UiKit.Button(canvas, HudControlNames.SecondWeapon, "2", corner, new Vector2(-215, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon2EquipClick, 30);
+        UiKit.Button(canvas, HudControlNames.FirstWeapon, "1", corner, new Vector2(-160, -112), new Vector2(90, 60), Control, switching.BtnOnWeapon1EquipClick, 30);
+        UiKit.Button(canvas, HudControlNames.SecondWeapon, "2", corner, new Vector2(-60, -112), new Vector2(90, 60), Control, switching.BtnOnWeapon2EquipClick, 30);
         return switching;
     }
 
@@ -176,13 +199,14 @@ public static class MissionHud
     /// <summary>The ZOOM control (also worked by the "Zoom" input) and the zoom slider.</summary>
     private static (Button Zoom, Slider Slider) BuildScope(GameObject canvas, LevelManagerScript level, SwtichingWeaponsScript switching)
     {
-        var zoom = HoldButton(canvas, HudControlNames.Zoom, LanguageManager.Pick("瞄准", "ZOOM"), new Vector2(1, 0), new Vector2(-105, 470), 90, Control);
+        var zoom = HoldButton(canvas, HudControlNames.Zoom, LanguageManager.Pick("瞄准", "ZOOM"), new Vector2(1, 0), new Vector2(-105, 440), 90, Control);
         zoom.OnClick.AddListener(level.ISZoom);
         var zoomInput = canvas.AddComponent<ZoomAction>();
         zoomInput.level = level;
         zoomInput.zoomControl = zoom;
         switching.btnFocus = zoom.GameObject;
-        var slider = UiKit.Slider(canvas, "ZoomSlider", new Vector2(1, 0), new Vector2(-190, 540), new Vector2(220, 22), 9f, 60f, 15f, Control, new Color(0.9f, 0.8f, 0.3f, 0.8f));
+        // Beside ZOOM rather than above it: the quick-equip row above needs that room on a short screen.
+        var slider = UiKit.Slider(canvas, "ZoomSlider", new Vector2(1, 0), new Vector2(-270, 440), new Vector2(200, 22), 9f, 60f, 15f, Control, new Color(0.9f, 0.8f, 0.3f, 0.8f));
         var scope = canvas.AddComponent<SniperScript>();
         scope.zoomAdjuster = slider;
         slider.OnValueChanged.AddListener(_ => scope.ScopeZoomAdjuster());

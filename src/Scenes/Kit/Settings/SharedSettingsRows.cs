@@ -18,6 +18,7 @@ public static class SharedSettingsRows
 
     public static Widgets Build(SettingsLayout layout)
     {
+        SoundAndLanguageRows.AddLanguage(layout.Display);
         AddChoice(layout.Game, "Difficulty", "难度", "Difficulty",
             [("Easy", "简单", "Easy"), ("Normal", "普通", "Normal"), ("Hard", "困难", "Hard")],
             () => (int)DesktopSettings.Difficulty, v => DesktopSettings.Difficulty = (Difficulty)v);
@@ -39,12 +40,14 @@ public static class SharedSettingsRows
             () => (int)DesktopSettings.OnScreenControls, v => DesktopSettings.OnScreenControls = (OnScreenControls)v);
         var bindings = ControlsPanelBuilder.Build(ControlsPanelBuilder.SortOrder);
         layout.Controls.AddButton("BtnControls", "操作设置", "Controls", bindings.Open);
+        layout.Display.AddButton("BtnDisplay", "显示设置", "Display", DisplayPanelBuilder.Build().Open);
 
         var volume = layout.Sound.AddSlider("SliderMusic", "音量", "Volume", 0f, 1f, withValue: false, out _);
+        SoundAndLanguageRows.AddMixVolumes(layout.Sound);
         return new Widgets(fire[0], fire[1], fireMarks[0], fireMarks[1], volume);
     }
 
-    /// <summary>A row of options bound to a preference: the mark follows what <paramref name="read"/> gives, a tap writes.</summary>
+    /// <summary>A row of options bound to one desktop preference through <see cref="PreferenceChoice"/>.</summary>
     internal static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write,
         float fontSize = SettingsLook.OptionSize)
     {
