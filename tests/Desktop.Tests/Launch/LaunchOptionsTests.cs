@@ -23,22 +23,29 @@ public sealed class LaunchOptionsTests
     }
 
     [Theory]
-    [InlineData("--bench", "1:1")]
-    [InlineData("--bench 3:4 --mute", "3:4")]
-    [InlineData("--mission 2:7 --bench", "2:7")]
-    public void A_timedemo_plays_the_named_mission_or_the_first_with_the_autopilot(string commandLine, string mission)
+    [InlineData("--bench", "1:1", false)]
+    [InlineData("--bench 3:4 --mute", "3:4", false)]
+    [InlineData("--mission 2:7 --bench", "2:7", false)]
+    [InlineData("--bench-raw", "1:1", true)]
+    [InlineData("--bench-raw 3:4 --mute", "3:4", true)]
+    [InlineData("--bench 2:7 --bench-raw", "2:7", true)]
+    [InlineData("--bench-raw --mission 2:5", "2:5", true)]
+    public void A_timedemo_plays_the_named_mission_or_the_first_with_the_autopilot(string commandLine, string mission, bool raw)
     {
         var result = LaunchOptions.Parse(Split(commandLine));
 
         Assert.True(result.IsValid, $"'{commandLine}' was refused: {string.Join(" ", result.Errors)}");
         Assert.True(result.Options is { Bench: true, Autoplay: true }, $"'{commandLine}' did not start a timedemo played by the autopilot");
         Assert.Equal(mission, result.Options.Mission.ToString());
+        Assert.Equal(raw, result.Options.BenchRaw);
     }
 
-    [Fact]
-    public void A_timedemo_needs_the_window()
+    [Theory]
+    [InlineData("--bench")]
+    [InlineData("--bench-raw")]
+    public void A_timedemo_needs_the_window(string flag)
     {
-        var result = LaunchOptions.Parse(["--bench", "--headless"]);
+        var result = LaunchOptions.Parse([flag, "--headless"]);
 
         Assert.Contains(result.Errors, e => e.Contains("--bench") && e.Contains("--headless"));
     }
