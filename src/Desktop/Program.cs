@@ -7,20 +7,23 @@ namespace TriFront.Desktop;
 public static class Program
 {
     /// <summary>Runs the game; 0 on a normal end, 2 for a command line that cannot be used.</summary>
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, HostConsole.Standard);
+
+    /// <summary>Runs the game printing to the given console; 0 on a normal end, 2 for a command line that cannot be used.</summary>
+    public static int Run(IReadOnlyList<string> args, HostConsole console)
     {
         var parsed = LaunchOptions.Parse(args);
         if (!parsed.IsValid)
         {
-            foreach (var error in parsed.Errors) Console.Error.WriteLine($"TriFront: {error}");
-            Console.Error.WriteLine("Run with --help to see the flags.");
+            foreach (var error in parsed.Errors) console.Error.WriteLine($"TriFront: {error}");
+            console.Error.WriteLine("Run with --help to see the flags.");
             return LaunchOptions.BadUsageExitCode;
         }
         if (parsed.Options.ShowHelp)
         {
-            Console.WriteLine(LaunchOptions.Usage);
+            console.Out.WriteLine(LaunchOptions.Usage);
             return 0;
         }
-        return DesktopHost.Run(parsed.Options);
+        return DesktopHost.Run(parsed.Options, console);
     }
 }

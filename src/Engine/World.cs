@@ -34,14 +34,16 @@ public sealed partial class World
         Settings = settings ?? SettingsStore.InMemory();
         Scenes = new SceneLoader(this);
         CreateSystems();
-        Created?.Invoke();
     }
-
-    /// <summary>Raised on the creating thread when a new world (a new run) starts, so that thread's singletons of a run can reset.</summary>
-    public static event Action? Created;
 
     /// <summary>The world the components of this thread run in.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world has been created.");
+
+    /// <summary>The service of this type in the current world; null when it has none or no world exists yet.</summary>
+    public static T? Service<T>() where T : class => current?.Services.Find<T>();
+
+    /// <summary>This world's services, one per type; a new world starts with none.</summary>
+    public WorldServices Services { get; } = new();
 
     public GameClock Clock { get; }
 

@@ -27,12 +27,11 @@ public sealed class GameKit
 
     public string SceneName => World.Scenes.Active.Name;
 
-    /// <summary>Boots the real game as the program does; moments are recorded from here on.</summary>
+    /// <summary>Boots the real game as the program does.</summary>
     public GameKit Boot(string? scene = null, (int, int)? mission = null)
     {
         TriFront.Scenes.GameScenes.Register(World);
         TriFront.Scenes.GameScenes.Boot(World, dataFolder: null, scene, mission);
-        AdBridge.MomentReported += m => Moments.Add(m);
         return this;
     }
 

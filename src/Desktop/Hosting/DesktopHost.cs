@@ -19,32 +19,44 @@ public static class DesktopHost
     /// <summary>Frame time of a headless run, in seconds.</summary>
     public const float HeadlessFrameSeconds = 1f / 60f;
 
-    /// <summary>Starts a world with the options and runs it; returns the process exit code.</summary>
-    public static int Run(LaunchOptions options)
+    /// <summary>
+    /// Starts a world with the options and runs it, printing to the console; returns the process exit
+    /// code. <paramref name="created"/> sees the new world before its first scene.
+    /// </summary>
+    public static int Run(LaunchOptions options, HostConsole console, Action<World>? created = null)
+    {
+        var previousWriter = Log.ConsoleWriter;
+        Log.ConsoleWriter = console.Error;
+        try { return RunWorld(options, console, created); }
+        finally { Log.ConsoleWriter = previousWriter; }
+    }
+
+    private static int RunWorld(LaunchOptions options, HostConsole console, Action<World>? created)
     {
         var world = CreateWorld(options);
+        created?.Invoke(world);
         var startScene = options.Scene ?? world.Scenes.NameOf(0);
         if (world.Scenes.IndexOf(startScene) < 0)
         {
             var known = string.Join(", ", Enumerable.Range(0, world.Scenes.Count).Select(world.Scenes.NameOf));
-            Console.Error.WriteLine($"TriFront: there is no scene '{startScene}'. Scenes: {known}.");
+            console.Error.WriteLine($"TriFront: there is no scene '{startScene}'. Scenes: {known}.");
             return LaunchOptions.BadUsageExitCode;
         }
         var stats = new FrameStats();
         bool ok;
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats) : RunWindowed(world, startScene, options, stats);
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console) : RunWindowed(world, startScene, options, stats, console);
         }
         catch (MissionFormatException e)
         {
             // A broken mission file stops the load; the player's progress is still saved.
-            Console.Error.WriteLine($"TriFront: cannot load mission {e.Message}");
+            console.Error.WriteLine($"TriFront: cannot load mission {e.Message}");
             SaveAll(world);
             return 1;
         }
         SaveAll(world);
-        if (options.Stats) Console.WriteLine(stats.Summary());
+        if (options.Stats) console.Out.WriteLine(stats.Summary());
         return ok ? 0 : 1;
     }
 
@@ -63,10 +75,10 @@ public static class DesktopHost
         return world;
     }
 
-    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats)
+    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console)
     {
         Boot(world, startScene, options);
-        if (options.Autoplay) return AutoplayRun.RunHeadless(world, options);
+        if (options.Autoplay) return AutoplayRun.RunHeadless(world, options, console);
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
             var update = Stopwatch.StartNew();
@@ -76,11 +88,11 @@ public static class DesktopHost
         return true;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats)
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console)
     {
         using var window = DesktopWindow.Open(world, options);
         Boot(world, startScene, options);
-        var autoplay = AutoplayRun.StartIfAsked(world, options);
+        var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
         {
             var update = Stopwatch.StartNew();

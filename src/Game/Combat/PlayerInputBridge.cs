@@ -22,9 +22,7 @@ public sealed class PlayerInputBridge : PlayerInputBase
     public const float GrenadeReturnSeconds = 2.0f;
 
     /// <summary>The live bridge, set on its first frame.</summary>
-    [ThreadStatic] public static PlayerInputBridge? instance;
-
-    static PlayerInputBridge() => Engine.World.Created += () => instance = null;
+    public static PlayerInputBridge? instance { get => Engine.World.Service<PlayerInputBridge>(); set => Engine.World.Current.Services.Set(value); }
 
     /// <summary>The on-screen fire button held.</summary>
     public bool isFire;

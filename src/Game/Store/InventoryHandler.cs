@@ -23,7 +23,7 @@ public sealed class InventoryHandler : Component
     private const int LastWeaponId = 7;
 
     /// <summary>The live store, set on creation.</summary>
-    [ThreadStatic] public static InventoryHandler? Instance;
+    public static InventoryHandler? Instance { get => World.Service<InventoryHandler>(); set => World.Current.Services.Set(value); }
 
     /// <summary>One display model per store id; only the selected one is shown.</summary>
     public GameObject[] weaponModels = [];
@@ -75,8 +75,6 @@ public sealed class InventoryHandler : Component
 
     /// <summary>The shop panel on the same object, taken on the first frame; its free-cash panel opens when cash is short.</summary>
     public ShopPanel? shopPanel;
-
-    static InventoryHandler() => World.Created += () => Instance = null;
 
     /// <summary>True when the stored "EW" names the entry on display.</summary>
     private bool ShowsEquipped => selectedWeaponID == Settings.GetInt("EW");

@@ -12,11 +12,8 @@ public static class Gunfire
     /// <summary>Seconds a shot stays audible to listeners that think less often than every frame.</summary>
     public const float Lifetime = 0.5f;
 
-    // One per thread: worlds on several threads each keep their own.
-    [ThreadStatic] private static List<(Vector3 Source, Vector3 Suspect, float Time)>? shots;
-    private static List<(Vector3 Source, Vector3 Suspect, float Time)> Recent => shots ??= new();
-
-    static Gunfire() => Engine.World.Created += () => shots = null;
+    // Per world: worlds on several threads each keep their own.
+    private static List<(Vector3 Source, Vector3 Suspect, float Time)> Recent => Engine.World.Current.Services.Get<Engine.WorldList<(Vector3 Source, Vector3 Suspect, float Time)>>();
 
     /// <summary>Reports a shot fired at <paramref name="source"/>; <paramref name="suspect"/> is where listeners should look (the player fires: its own position).</summary>
     public static void Report(Vector3 source, Vector3 suspect)

@@ -1,3 +1,4 @@
+using TriFront.Engine;
 using TriFront.Scenes.Missions;
 
 namespace TriFront.Scenes.Environments;
@@ -9,14 +10,12 @@ public static class MissionCatalog
 
     private static readonly string besideProgram = Path.Combine(AppContext.BaseDirectory, "content", "missions");
 
-    // Per thread, so a test pointing it elsewhere does not move the missions of worlds running beside it.
-    [ThreadStatic] private static string? root;
-
     /// <summary>The folder that holds the environment folders; tests may point it elsewhere.</summary>
     public static string Root
     {
-        get => root ?? besideProgram;
-        set => root = value;
+        // Per world, so a test pointing it elsewhere does not move the missions of worlds running beside it.
+        get => World.Service<MissionFolder>()?.Path ?? besideProgram;
+        set => World.Current.Services.Set(new MissionFolder(value));
     }
 
     /// <summary>Reads and checks the ten missions of an environment folder; a bad file stops with its name, line and column.</summary>

@@ -13,22 +13,14 @@ public sealed class DesktopHostTests : IDisposable
     [Fact]
     public void A_quit_request_ends_an_endless_headless_run_normally_and_saves_the_settings()
     {
-        void AskToQuitAtOnce()
+        static void AskToQuitAtOnce(World world)
         {
-            World.Current.Settings.SetInt("desktopHostTest", 7);
-            World.Current.RequestQuit();
+            world.Settings.SetInt("desktopHostTest", 7);
+            world.RequestQuit();
         }
-        World.Created += AskToQuitAtOnce;
         var output = new StringWriter();
-        var previous = Console.Out;
-        Console.SetOut(output);
-        int exitCode;
-        try { exitCode = DesktopHost.Run(LaunchOptions.Parse(["--headless", "--stats", "--data-dir", dataDir]).Options); }
-        finally
-        {
-            Console.SetOut(previous);
-            World.Created -= AskToQuitAtOnce;
-        }
+        var console = new HostConsole(output, new StringWriter());
+        var exitCode = DesktopHost.Run(LaunchOptions.Parse(["--headless", "--stats", "--data-dir", dataDir]).Options, console, AskToQuitAtOnce);
 
         Assert.True(exitCode == 0, $"quitting should be a normal end, got exit code {exitCode}");
         Assert.Contains("stats: frames 0,", output.ToString());

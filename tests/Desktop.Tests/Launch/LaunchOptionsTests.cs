@@ -1,4 +1,5 @@
 using TriFront.Desktop;
+using TriFront.Desktop.Hosting;
 using TriFront.Desktop.Launch;
 
 namespace TriFront.Desktop.Tests.Launch;
@@ -47,11 +48,7 @@ public sealed class LaunchOptionsTests
     public void Bad_command_lines_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
     {
         var stderr = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(stderr);
-        int exitCode;
-        try { exitCode = Program.Main(Split(commandLine)); }
-        finally { Console.SetError(previous); }
+        var exitCode = Program.Run(Split(commandLine), new HostConsole(new StringWriter(), stderr));
 
         Assert.True(exitCode == 2, $"'{commandLine}' should be refused with exit code 2, got {exitCode}");
         Assert.Contains(message, stderr.ToString());
