@@ -62,11 +62,24 @@ public sealed partial class World
         set
         {
             bindings = value;
-            Input.Bindings = BindingsFile.Load(value);
+            Input.Bindings = BindingsFile.Load(value, actions);
         }
     }
 
     private SettingsStore bindings = SettingsStore.InMemory();
+
+    /// <summary>The actions the player can bind and their defaults: the engine's own until the game sets its table; setting it reloads the bindings.</summary>
+    public ActionTable Actions
+    {
+        get => actions;
+        set
+        {
+            actions = value;
+            Input.Bindings = BindingsFile.Load(bindings, value);
+        }
+    }
+
+    private ActionTable actions = DefaultBindings.Table;
 
     /// <summary>When set, an exception in a component is logged and the frame goes on; otherwise it propagates.</summary>
     public bool ContinueAfterComponentErrors { get; set; }

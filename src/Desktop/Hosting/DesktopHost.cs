@@ -25,10 +25,11 @@ public static class DesktopHost
     /// </summary>
     public static int Run(LaunchOptions options, HostConsole console, Action<World>? created = null)
     {
-        var previousWriter = Log.ConsoleWriter;
+        var (previousWriter, previousLevel) = (Log.ConsoleWriter, Log.ConsoleLevel);
         Log.ConsoleWriter = console.Error;
+        Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         try { return RunWorld(options, console, created); }
-        finally { Log.ConsoleWriter = previousWriter; }
+        finally { (Log.ConsoleWriter, Log.ConsoleLevel) = (previousWriter, previousLevel); }
     }
 
     private static int RunWorld(LaunchOptions options, HostConsole console, Action<World>? created)
@@ -62,16 +63,16 @@ public static class DesktopHost
 
     private static World CreateWorld(LaunchOptions options)
     {
-        Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         var folder = options.DataDir ?? SettingsStore.DefaultDataFolder();
         var world = new World(SettingsStore.Open(folder)) { ContinueAfterComponentErrors = true };
+        // The game's actions first, so the saved controls read against them.
+        SceneCatalogue.RegisterAll(world);
         world.Preferences = SettingsStore.Open(folder, DesktopFiles.Preferences);
         world.Bindings = SettingsStore.Open(folder, DesktopFiles.Bindings);
         // Headless runs replay the same way; a player gets a fresh fight each time.
         if (!options.Headless) Rng.Seed(Environment.TickCount);
         if (options.Language != null)
             world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
-        SceneCatalogue.RegisterAll(world);
         return world;
     }
 

@@ -11,7 +11,7 @@ public static class WeaponFile
 {
     private static readonly string[] weaponKeys =
         ["index", "item", "kind", "owned", "name", "name.zh", "price", "damage", "pellets", "spread", "range",
-         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "reloading", "crosshair", "scroller", "model", "sound", "icon"];
+         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "tapfire", "zoombutton", "reloading", "crosshair", "scroller", "model", "sound", "icon"];
 
     private static readonly string[] packKeys = ["index", "price", "grenades", "damage"];
 
@@ -31,6 +31,10 @@ public static class WeaponFile
         var packs = blocks.Where(b => b.Kind == "pack").ToList();
         if (packs.Count != 1)
             throw new WeaponFormatException(source, packs.ElementAtOrDefault(1)?.Line ?? LineCount(text), 1, "expected exactly one 'pack' block, the grenade pack");
+        var throwers = blocks.Where(b => b.Kind == "weapon" && weapons.Single(w => w.FrameworkName == b.Name).Kind == WeaponKind.Thrower).ToList();
+        // The grenade button throws the one thrower; a second would leave it to chance which.
+        if (throwers.Count > 1)
+            throw new WeaponFormatException(source, throwers[1].Line, 1, "expected at most one weapon of kind thrower, the grenade button's");
         var sold = SoldInIndexOrder(weapons, blocks, source);
         var pack = packs[0].Pack();
         if (pack.Index != sold.Count)
@@ -133,6 +137,8 @@ public static class WeaponFile
             SpinUpSeconds = Number("spinup", 0f),
             CanZoom = !Is("zoom", "none"),
             ScopeFieldOfView = values.ContainsKey("zoom") && !Is("zoom", "none") ? Number("zoom") : null,
+            TapFire = Choice<TapFireRule>("tapfire", TapFireRule.No),
+            ZoomButton = Choice<ZoomButtonRule>("zoombutton", ZoomButtonRule.Shown),
             Reloading = Choice<ReloadMechanics>("reloading", ReloadMechanics.Plain),
             HidesCrosshair = Choice("crosshair", "shown", "hidden", false),
             OnScroller = Choice("scroller", "yes", "no", true),

@@ -69,6 +69,12 @@ public sealed record WeaponProfile
     /// <summary>The reload the weapon plays.</summary>
     public ReloadMechanics Reloading { get; init; }
 
+    /// <summary>When the weapon switches the mission to tap-fire.</summary>
+    public TapFireRule TapFire { get; init; }
+
+    /// <summary>Whether the zoom button shows while the weapon is in hand.</summary>
+    public ZoomButtonRule ZoomButton { get; init; }
+
     /// <summary>True hides the crosshair while the weapon is in hand.</summary>
     public bool HidesCrosshair { get; init; }
 
