@@ -1,3 +1,4 @@
+using TriFront.Desktop.Drawing;
 using TriFront.Desktop.Hosting;
 using TriFront.Desktop.Launch;
 
@@ -24,6 +25,17 @@ public static class Program
             console.Out.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (parsed.Options.IconPath is { } icon) return WriteIcon(icon, console);
         return DesktopHost.Run(parsed.Options, console);
     }
+
+    private static int WriteIcon(string path, HostConsole console)
+    {
+        if (WindowIcon.Export(path, IconPixels)) return 0;
+        console.Error.WriteLine($"TriFront: cannot write the icon to {path}.");
+        return 1;
+    }
+
+    /// <summary>A size desktop launchers scale down from cleanly.</summary>
+    private const int IconPixels = 256;
 }

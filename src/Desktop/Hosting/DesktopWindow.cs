@@ -52,6 +52,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        WindowIcon.Apply();
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
         Raylib.SetTargetFPS(0);
         // Esc belongs to the game (pause and cancel), not to closing the window.

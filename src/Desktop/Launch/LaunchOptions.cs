@@ -42,6 +42,9 @@ public sealed record LaunchOptions
     /// <summary>Print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 
+    /// <summary>Full path of a PNG to write the game's icon to, then exit; release packages ship it.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>The usage text printed by --help.</summary>
     public const string Usage =
         """
@@ -57,6 +60,7 @@ public sealed record LaunchOptions
           --stats               print frame and drawing times at exit
           --autoplay            let the autopilot play the --mission; headless, print how it ended
           --verbose             print every log line, not only warnings and errors
+          --write-icon FILE     write the game's icon to FILE as a PNG and exit
           --help                show this text
         """;
 
@@ -87,6 +91,7 @@ public sealed record LaunchOptions
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
                 "--verbose" => options with { Verbose = true },
+                "--write-icon" => NextValue() is { } icon ? options with { IconPath = Path.GetFullPath(icon) } : options,
                 "--help" or "-h" => options with { ShowHelp = true },
                 _ => Unknown(options, flag, errors),
             };

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TriFront.Engine.Core;
+using TriFront.Engine.Hosting;
 using TriFront.Engine.Rendering;
 using TriFront.Game.Menus;
 using TriFront.Scenes.Kit;
@@ -23,6 +24,7 @@ public static class StartScene
         UiKit.Label(canvas, "Tagline", LanguageManager.Pick("三大战区 · 三十个任务", "Three fronts · thirty missions"), new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(1000, 60), 32, new Color(0.8f, 0.85f, 0.9f));
         var bar = UiKit.Bar(canvas, "Progress", new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(720, 26), new Color(0.15f, 0.18f, 0.22f), new Color(0.95f, 0.75f, 0.25f));
         UiKit.Label(canvas, "Loading", LanguageManager.Pick("加载中…", "Loading…"), new Vector2(0.5f, 0.16f), Vector2.Zero, new Vector2(600, 40), 24, new Color(0.7f, 0.75f, 0.8f));
+        UiKit.Label(canvas, "Version", "v" + GameVersion.Text, new Vector2(1f, 0f), new Vector2(-110, 30), new Vector2(180, 36), 22, new Color(0.55f, 0.6f, 0.68f));
         var display = canvas.AddComponent<LoadProgressBar>();
         display.loader = loader;
         display.bar = bar;

@@ -42,6 +42,24 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Contains("DesktopTest", errors);
     }
 
+    [Fact]
+    public void The_icon_is_written_as_a_square_png_with_a_clear_outside_and_a_drawn_middle()
+    {
+        var icon = Path.Combine(scratch, "TriFront.png");
+
+        var (exitCode, _, errors) = DesktopProcess.Run(needsWindow: false, "--write-icon", icon);
+
+        Assert.True(exitCode == 0, $"writing the icon failed with exit code {exitCode}:\n{errors}");
+        var image = Raylib.LoadImage(icon);
+        try
+        {
+            Assert.Equal((256, 256), (image.Width, image.Height));
+            Assert.Equal(0, Raylib.GetImageColor(image, 0, 0).A);
+            Assert.Equal(255, Raylib.GetImageColor(image, 128, 128).A);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
     private static HashSet<(byte, byte, byte)> SampledColours(string png)
     {
         // Decoding needs no window.
