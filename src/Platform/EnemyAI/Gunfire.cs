@@ -19,16 +19,18 @@ public static class Gunfire
     public static void Report(Vector3 source, Vector3 suspect)
     {
         var now = Time.Now;
-        Recent.RemoveAll(s => now - s.Time > Lifetime);
-        Recent.Add((source, suspect, now));
+        var recent = Recent;
+        recent.RemoveAll(s => now - s.Time > Lifetime);
+        recent.Add((source, suspect, now));
     }
 
     /// <summary>Whether a shot fired after <paramref name="since"/> within <paramref name="range"/> of the listener was heard, and where to look.</summary>
     public static bool Heard(Vector3 listener, float range, float since, out Vector3 suspect)
     {
-        for (var i = Recent.Count - 1; i >= 0; i--)
+        var recent = Recent;
+        for (var i = recent.Count - 1; i >= 0; i--)
         {
-            var shot = Recent[i];
+            var shot = recent[i];
             if (shot.Time < since) break;
             if (Vector3.DistanceSquared(shot.Source, listener) > range * range) continue;
             suspect = shot.Suspect;
