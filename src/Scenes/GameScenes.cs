@@ -5,6 +5,7 @@ using TriFront.Game.Menus;
 using TriFront.Game.State;
 using TriFront.Platform.Ads;
 using TriFront.Scenes.Environments;
+using TriFront.Scenes.Missions;
 using TriFront.Scenes.Menu;
 using TriFront.Scenes.Start;
 
@@ -25,11 +26,18 @@ public static class GameScenes
     }
 
     /// <summary>
-    /// Creates the run's services (language, advertising overlay) and loads the first scene of a
-    /// registered catalogue: a mission when one is given, else a named scene, else build index 0.
+    /// Readies the saved profile (the same first-run seeding whatever scene comes first), names the
+    /// folders of the player's own missions (<paramref name="missionsFolder"/>, then the data folder's
+    /// "missions"), creates the run's services (language, advertising overlay) and loads the first
+    /// scene of a registered catalogue: a mission when one is given, else a named scene, else build index 0.
+    /// A mission given here whose environment has a bad file throws (see <see cref="StartMission"/>).
     /// </summary>
-    public static void Boot(World world, string? dataFolder, string? sceneName = null, (int Environment, int Mission)? mission = null)
+    public static void Boot(World world, string? dataFolder, string? sceneName = null, (int Environment, int Mission)? mission = null,
+        string? missionsFolder = null)
     {
+        ProfileStartUp.Run();
+        MissionCatalog.CustomFolders = new[] { missionsFolder, dataFolder == null ? null : Path.Combine(dataFolder, MissionCatalog.DataFolderMissions) }
+            .OfType<string>().ToList();
         AdBridge.Configure(ChannelFile.Load(dataFolder), () => LanguageManager.mLanguage == Language.Chinese, world.RequestQuit);
         world.Construct(null, () =>
         {
@@ -40,7 +48,10 @@ public static class GameScenes
         else world.Scenes.LoadNow(sceneName ?? world.Scenes.NameOf(0));
     }
 
-    /// <summary>Enters an environment scene with a mission chosen, as the menu would.</summary>
+    /// <summary>
+    /// Enters an environment scene with a mission chosen, as the menu would; a bad mission file of the
+    /// environment throws its <see cref="MissionFormatException"/> instead of opening the fault screen.
+    /// </summary>
     public static void StartMission(World world, int environment, int mission)
     {
         var scene = SceneNames.ForEnvironment(environment);
@@ -48,6 +59,8 @@ public static class GameScenes
         if (mission < 1 || mission > MissionCatalog.MissionsPerEnvironment) throw new ArgumentOutOfRangeException(nameof(mission), $"There is no mission {mission}.");
         if (UserStatsHolder.Instance == null)
             world.Construct(null, () => new GameObject("UserStatsHolder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>());
+        // Asked for by name, a bad file is the caller's to report; met from the menu it gets the fault screen.
+        MissionCatalog.Load(EnvironmentTheme.For(environment).Folder);
         UserStatsHolder.Instance!.selectedEnvID = environment;
         UserStatsHolder.Instance.selectedLevelID = mission;
         world.Scenes.LoadNow(scene);

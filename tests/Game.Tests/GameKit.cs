@@ -30,10 +30,18 @@ public sealed class GameKit
     public string SceneName => World.Scenes.Active.Name;
 
     /// <summary>Boots the real game as the program does.</summary>
-    public GameKit Boot(string? scene = null, (int, int)? mission = null)
+    public GameKit Boot(string? scene = null, (int, int)? mission = null, string? dataFolder = null, string? missionsFolder = null)
     {
         TriFront.Scenes.GameScenes.Register(World);
-        TriFront.Scenes.GameScenes.Boot(World, dataFolder: null, scene, mission);
+        TriFront.Scenes.GameScenes.Boot(World, dataFolder, scene, mission, missionsFolder);
+        return this;
+    }
+
+    /// <summary>Makes the saved progress a returning player's: what the first run wrote, then the given values over it.</summary>
+    public GameKit Returning(params (string Key, int Value)[] saved)
+    {
+        TriFront.Game.Store.GameplayStatistic.Seed();
+        foreach (var (key, value) in saved) World.Settings.SetInt(key, value);
         return this;
     }
 

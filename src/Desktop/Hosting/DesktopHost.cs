@@ -4,7 +4,6 @@ using TriFront.Engine;
 using TriFront.Engine.Device;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Persistence;
-using TriFront.Game.Store;
 using TriFront.Scenes;
 using TriFront.Scenes.Missions;
 
@@ -107,10 +106,8 @@ public static class DesktopHost
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {
-        // A mission opened from the command line skips the start scene, so it seeds a first run itself.
-        if (options.Mission != null) GameplayStatistic.Seed();
         GameScenes.Boot(world, options.DataDir ?? SettingsStore.DefaultDataFolder(), startScene,
-            options.Mission is { } m ? (m.Environment, m.Mission) : null);
+            options.Mission is { } m ? (m.Environment, m.Mission) : null, options.MissionsDir);
     }
 
     private static void SaveAll(World world)

@@ -12,6 +12,9 @@ public sealed record LaunchOptions
     /// <summary>Folder of the settings file; null uses the user's data folder.</summary>
     public string? DataDir { get; init; }
 
+    /// <summary>Folder of the player's own mission files (laid out like content/missions), before the data folder's; null: none.</summary>
+    public string? MissionsDir { get; init; }
+
     /// <summary>Scene to start in; null starts at build index 0.</summary>
     public string? Scene { get; init; }
 
@@ -53,6 +56,7 @@ public sealed record LaunchOptions
           --data-dir DIR        keep the settings file in DIR instead of the user's data folder
           --scene NAME          start in the named scene instead of the first one
           --mission ENV:N       open mission N (1-10) of environment ENV (1-3)
+          --missions DIR        take mission files from DIR (ENV/NN.txt) before the built-in ones
           --frames N            quit after N frames
           --screenshot FILE     write the last frame to FILE as a PNG
           --headless            run without a window or sound, at a fixed 1/60 s frame time
@@ -84,6 +88,7 @@ public sealed record LaunchOptions
                 "--data-dir" => NextValue() is { } dir ? options with { DataDir = dir } : options,
                 "--scene" => NextValue() is { } scene ? options with { Scene = scene } : options,
                 "--mission" => WithMission(options, NextValue(), errors),
+                "--missions" => WithMissionsDir(options, NextValue(), errors),
                 "--frames" => WithFrames(options, NextValue(), errors),
                 "--screenshot" => NextValue() is { } file ? options with { ScreenshotPath = Path.GetFullPath(file) } : options,
                 "--headless" => options with { Headless = true },
@@ -117,6 +122,14 @@ public sealed record LaunchOptions
         var mission = MissionChoice.TryParse(value, out var error);
         if (error != null) errors.Add(error);
         return options with { Mission = mission };
+    }
+
+    private static LaunchOptions WithMissionsDir(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        if (Directory.Exists(value)) return options with { MissionsDir = Path.GetFullPath(value) };
+        errors.Add($"--missions must name a folder, and '{value}' is none.");
+        return options;
     }
 
     private static LaunchOptions WithFrames(LaunchOptions options, string? value, List<string> errors)

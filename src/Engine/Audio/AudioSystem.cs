@@ -29,6 +29,9 @@ public sealed class AudioSystem(World world)
         set => volume = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Silences every voice of the world, of sources made later too, while their sounds go on; the sources keep their own mute flags.</summary>
+    public bool Muted { get; set; }
+
     /// <summary>How many voices are sounding or paused, one-shots included.</summary>
     public int VoiceCount => playbacks.Values.Sum(p => p.OneShots.Count + (p.Main == null ? 0 : 1));
 
@@ -101,7 +104,7 @@ public sealed class AudioSystem(World world)
 
     private void Send(AudioSource source, SourcePlayback playback, AudioVoice voice)
     {
-        var targetVolume = source.Mute ? 0f : Math.Clamp(source.Volume * voice.VolumeScale * volume, 0f, 1f);
+        var targetVolume = source.Mute || Muted ? 0f : Math.Clamp(source.Volume * voice.VolumeScale * volume, 0f, 1f);
         var loop = !voice.OneShot && source.Loop;
         if (!voice.Started)
         {

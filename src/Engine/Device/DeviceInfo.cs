@@ -19,16 +19,19 @@ public sealed class DeviceInfo
     /// <summary>The local date and time now, read from <see cref="LocalClock"/>.</summary>
     public DateTime LocalNow => LocalClock();
 
+    /// <summary>The device language, read from this process's environment (see the overload).</summary>
+    public static SystemLanguage DetectLanguage() => DetectLanguage(Environment.GetEnvironmentVariable);
+
     /// <summary>
-    /// The device language: from the first set locale variable (LC_ALL, LC_MESSAGES, LANG, as POSIX
-    /// ranks them), else from the user interface culture; English when neither names a language.
+    /// The device language: the first of LC_ALL, LC_MESSAGES and LANG that is set and not empty decides,
+    /// as POSIX ranks them ("C" and "POSIX" there mean English); with none set, the user interface culture.
     /// </summary>
-    public static SystemLanguage DetectLanguage()
+    public static SystemLanguage DetectLanguage(Func<string, string?> environment)
     {
         foreach (var variable in localeVariables)
         {
-            var value = Environment.GetEnvironmentVariable(variable);
-            if (NamesALanguage(value)) return LanguageFromCultureName(value!);
+            var value = environment(variable);
+            if (!string.IsNullOrEmpty(value)) return LanguageFromCultureName(value);
         }
         return LanguageFromCultureName(CultureInfo.CurrentUICulture.Name);
     }

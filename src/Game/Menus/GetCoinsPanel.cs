@@ -1,4 +1,5 @@
 using TriFront.Engine.Persistence;
+using TriFront.Game.Store;
 using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Menus;
@@ -22,7 +23,7 @@ public sealed class GetCoinsPanel : ConfirmPanel
             AdBridge.showAlert("观看完整视频才能获得积分!", "To earn points, watch the complete video!");
             return;
         }
-        Settings.SetInt("currentCash", Settings.GetInt("currentCash") + RewardCash);
+        PlayerCash.Add(RewardCash);
         Settings.Flush();
         menuPanel?.RefCash();
         shopPanel?.RefCash();

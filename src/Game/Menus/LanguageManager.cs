@@ -34,7 +34,7 @@ public sealed class LanguageManager : Component
         }
         isLoad = true;
         GameObject.KeepAcrossLoads(GameObject);
-        mLanguage = IsChinese(GameObject.World.Device.Language) ? Language.Chinese : Language.English;
+        mLanguage = ForSystemLanguage(GameObject.World.Device.Language);
         GameObject.World.Scenes.Loaded += OnSceneLoaded;
     }
 
@@ -53,6 +53,12 @@ public sealed class LanguageManager : Component
     public static string WithLineBreaks(string text) => text.Replace("\\n", "\n").Replace("*", "\n");
 
     private void OnSceneLoaded(Scene scene) => ChangLanguge();
+
+    /// <summary>
+    /// The game's language for a system language: Chinese for Chinese in any form, else English. With
+    /// <see cref="DeviceInfo.DetectLanguage()"/> this is the "follow the system" choice.
+    /// </summary>
+    public static Language ForSystemLanguage(SystemLanguage language) => IsChinese(language) ? Language.Chinese : Language.English;
 
     /// <summary>Chinese in any of its forms counts as Chinese; every other language shows English.</summary>
     public static bool IsChinese(SystemLanguage language) =>

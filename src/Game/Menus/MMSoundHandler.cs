@@ -2,6 +2,7 @@ using TriFront.Engine;
 using TriFront.Engine.Audio;
 using TriFront.Engine.Core;
 using TriFront.Engine.Persistence;
+using TriFront.Game.State;
 
 namespace TriFront.Game.Menus;
 
@@ -26,12 +27,7 @@ public sealed class MMSoundHandler : Component
 
     protected override void Awake()
     {
-        if (Settings.GetInt("SoundInitialize") == 0)
-        {
-            Settings.SetInt("isSound", 1);
-            Settings.SetInt("SoundInitialize", 1);
-            Settings.SetFloat("DitieMusic", 1f);
-        }
+        SeedSound();
         Instance = this;
         source = GetComponent<AudioSource>();
     }
@@ -42,6 +38,16 @@ public sealed class MMSoundHandler : Component
         if (sound == 0) SetAllAudioSource(true);
         else if (sound == 1) SetAllAudioSource(false);
         SetAllAudioSourceVolume(Settings.GetFloat("DitieMusic", 1f));
+        SoundSwitch.Apply();
+    }
+
+    /// <summary>Writes the sound defaults (sound on, full volume) unless "SoundInitialize" says they were written before.</summary>
+    public static void SeedSound()
+    {
+        if (Settings.GetInt("SoundInitialize") != 0) return;
+        Settings.SetInt("isSound", 1);
+        Settings.SetInt("SoundInitialize", 1);
+        Settings.SetFloat("DitieMusic", 1f);
     }
 
     /// <summary>Plays the menu cue, replacing what the handler's source plays.</summary>

@@ -7,6 +7,7 @@ using TriFront.Engine.Scenes;
 using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
 using TriFront.Game.State;
+using TriFront.Game.Store;
 using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Menus;
@@ -159,6 +160,7 @@ public sealed partial class MainMenuManager : Component
         Settings.SetInt("isSound", on ? 1 : 0);
         ShowSwitch(btnSound, on);
         MMSoundHandler.SetAllAudioSource(!on);
+        SoundSwitch.Apply();
     }
 
     public void CashScreenOn()
@@ -182,7 +184,7 @@ public sealed partial class MainMenuManager : Component
             AdBridge.showAlert("观看完整视频才能获得积分!", "To earn points, watch the complete video!");
             return;
         }
-        Settings.SetInt("currentCash", Settings.GetInt("currentCash") + GetCoinsPanel.RewardCash);
+        PlayerCash.Add(GetCoinsPanel.RewardCash);
         AdBridge.showAlert("恭喜获得5000积分!", "Congratulations on earning 5000 points!");
     });
 

@@ -3,6 +3,7 @@ using TriFront.Engine.Audio;
 using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Persistence;
+using TriFront.Game.State;
 
 namespace TriFront.Game.Mission;
 
@@ -35,7 +36,11 @@ public sealed class GamePlaySoundHandler : Component
         source = GetComponent<AudioSource>();
     }
 
-    protected override void OnEnable() => SetAllAudioSourceVolume(Settings.GetFloat("DitieMusic", 1f));
+    protected override void OnEnable()
+    {
+        SetAllAudioSourceVolume(Settings.GetFloat("DitieMusic", 1f));
+        SoundSwitch.Apply();
+    }
 
     /// <summary>Plays music piece <paramref name="soundID"/> on the main source, replacing what it played.</summary>
     public void TriggerBGSoundEffect(int soundID)
@@ -68,7 +73,7 @@ public sealed class GamePlaySoundHandler : Component
     /// <summary>A coin at a volume drawn between 0.3 and 0.8.</summary>
     public void PlayRandomCoinEffect() => otherSource!.PlayOneShot(coinEffect, Rng.Cosmetic.Range(0.3f, 0.8f));
 
-    /// <summary>The failure piece on the main source, heard even when the source was muted.</summary>
+    /// <summary>The failure piece on the main source, heard even when the source was muted (not when the sound is switched off).</summary>
     public void TriggerMissionFailedSoundEffect()
     {
         source!.Mute = false;

@@ -26,7 +26,7 @@ public sealed class GamePlayStatsManager : Component
         {
             yield return Wait.Seconds(0.08f);
             if (!int.TryParse(cashText!.Content, out var shown)) yield break;
-            cashText.Content = (shown + 10).ToString();
+            cashText.Content = PlayerCash.Sum(shown, 10).ToString();
             source!.PlayOneShot(coins[Rng.Cosmetic.Range(0, coins.Length)], 1f);
         }
     }

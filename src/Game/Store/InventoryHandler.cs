@@ -76,6 +76,9 @@ public sealed class InventoryHandler : Component
     /// <summary>The shop panel on the same object, taken on the first frame; its free-cash panel opens when cash is short.</summary>
     public ShopPanel? shopPanel;
 
+    // Count-downs of the cash label running now; the label follows the stored cash only when none runs.
+    private int cashCountDowns;
+
     /// <summary>True when the stored "EW" names the entry on display.</summary>
     private bool ShowsEquipped => selectedWeaponID == Settings.GetInt("EW");
 
@@ -86,6 +89,7 @@ public sealed class InventoryHandler : Component
     // Twice, so the store opens on the equipped weapon marked as equipped after the lock refresh.
     protected override void OnEnable()
     {
+        ShowStoredCash();
         var equipped = Settings.GetInt("EW");
         OnWeaponClick(equipped);
         CheckLockWeaponStatus();
@@ -94,7 +98,14 @@ public sealed class InventoryHandler : Component
 
     protected override void OnDisable()
     {
-        if (currentCash != null) currentCash.Content = Settings.GetInt("currentCash").ToString();
+        cashCountDowns = 0;
+        ShowStoredCash();
+    }
+
+    // Cash can change while the store is open (a video, a sign-in): between count-downs the label follows the store.
+    protected override void Update()
+    {
+        if (cashCountDowns == 0) ShowStoredCash();
     }
 
     /// <summary>Shows entry clickID: its model, bars, buttons, name and price.</summary>
@@ -117,10 +128,11 @@ public sealed class InventoryHandler : Component
     /// </summary>
     public void BuyWithCountDown()
     {
-        var before = Settings.GetInt("currentCash");
+        ShowStoredCash();
+        var before = PlayerCash.Stored;
         BtnBuy();
-        var spent = before - Settings.GetInt("currentCash");
-        if (spent > 0) StartCoroutine(ReductCash(spent, Math.Max(1, spent / 10)));
+        var spent = before - PlayerCash.Stored;
+        if (spent > 0) StartCoroutine(CountCashDown(spent, Math.Max(1, spent / 10)));
     }
 
     /// <summary>Buys the entry on display; with too little cash opens the free-cash panel and buys nothing.</summary>
@@ -187,6 +199,19 @@ public sealed class InventoryHandler : Component
 
     /// <summary>Counts the grenade display up by the multiplier every 0.05 s until the amount is added; the saved count is untouched.</summary>
     public IEnumerator AddGrenade(int amount, int multiplier) => CountDisplay(grenadeCounter, amount, multiplier, multiplier);
+
+    private IEnumerator CountCashDown(int amount, int multiplier)
+    {
+        cashCountDowns++;
+        yield return ReductCash(amount, multiplier);
+        cashCountDowns--;
+    }
+
+    private void ShowStoredCash()
+    {
+        var stored = PlayerCash.Stored.ToString();
+        if (currentCash != null && currentCash.Content != stored) currentCash.Content = stored;
+    }
 
     private static IEnumerator CountDisplay(Text? display, int amount, int change, int multiplier)
     {

@@ -39,7 +39,7 @@ public sealed class MissionCompleteHandler : Component
         PlayVictoryPiece();
         var mission = statsHolder!.selectedLevelID;
         getRewardedAmount = RewardedAmount[mission - 1];
-        Settings.SetInt("currentCash", Settings.GetInt("currentCash") + getRewardedAmount);
+        PlayerCash.Add(getRewardedAmount);
         crossHair?.SetActive(false);
         StartCoroutine(AddCash(getRewardedAmount, CountStep));
         if (mission == 10)
@@ -57,7 +57,7 @@ public sealed class MissionCompleteHandler : Component
         {
             yield return Wait.Seconds(0.05f);
             if (!int.TryParse(cashTM1!.Content, out var shown)) yield break;
-            cashTM1.Content = (shown + multiplier).ToString();
+            cashTM1.Content = PlayerCash.Sum(shown, multiplier).ToString();
             GamePlaySoundHandler.FindByTag()?.PlayRandomCoinEffect();
         }
     }

@@ -20,7 +20,7 @@ public sealed class SignInReward : Component
     public void OnSigned(int day, bool isToday)
     {
         var cash = CashFor(day);
-        Settings.SetInt("currentCash", Settings.GetInt("currentCash") + cash);
+        PlayerCash.Add(cash);
         AdBridge.showAlert("恭喜获得" + cash + "积分!", "You earned " + cash + " points!");
     }
 }

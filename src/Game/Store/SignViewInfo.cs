@@ -70,7 +70,9 @@ public class SignViewInfo : PanelTransitionManager
         get
         {
             var text = Settings.GetString(RecordKey);
-            return text.Length == 0 ? new List<SignInDate>() : CompactJson.Deserialize<Serialization<SignInDate>>(text).ToList();
+            if (text.Length == 0) return new List<SignInDate>();
+            return CompactJson.Deserialize<Serialization<SignInDate>>(text).ToList()
+                ?? throw new FormatException("The sign-in record holds no list of days.");
         }
         set => Settings.SetString(RecordKey, CompactJson.Serialize(new Serialization<SignInDate>(value)));
     }
@@ -144,7 +146,7 @@ public class SignViewInfo : PanelTransitionManager
     }
 
     private static bool IsWellFormed(List<SignInDate> cycle) =>
-        cycle.Count == CycleDays && cycle.All(day => day != null) && TryParseDate(cycle[0].dateVal, out _);
+        cycle.Count == CycleDays && cycle.All(day => day is { dateVal: not null } && TryParseDate(day.dateVal, out _));
 
     private List<SignInDate> NewCycleFromToday()
     {

@@ -11,10 +11,24 @@ namespace TriFront.Scenes.Environments;
 /// <summary>Builds an environment scene: its look, the player, and the ten missions under the placement object.</summary>
 public static class EnvironmentScene
 {
-    /// <summary>Builds the scene of environment 1, 2 or 3 from its mission files; Pool opens its first mission with a scripted sequence.</summary>
+    /// <summary>
+    /// Builds the scene of environment 1, 2 or 3 from its mission files; Pool opens its first mission
+    /// with a scripted sequence. When a file is bad the scene is the fault screen instead.
+    /// </summary>
     public static void Build(int environment)
     {
-        Build(EnvironmentTheme.For(environment), MissionCatalog.Load(EnvironmentTheme.For(environment).Folder));
+        var theme = EnvironmentTheme.For(environment);
+        IReadOnlyList<MissionFile> missions;
+        try
+        {
+            missions = MissionCatalog.Load(theme.Folder);
+        }
+        catch (MissionFormatException fault)
+        {
+            Panels.MissionFaultScreenBuilder.Build(fault);
+            return;
+        }
+        Build(theme, missions);
         if (environment == 1) Opening.OpeningScene.Build();
     }
 

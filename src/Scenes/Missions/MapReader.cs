@@ -18,10 +18,12 @@ internal sealed class MapReader(
 
     public MissionFile Read(string[] lines, int mapStart)
     {
-        var rows = lines.Skip(mapStart).Select(l => l.TrimEnd('\r')).ToList();
-        while (rows.Count > 0 && rows[^1].Trim().Length == 0) rows.RemoveAt(rows.Count - 1);
+        // Blanks at the end of a row are outside the mission like any other space.
+        var rows = lines.Skip(mapStart).Select(l => l.TrimEnd()).ToList();
+        while (rows.Count > 0 && rows[^1].Length == 0) rows.RemoveAt(rows.Count - 1);
         firstRowLine = mapStart + 1;
         if (rows.Count == 0) Fail(mapStart, 1, "expected map rows after 'map:'");
+        CheckSize(rows);
         var width = rows.Max(r => r.Length);
         var cells = new CellKind[width, rows.Count];
         for (var z = 0; z < rows.Count; z++)
@@ -53,6 +55,14 @@ internal sealed class MapReader(
             Waypoints = waypoints.Values.ToList(),
             PlantReleases = PlantReleases(objective),
         };
+    }
+
+    // Checked before any cell is made: the scene, the navigation grid and the autopilot all grow with the map.
+    private void CheckSize(List<string> rows)
+    {
+        if (rows.Count > MissionParser.MaxMapCells) Fail(firstRowLine + MissionParser.MaxMapCells, 1, $"expected at most {MissionParser.MaxMapCells} map rows, found {rows.Count}");
+        for (var z = 0; z < rows.Count; z++)
+            if (rows[z].Length > MissionParser.MaxMapCells) Fail(firstRowLine + z, MissionParser.MaxMapCells + 1, $"expected at most {MissionParser.MaxMapCells} cells in a map row, found {rows[z].Length}");
     }
 
     private CellKind ReadCell(char glyph, GridPoint cell)
@@ -163,8 +173,8 @@ internal sealed class MapReader(
     private int Reward()
     {
         if (!header.TryGetValue("reward", out var entry)) Fail(1, 1, "expected a 'reward:' line with the cash paid");
-        if (!int.TryParse(entry.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var reward))
-            Fail(entry.Line, 1, $"expected the reward as a whole number of 0 or more, found '{entry.Value}'");
+        if (!int.TryParse(entry.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var reward) || reward > MissionParser.MaxReward)
+            Fail(entry.Line, 1, $"expected the reward as a whole number of 0 to {MissionParser.MaxReward}, found '{entry.Value}'");
         return reward;
     }
 

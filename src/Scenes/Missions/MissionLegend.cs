@@ -46,7 +46,12 @@ public static class MissionLegend
         ["material"] = new[] { "random", "fixed" },
     };
 
-    private static readonly string[] numbers = { "health", "spawn" };
+    // NaN and infinity parse as numbers but give an empty view or an agent that dies at the first hit.
+    private static readonly Dictionary<string, (float Min, bool MinIncluded, float Max, string Text)> numbers = new()
+    {
+        ["health"] = (0f, false, 1_000_000f, "above 0 and at most 1000000"),
+        ["spawn"] = (0f, true, 3600f, "of 0 to 3600 seconds"),
+    };
 
     public static bool IsEnemy(string kind) => kind is "agent" or "soldier" or "boss" or "robot";
 
@@ -60,10 +65,13 @@ public static class MissionLegend
             if (!allowed.Contains(key)) return $"expected an option of {kind} ({string.Join(", ", allowed)}), found '{key}'";
             if (choices.TryGetValue(key, out var values) && !values.Contains(value))
                 return $"expected {key} to be {string.Join(" or ", values)}, found '{value}'";
-            if (numbers.Contains(key) && (!float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var n) || n < 0))
-                return $"expected {key} to be a number of 0 or more, found '{value}'";
+            if (numbers.TryGetValue(key, out var range) && !InRange(value, range))
+                return $"expected {key} to be a number {range.Text}, found '{value}'";
         }
         if (kind == "trigger" && !options.ContainsKey("group")) return "expected a trigger to name the group it releases (group=...)";
         return null;
     }
+
+    private static bool InRange(string text, (float Min, bool MinIncluded, float Max, string Text) range) =>
+        MissionParser.TryFiniteNumber(text, out var n) && (range.MinIncluded ? n >= range.Min : n > range.Min) && n <= range.Max;
 }

@@ -10,11 +10,26 @@ public static class MissionParser
 {
     private static readonly string[] headerKeys = { "name", "name.zh", "objective", "reward", "look", "helicopter", "door", "plant" };
 
-    public static MissionFile ParseFile(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>Most cells a map may have across and down.</summary>
+    public const int MaxMapCells = 128;
 
+    /// <summary>Most cash one completion may pay.</summary>
+    public const int MaxReward = 1_000_000;
+
+    /// <summary>Largest mission file read, in bytes: a full 128 x 128 map with a long header fits many times over.</summary>
+    public const int MaxFileBytes = 256 * 1024;
+
+    /// <summary>Reads and parses a file; <paramref name="source"/> names it in messages (its file name when null).</summary>
+    public static MissionFile ParseFile(string path, string? source = null)
+    {
+        source ??= Path.GetFileName(path);
+        return Parse(MissionText.Read(path, source), source);
+    }
+
+    /// <summary>Parses the text of a mission file; a leading byte-order mark and CRLF line ends are accepted.</summary>
     public static MissionFile Parse(string text, string source)
     {
-        var lines = text.Replace("\r\n", "\n").Split('\n');
+        var lines = text.TrimStart('\uFEFF').Replace("\r\n", "\n").Split('\n');
         var header = new Dictionary<string, (string Value, int Line)>();
         var legend = MissionLegend.Defaults.ToDictionary(e => e.Key, e => e.Value);
         var mapStart = -1;
@@ -60,7 +75,11 @@ public static class MissionParser
 
     internal static float Number(string source, (string Value, int Line) entry, string what)
     {
-        if (float.TryParse(entry.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v)) return v;
-        throw new MissionFormatException(source, entry.Line, 1, $"expected {what} as a number, found '{entry.Value}'");
+        if (TryFiniteNumber(entry.Value, out var v)) return v;
+        throw new MissionFormatException(source, entry.Line, 1, $"expected {what} as a finite number, found '{entry.Value}'");
     }
+
+    /// <summary>A number in the invariant culture that is neither NaN nor infinite (a too large one reads as infinite).</summary>
+    internal static bool TryFiniteNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 }

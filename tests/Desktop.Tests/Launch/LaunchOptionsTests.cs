@@ -32,6 +32,21 @@ public sealed class LaunchOptionsTests
         Assert.Equal(Path.GetFullPath("shots/last.png"), options.ScreenshotPath);
     }
 
+    [Fact]
+    public void The_missions_folder_is_kept_as_a_full_path()
+    {
+        var folder = Directory.CreateTempSubdirectory("trifront-own-missions-").FullName;
+        try
+        {
+            var relative = Path.GetRelativePath(Environment.CurrentDirectory, folder);
+            Assert.Equal(folder, LaunchOptions.Parse(["--missions", relative]).Options.MissionsDir);
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
+    }
+
     [Theory]
     [InlineData("--lang fr", "--lang must be en or zh")]
     [InlineData("--lang", "--lang needs a value")]
@@ -45,6 +60,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--fullscreen", "Unknown flag '--fullscreen'")]
     [InlineData("MainMenu", "Unexpected argument 'MainMenu'")]
     [InlineData("--headless --screenshot out.png", "cannot be combined with --headless")]
+    [InlineData("--missions /no/such/folder/anywhere", "--missions must name a folder, and '/no/such/folder/anywhere' is none")]
+    [InlineData("--missions", "--missions needs a value")]
     public void Bad_command_lines_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
     {
         var stderr = new StringWriter();

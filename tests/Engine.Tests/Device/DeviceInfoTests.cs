@@ -28,24 +28,19 @@ public class DeviceInfoTests
     public void A_culture_name_maps_to_its_language(string name, SystemLanguage expected) =>
         Assert.Equal(expected, DeviceInfo.LanguageFromCultureName(name));
 
-    [Fact]
-    public void The_locale_variables_decide_the_language_in_their_order()
+    [Theory]
+    [InlineData(null, "C", "zh_TW.UTF-8", SystemLanguage.English)]
+    [InlineData("C", null, "zh_CN.UTF-8", SystemLanguage.English)]
+    [InlineData("POSIX", "zh_CN.UTF-8", "zh_CN.UTF-8", SystemLanguage.English)]
+    [InlineData("ja_JP.UTF-8", "C", "zh_CN.UTF-8", SystemLanguage.Japanese)]
+    [InlineData("", "zh_CN.UTF-8", "en_US.UTF-8", SystemLanguage.ChineseSimplified)]
+    [InlineData(null, "", "zh_TW.UTF-8", SystemLanguage.ChineseTraditional)]
+    [InlineData(null, null, "zh_HK", SystemLanguage.ChineseTraditional)]
+    [InlineData("en_GB.UTF-8", null, "zh_CN.UTF-8", SystemLanguage.English)]
+    public void The_first_locale_variable_set_and_not_empty_decides_the_language(string? lcAll, string? lcMessages, string? lang, SystemLanguage expected)
     {
-        var saved = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.ToDictionary(v => v, Environment.GetEnvironmentVariable);
-        try
-        {
-            Environment.SetEnvironmentVariable("LC_ALL", null);
-            Environment.SetEnvironmentVariable("LC_MESSAGES", "C");
-            Environment.SetEnvironmentVariable("LANG", "zh_TW.UTF-8");
-            Assert.Equal(SystemLanguage.ChineseTraditional, new DeviceInfo().Language);
-
-            Environment.SetEnvironmentVariable("LC_ALL", "ja_JP.UTF-8");
-            Assert.Equal(SystemLanguage.Japanese, DeviceInfo.DetectLanguage());
-        }
-        finally
-        {
-            foreach (var (name, value) in saved) Environment.SetEnvironmentVariable(name, value);
-        }
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+        Assert.Equal(expected, DeviceInfo.DetectLanguage(name => variables.GetValueOrDefault(name)));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class MainMenuTests
     [Fact]
     public void The_counters_cap_progress_at_ten_and_the_cash_display_follows_the_store()
     {
-        using var menu = new MenuKit(("PoolEnvProgress", 12), ("TurrenEnvProgress", 4), ("currentCash", 250));
+        using var menu = new MenuKit(("PoolEnvProgress", 12), ("TurrenEnvProgress", 4), ("ForestEnvProgress", 0), ("currentCash", 250));
         Assert.Equal(new[] { "10/10", "4/10", "0/10" }, new[] { menu.TextOf("Counter1"), menu.TextOf("Counter2"), menu.TextOf("Counter3") });
         menu.Store.SetInt("currentCash", 900);
         menu.Game.Frames(1);

@@ -5,7 +5,7 @@ using TriFront.Game.Menus;
 
 namespace TriFront.Game.Tests.Menus;
 
-/// <summary>The main menu for scene tests: a store in a temporary folder (so flushes show), the saved values given, and the player's taps by widget name.</summary>
+/// <summary>The main menu for scene tests: a store in a temporary folder (so flushes show), a returning player's saved values when given (else a fresh install), and the player's taps by widget name.</summary>
 public sealed class MenuKit : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("trifront-menu-").FullName;
@@ -15,7 +15,8 @@ public sealed class MenuKit : IDisposable
         Game = new GameKit();
         Store = SettingsStore.Open(folder);
         Game.World.Settings = Store;
-        foreach (var (key, value) in saved) Store.SetInt(key, value);
+        // Saved values are a returning player's; none is a fresh install.
+        if (saved.Length > 0) Game.Returning(saved);
         Game.Boot(SceneNames.MainMenu);
         Game.Frames(2);
     }

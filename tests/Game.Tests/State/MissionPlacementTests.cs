@@ -18,8 +18,7 @@ public class MissionPlacementTests
     [Fact]
     public void Choosing_environment_two_mission_four_in_the_menu_enters_that_mission_alone()
     {
-        var game = new GameKit();
-        game.World.Settings.SetInt("TurrenEnvProgress", 4);
+        var game = new GameKit().Returning(("TurrenEnvProgress", 4));
         game.Boot(SceneNames.MainMenu);
         game.Frames(1);
         game.Tap(game.Find("BtnCampaign").GetComponent<Button>()!);

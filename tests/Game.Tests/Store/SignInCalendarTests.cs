@@ -84,6 +84,12 @@ public class SignInCalendarTests
     [InlineData("not a record")]
     [InlineData("{\"target\":[{\"dateVal\":\"2025-03-01\",\"sign\":true}]}")]
     [InlineData("{\"target\":null}")]
+    [InlineData("{}")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("{\"target\":[{},{},{},{},{},{},{}]}")]
+    [InlineData("{\"target\":[null,null,null,null,null,null,null]}")]
+    [InlineData("{\"target\":[{\"dateVal\":\"2025-03-01\",\"sign\":false},{\"dateVal\":\"2025-03-02\",\"sign\":false},{\"dateVal\":\"2025-03-03\",\"sign\":false},{\"dateVal\":\"2025-03-04\",\"sign\":false},{\"dateVal\":\"2025-03-05\",\"sign\":false},{\"dateVal\":\"2025-03-06\",\"sign\":false},{\"dateVal\":\"someday\",\"sign\":false}]}")]
     [InlineData("{\"target\":[{\"dateVal\":\"01/03/2025\",\"sign\":false},{\"dateVal\":\"2025-03-02\",\"sign\":false},{\"dateVal\":\"2025-03-03\",\"sign\":false},{\"dateVal\":\"2025-03-04\",\"sign\":false},{\"dateVal\":\"2025-03-05\",\"sign\":false},{\"dateVal\":\"2025-03-06\",\"sign\":false},{\"dateVal\":\"2025-03-07\",\"sign\":false}]}")]
     public void An_unreadable_stored_record_is_reported_and_replaced_by_a_cycle_from_today(string damaged)
     {
