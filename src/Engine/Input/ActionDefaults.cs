@@ -3,7 +3,7 @@ namespace TriFront.Engine.Input;
 /// <summary>A bindable action with its default keyboard+mouse and gamepad controls; the first of a list is the one a panel shows and rebinds.</summary>
 public sealed record ActionDefaults(BindableAction Action, IReadOnlyList<ControlChord> Keyboard, IReadOnlyList<ControlChord> Pad)
 {
-    /// <summary>An action of a mission, with its defaults.</summary>
+    /// <summary>An action of play (moving, looking, fighting), with its defaults.</summary>
     public static ActionDefaults Play(string name, ControlChord[] keyboard, ControlChord[] pad) => new(new BindableAction(name, ActionGroup.Play), keyboard, pad);
 
     /// <summary>An action of the menus, with its defaults.</summary>

@@ -13,14 +13,14 @@ public static class GameBindings
     /// <summary>The game's actions: the engine's move, look, pause and menu rows where the panel shows them, and the game's own.</summary>
     public static ActionTable Table { get; } = new(
     [
-        Engine(InputNames.MoveForward),
-        Engine(InputNames.MoveBack),
-        Engine(InputNames.MoveLeft),
-        Engine(InputNames.MoveRight),
-        Engine(InputNames.LookUp),
-        Engine(InputNames.LookDown),
-        Engine(InputNames.LookLeft),
-        Engine(InputNames.LookRight),
+        EngineRow(InputNames.MoveForward),
+        EngineRow(InputNames.MoveBack),
+        EngineRow(InputNames.MoveLeft),
+        EngineRow(InputNames.MoveRight),
+        EngineRow(InputNames.LookUp),
+        EngineRow(InputNames.LookDown),
+        EngineRow(InputNames.LookLeft),
+        EngineRow(InputNames.LookRight),
         ActionDefaults.Play(GameActions.Fire, [LeftControl, RightControl, MouseLeft], [PadRightTrigger]),
         ActionDefaults.Play(GameActions.Zoom, [MouseRight], [PadLeftTrigger]),
         ActionDefaults.Play(GameActions.Run, [LeftShift, RightShift], []),
@@ -32,7 +32,7 @@ public static class GameBindings
         ActionDefaults.Play(GameActions.SetPrevWeapon, [Q, WheelUp], [PadLeftBumper]),
         ActionDefaults.Play(GameActions.SetNextWeapon, [E, WheelDown], [PadRightBumper]),
         ActionDefaults.Play(GameActions.WeaponWheel, [], [PadY]),
-        Engine(InputNames.Pause),
+        EngineRow(InputNames.Pause),
         ActionDefaults.Play(GameActions.SetWeapon(1), [Digit1], []),
         ActionDefaults.Play(GameActions.SetWeapon(2), [Digit2], []),
         ActionDefaults.Play(GameActions.SetWeapon(3), [Digit3], []),
@@ -43,18 +43,18 @@ public static class GameBindings
         ActionDefaults.Play(GameActions.SetWeapon(8), [Digit8], []),
         ActionDefaults.Play(GameActions.SetWeapon(9), [Digit9], []),
         ActionDefaults.Play(GameActions.SetWeapon(10), [Digit0], []),
-        Engine(InputNames.Submit),
-        Engine(InputNames.Cancel),
-        Engine(InputNames.NavigateUp),
-        Engine(InputNames.NavigateDown),
-        Engine(InputNames.NavigateLeft),
-        Engine(InputNames.NavigateRight),
-        Engine(InputNames.FocusNext),
-        Engine(InputNames.FocusPrevious),
+        EngineRow(InputNames.Submit),
+        EngineRow(InputNames.Cancel),
+        EngineRow(InputNames.NavigateUp),
+        EngineRow(InputNames.NavigateDown),
+        EngineRow(InputNames.NavigateLeft),
+        EngineRow(InputNames.NavigateRight),
+        EngineRow(InputNames.FocusNext),
+        EngineRow(InputNames.FocusPrevious),
     ]);
 
     /// <summary>Makes the game's actions the world's, before its bindings file is read, so no saved key reads as unknown.</summary>
     public static void Register(World world) => world.Actions = Table;
 
-    private static ActionDefaults Engine(string name) => DefaultBindings.Table[name];
+    private static ActionDefaults EngineRow(string name) => DefaultBindings.Table[name];
 }

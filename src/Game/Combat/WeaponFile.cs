@@ -10,7 +10,7 @@ namespace TriFront.Game.Combat;
 public static class WeaponFile
 {
     private static readonly string[] weaponKeys =
-        ["index", "item", "kind", "owned", "name", "name.zh", "price", "damage", "pellets", "spread", "range",
+        ["index", "item", "short", "kind", "owned", "name", "name.zh", "price", "damage", "pellets", "spread", "range",
          "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "tapfire", "zoombutton", "reloading", "crosshair", "scroller", "model", "sound", "icon"];
 
     private static readonly string[] packKeys = ["index", "price", "grenades", "damage"];
@@ -35,6 +35,9 @@ public static class WeaponFile
         // The grenade button throws the one thrower; a second would leave it to chance which.
         if (throwers.Count > 1)
             throw new WeaponFormatException(source, throwers[1].Line, 1, "expected at most one weapon of kind thrower, the grenade button's");
+        // A mission's start gives weapons by short name, so one name must mean one weapon.
+        foreach (var twice in weapons.Where(w => w.ShortName != null).GroupBy(w => w.ShortName).Where(g => g.Count() > 1))
+            throw blocks.First(b => b.Name == twice.Skip(1).First().FrameworkName).Fault("short", $"expected the short name '{twice.Key}' only once");
         var sold = SoldInIndexOrder(weapons, blocks, source);
         var pack = packs[0].Pack();
         if (pack.Index != sold.Count)
@@ -119,6 +122,7 @@ public static class WeaponFile
             FrameworkName = name,
             Index = values.ContainsKey("index") ? WholeNumber("index", 0) : null,
             ItemType = Text("item"),
+            ShortName = values.ContainsKey("short") ? Text("short") : null,
             Kind = WeaponKindOf("kind"),
             OwnedKey = Text("owned") is var owned && owned == "always" ? null : owned,
             NameEn = Text("name"),

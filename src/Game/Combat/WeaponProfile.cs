@@ -16,6 +16,9 @@ public sealed record WeaponProfile
     /// <summary>The inventory item type the weapon needs before it can be drawn.</summary>
     public required string ItemType { get; init; }
 
+    /// <summary>The short name a mission's start gives the weapon by ("pistol"); null for none.</summary>
+    public string? ShortName { get; init; }
+
     public required WeaponKind Kind { get; init; }
 
     /// <summary>The saved flag that is 1 once the weapon is bought; null for a weapon always owned.</summary>

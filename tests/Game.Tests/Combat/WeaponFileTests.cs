@@ -43,6 +43,7 @@ public class WeaponFileTests
     [InlineData("weapon 5GrenadeThrow\nitem: Grenade01\nkind: thrower\nowned: always\nname: Grenade\nname.zh: 手雷\ndamage: 300\nrange: 40\nrate: 60\ndraw: 0.3\nautomatic: no\nmodel: grenade hand\nsound: throw\nicon: grenade\n" + "pack Grenades\nindex: 0\nprice: 500\ngrenades: 6\ndamage: 400\n", 7, 9, "the grenade pack's, 400")]
     [InlineData(Knife + Pack + "pack Smoke\nindex: 1\nprice: 1\ngrenades: 1\ndamage: 1\n", 21, 1, "exactly one 'pack'")]
     [InlineData(Thrower + Knife + Thrower2 + Pack, 30, 1, "at most one weapon of kind thrower")]
+    [InlineData(Knife + "short: blade\n" + Thrower + "short: blade\n" + Pack, 31, 8, "short name 'blade' only once")]
     public void A_faulty_line_is_rejected_with_its_line_column_and_what_was_expected(string text, int line, int column, string expected)
     {
         var e = Assert.Throws<WeaponFormatException>(() => WeaponFile.Parse(text, "weapons.txt"));
@@ -66,5 +67,20 @@ public class WeaponFileTests
 
         Assert.Equal(line, e.Line);
         Assert.Contains(expected, e.Message);
+    }
+
+    [Theory]
+    [InlineData("knife", "Knife01")]
+    [InlineData("pistol", "Pistol01")]
+    [InlineData("shotgun", "Shotgun01")]
+    [InlineData("assaultrifle", "AssaultRifle01")]
+    [InlineData("heavyMachineGun", "HeavyMachineGun01")]
+    [InlineData("gatlingGun", "GatlingGun01")]
+    [InlineData("submachinegun", null)]
+    [InlineData("Pistol", null)]
+    [InlineData("", null)]
+    public void A_short_weapon_name_gives_the_item_of_the_record_that_carries_it(string shortName, string? itemType)
+    {
+        Assert.Equal(itemType, AssignWeaponHandlerScript.ItemTypeOf(shortName));
     }
 }
