@@ -19,6 +19,15 @@ public sealed class GameKit
         Runner = new HeadlessRunner(World, frameSeconds);
         AdBridge.Configure(new ChannelInfo(), () => false, World.RequestQuit);
         AdBridge.MomentReported += m => Moments.Add(m);
+        AddressOpening.Use(new RecordingOpener(Opened));
+    }
+
+    /// <summary>Every address the game handed to the system's opener, in order.</summary>
+    public List<string> Opened { get; } = new();
+
+    private sealed class RecordingOpener(List<string> opened) : IAddressOpener
+    {
+        public void Open(string address) => opened.Add(address);
     }
 
     public World World { get; }
@@ -29,7 +38,7 @@ public sealed class GameKit
 
     public string SceneName => World.Scenes.Active.Name;
 
-    /// <summary>Boots the real game as the program does.</summary>
+    /// <summary>Boots the real game as the program does (the channel file read from <paramref name="dataFolder"/>).</summary>
     public GameKit Boot(string? scene = null, (int, int)? mission = null, string? dataFolder = null, string? missionsFolder = null)
     {
         TriFront.Scenes.GameScenes.Register(World);

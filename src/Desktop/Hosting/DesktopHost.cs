@@ -4,6 +4,8 @@ using TriFront.Engine;
 using TriFront.Engine.Device;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Persistence;
+using TriFront.Game.Store;
+using TriFront.Platform.Ads;
 using TriFront.Scenes;
 using TriFront.Scenes.Missions;
 
@@ -91,6 +93,8 @@ public static class DesktopHost
     private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console)
     {
         using var window = DesktopWindow.Open(world, options);
+        // Only a player at a window gets a browser; headless runs log the addresses they would open.
+        AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
         var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })

@@ -23,6 +23,9 @@ public static class Controls
     public static Vector2 ScreenSize => State.ScreenSize;
     public static bool HasFocus => State.HasFocus;
 
+    /// <summary>The way of playing used last, for hints worded to it.</summary>
+    public static PlayDevice LastDevice => State.LastDevice;
+
     /// <summary>How the host should hold the cursor.</summary>
     public static CursorLockMode CursorLock
     {

@@ -69,6 +69,7 @@ public sealed partial class InputState
         UpdateAnalog();
         UpdateMouseClaim();
         UpdateActions();
+        UpdateLastDevice();
         BuildPointers();
     }
 

@@ -59,10 +59,24 @@ internal static class SettingsDisk
 
     private static string SetAside(string path)
     {
-        var stem = $"{path}.corrupt-{DateTime.Now:yyyyMMddHHmmss}";
+        var aside = AsideName(path, "corrupt");
+        File.Move(path, aside);
+        return aside;
+    }
+
+    /// <summary>Copies the file to a new name beside it ("settings.json.&lt;label&gt;-&lt;time&gt;") and returns that name.</summary>
+    public static string CopyAside(string path, string label)
+    {
+        var aside = AsideName(path, label);
+        File.Copy(path, aside);
+        return aside;
+    }
+
+    private static string AsideName(string path, string label)
+    {
+        var stem = $"{path}.{label}-{DateTime.Now:yyyyMMddHHmmss}";
         var aside = stem;
         for (var copy = 2; File.Exists(aside); copy++) aside = $"{stem}-{copy}";
-        File.Move(path, aside);
         return aside;
     }
 

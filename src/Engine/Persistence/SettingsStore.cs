@@ -118,6 +118,37 @@ public sealed class SettingsStore
         if (HasPendingWrites) Flush();
     }
 
+    /// <summary>
+    /// Starts the profile afresh without losing the old one: the saved file is first copied aside as
+    /// "settings.json.&lt;label&gt;-&lt;time&gt;", then every key is removed and the empty store saved.
+    /// False, with nothing cleared, when the copy cannot be made; <paramref name="aside"/> is the copy's
+    /// path, or null when there was no file to copy (an in-memory store, say).
+    /// </summary>
+    public bool PutAsideAndClear(string label, out string? aside)
+    {
+        Flush();
+        aside = null;
+        if (FilePath != null && File.Exists(FilePath))
+        {
+            try
+            {
+                aside = SettingsDisk.CopyAside(FilePath, label);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Without its copy the old profile would be lost: keep it and clear nothing.
+                Log.Warning($"Settings '{FilePath}' could not be copied aside ({e.Message}); the profile is kept.");
+                return false;
+            }
+        }
+        values.Ints.Clear();
+        values.Floats.Clear();
+        values.Strings.Clear();
+        HasPendingWrites = true;
+        Flush();
+        return true;
+    }
+
     private void Write<T>(Dictionary<string, T> map, string key, T value)
     {
         map[key] = value;

@@ -7,8 +7,8 @@ namespace TriFront.Game.Combat;
 
 /// <summary>
 /// The look at the saved "sensivity" level: 0 slow, 1 normal, 2 fast; any other value keeps the scene's
-/// setting. Mouse and stick look add the desktop's fine multiplier and invert Y, read every frame so the
-/// settings panel takes effect at once.
+/// setting. The level, the desktop's fine multiplier and invert Y are read every frame so the settings
+/// panel takes effect at once.
 /// </summary>
 public sealed class SavedSensitivityLook : TouchLook
 {
@@ -25,6 +25,8 @@ public sealed class SavedSensitivityLook : TouchLook
 
     protected override void RefreshSettings()
     {
+        // The mission's settings panel offers the level too, so it takes effect at once like the rest.
+        ApplySettings();
         LookScale = DesktopSettings.LookScale;
         InvertY = DesktopSettings.InvertY;
     }

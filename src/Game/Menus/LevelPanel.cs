@@ -27,6 +27,9 @@ public sealed class LevelPanel : Component
     public UserStatsHolder? statsHolder;
     public GameObject[] lockedbutton = [];
 
+    /// <summary>Pool's missions, for the tiles' names and rewards.</summary>
+    public MissionSummary[] missions = [];
+
     protected override void Start()
     {
         Init();
@@ -56,6 +59,7 @@ public sealed class LevelPanel : Component
     {
         var open = Math.Min(Settings.GetInt("PoolEnvProgress"), levelButtons.Length);
         for (var i = 0; i < open; i++) MissionButtons.Set(levelButtons[i], clickable: true, locked: false);
+        MissionTile.ShowAll(levelButtons, missions, 1);
     }
 
     /// <summary>Fills the loading panel; only then records the mission and loads Pool.</summary>

@@ -26,6 +26,9 @@ public sealed class LevelSelectionScript : Component
     public UserStatsHolder? statsHolder;
     public GameObject[] lockedbutton = [];
 
+    /// <summary>The missions of each environment by id − 1, for the tiles' names and rewards.</summary>
+    public MissionSummary[][] missionsByEnvironment = [];
+
     protected override void Awake() => Instance = this;
 
     protected override void OnEnable()
@@ -48,6 +51,7 @@ public sealed class LevelSelectionScript : Component
         if (EnvironmentProgress.KeyOf(envID) is not { } key) return;
         var open = Math.Min(Settings.GetInt(key), levelButtons.Length);
         for (var i = 0; i < open; i++) MissionButtons.Set(levelButtons[i], clickable: true, locked: false);
+        if (missionsByEnvironment.ElementAtOrDefault(envID - 1) is { } missions) MissionTile.ShowAll(levelButtons, missions, envID);
     }
 
     /// <summary>A mission button: an open mission starts; a locked one stays clickable and offers to unlock the next one instead.</summary>

@@ -192,9 +192,9 @@ public sealed partial class MainMenuManager : Component
 
     public void BtnRateUs() { }
 
-    public void BtnMoreGame() => AdBridge.Report(AdMoment.MoreGames);
+    public void BtnMoreGame() => ChannelLinks.OpenMoreGames();
 
-    public void BtnYscl() => AdBridge.Report(AdMoment.PrivacyPolicy);
+    public void BtnYscl() => ChannelLinks.OpenPrivacyPolicy();
 
     public void BtnLogout() => AdBridge.Report(AdMoment.Logout);
 

@@ -2,6 +2,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.UI;
 using TriFront.Game.State;
+using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Menus;
 
@@ -23,6 +24,7 @@ public sealed class MenuPanel : Component
     protected override void Start()
     {
         RefCash();
+        AdBridge.requestChannelInfo(channel => logoutBtn?.GameObject.SetActive(channel.logout));
         settingPanel?.Init();
         shopPanel?.RefCash();
         levelPanel?.Init();

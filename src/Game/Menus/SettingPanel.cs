@@ -5,11 +5,14 @@ using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Menus;
 
-/// <summary>The menu's settings: volume, auto-fire on or off, and the channel's policy, more-games and e-mail lines.</summary>
+/// <summary>The menu's settings: volume, auto-fire on or off, and the channel's policy, more-games and e-mail lines, each shown only when the channel gives its address.</summary>
 public sealed class SettingPanel : Component
 {
     public Button? btnClose, policyButton, moreButton, offButton, onButton;
     public Text? emailText;
+
+    /// <summary>The support line as a button that writes a mail; it carries <see cref="emailText"/>.</summary>
+    public Button? emailButton;
 
     /// <summary>Volume of every sound, 0 to 1.</summary>
     public Slider? sliderMusic;
@@ -22,8 +25,9 @@ public sealed class SettingPanel : Component
         Init();
         AdBridge.requestChannelInfo(ApplyChannel);
         btnClose?.OnClick.AddListener(HidePanel);
-        policyButton?.OnClick.AddListener(() => AdBridge.Report(AdMoment.PrivacyPolicy));
-        moreButton?.OnClick.AddListener(() => AdBridge.Report(AdMoment.MoreGames));
+        policyButton?.OnClick.AddListener(ChannelLinks.OpenPrivacyPolicy);
+        moreButton?.OnClick.AddListener(ChannelLinks.OpenMoreGames);
+        emailButton?.OnClick.AddListener(ChannelLinks.WriteToSupport);
         offButton?.OnClick.AddListener(OffAutoFire);
         onButton?.OnClick.AddListener(OnAutoFire);
         sliderMusic?.OnValueChanged.AddListener(SetVolume);
@@ -92,10 +96,10 @@ public sealed class SettingPanel : Component
 
     private void ApplyChannel(ChannelInfo channel)
     {
-        policyButton?.GameObject.SetActive(channel.privacyPolicyButton);
-        moreButton?.GameObject.SetActive(channel.moreGamesButton);
+        policyButton?.GameObject.SetActive(channel.ShowsPrivacyPolicy);
+        moreButton?.GameObject.SetActive(channel.ShowsMoreGames);
         if (emailText == null) return;
-        emailText.GameObject.SetActive(channel.emailLine);
-        emailText.Content = LanguageManager.Pick("客服邮箱:", "Email:") + channel.supportEmail;
+        (emailButton?.GameObject ?? emailText.GameObject).SetActive(channel.ShowsSupportEmail);
+        emailText.Content = LanguageManager.Pick("客服邮箱：", "Email: ") + channel.supportEmail;
     }
 }

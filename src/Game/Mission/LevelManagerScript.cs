@@ -194,9 +194,14 @@ public sealed class LevelManagerScript : Component
         AdBridge.Report(AdMoment.Home);
     }
 
-    /// <summary>Plays the mission again once a rewarded video has been watched to the end.</summary>
+    /// <summary>Plays the mission again once a rewarded video has been watched to the end; at once where the channel has no videos.</summary>
     public void ReStart()
     {
+        if (!AdBridge.HasRewardedVideos)
+        {
+            RestartWhenWatched(true);
+            return;
+        }
         restartCallback ??= RestartWhenWatched;
         AdBridge.showRewardedVideo("Re", restartCallback);
     }

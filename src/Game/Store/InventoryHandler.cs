@@ -61,8 +61,11 @@ public sealed class InventoryHandler : Component
     /// <summary>The name of the entry on display.</summary>
     public Text? weaponName;
 
-    /// <summary>The price of the entry on display.</summary>
+    /// <summary>The price of the entry on display; for a weapon the player owns, "Owned" or "Equipped" instead.</summary>
     public Text? price;
+
+    /// <summary>One highlight per store id, behind its entry button; only the entry on display shows its own.</summary>
+    public GameObject[] entryHighlights = [];
 
     /// <summary>The six stat bars: damage, accuracy, range, rate of fire, magazine size, handling.</summary>
     public Image[] barsFiller = [];
@@ -119,7 +122,8 @@ public sealed class InventoryHandler : Component
         ShowModel(clickID);
         ShowButtons(clickID);
         if (weaponName != null) weaponName.Content = AdBridge.chooseText(WeaponsNameCH[clickID], WeaponsName[clickID]);
-        if (price != null) price.Content = PriceText(weaponsAmount[clickID]);
+        ShowPrice();
+        for (var id = 0; id < entryHighlights.Length; id++) entryHighlights[id].SetActive(id == clickID);
     }
 
     /// <summary>
@@ -156,6 +160,7 @@ public sealed class InventoryHandler : Component
         }
         if (selectedWeaponID != WeaponCatalog.GrenadePackId) ShowSelectButton();
         CheckLockWeaponStatus();
+        ShowPrice();
     }
 
     /// <summary>Equips the weapon on display for the next mission (saved as "EW") and shows it as equipped.</summary>
@@ -241,7 +246,7 @@ public sealed class InventoryHandler : Component
             return;
         }
         SetSelectText(ShowsEquipped
-            ? (LanguageManager.mLanguage == Language.Chinese ? "已装备" : "EQUIPED")
+            ? (LanguageManager.mLanguage == Language.Chinese ? "已装备" : "EQUIPPED")
             : AdBridge.chooseText("选择", "SELECT"));
         var owned = WeaponCatalog.IsOwned(clickID);
         btnBuy?.SetActive(!owned);
@@ -266,7 +271,17 @@ public sealed class InventoryHandler : Component
         if (grenadeCounter != null) grenadeCounter.Content = Settings.GetInt("GrenadeCounter").ToString();
     }
 
+    /// <summary>A weapon the player has needs no price: it reads as owned, or as equipped when it is the one a mission starts with.</summary>
+    private void ShowPrice()
+    {
+        if (price == null) return;
+        var id = selectedWeaponID;
+        if (id != WeaponCatalog.GrenadePackId && WeaponCatalog.IsOwned(id))
+            price.Content = ShowsEquipped ? AdBridge.chooseText("已装备", "Equipped") : AdBridge.chooseText("已拥有", "Owned");
+        else price.Content = PriceText(weaponsAmount[id]);
+    }
+
     private static string PriceText(int amount) => amount == 0
         ? AdBridge.chooseText("免费", "FREE")
-        : AdBridge.chooseText("(" + amount + "积分)", "(" + amount + "POINT)");
+        : AdBridge.chooseText(amount + " 积分", amount + " POINTS");
 }

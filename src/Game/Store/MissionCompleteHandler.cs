@@ -39,6 +39,7 @@ public sealed class MissionCompleteHandler : Component
         PlayVictoryPiece();
         var mission = statsHolder!.selectedLevelID;
         getRewardedAmount = RewardedAmount[mission - 1];
+        MissionWins.MarkWon(statsHolder.selectedEnvID, mission);
         PlayerCash.Add(getRewardedAmount);
         crossHair?.SetActive(false);
         StartCoroutine(AddCash(getRewardedAmount, CountStep));

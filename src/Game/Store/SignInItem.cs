@@ -87,9 +87,19 @@ public sealed class SignInItem : Component
             _isNow = value;
             ItemNowBg?.SetActive(value);
             ItemBg?.SetActive(!value);
-            if (ItemTigText != null) ItemTigText.Content = value ? LanguageManager.Pick("点击" + "签到", "Tap to sign in") : LanguageManager.Pick("点击" + "补签", "Tap to make up");
+            ShowHintWording(value ? HintWordings.SignIn : HintWordings.MakeUp);
             isRepair = !value;
         }
+    }
+
+    /// <summary>The hint follows the device in use, so a cell's wording is handed to its hint text rather than written once.</summary>
+    private void ShowHintWording((string Zh, string En)[] wordings)
+    {
+        if (ItemTigText == null) return;
+        var hint = ItemTigText.GetComponent<DeviceHintText>() ?? ItemTigText.GameObject.AddComponent<DeviceHintText>();
+        hint.target = ItemTigText;
+        hint.wordings = wordings;
+        ItemTigText.Content = hint.WordingFor(Engine.Input.Controls.LastDevice);
     }
 
     /// <summary>Whether the cell is a make-up day; stored only.</summary>

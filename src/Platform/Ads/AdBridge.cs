@@ -25,6 +25,9 @@ public static class AdBridge
     /// <summary>The channel record in use.</summary>
     public static ChannelInfo Channel => State.Channel;
 
+    /// <summary>True when the channel has rewarded videos; without them a restart needs none.</summary>
+    public static bool HasRewardedVideos => Channel.rewardedVideos != null;
+
     /// <summary>Sets where the channel record, the language and the application's quit come from.</summary>
     public static void Configure(ChannelInfo channelInfo, Func<bool> chineseLanguage, Action quitApplication)
     {

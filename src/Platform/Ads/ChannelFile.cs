@@ -23,7 +23,9 @@ public static class ChannelFile
         if (!File.Exists(path)) return new ChannelInfo();
         try
         {
-            return JsonSerializer.Deserialize<ChannelInfo>(File.ReadAllText(path), options) ?? new ChannelInfo();
+            var channel = JsonSerializer.Deserialize<ChannelInfo>(File.ReadAllText(path), options) ?? new ChannelInfo();
+            WarnAboutRefusedAddresses(channel, path);
+            return channel;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -31,4 +33,15 @@ public static class ChannelFile
             return new ChannelInfo();
         }
     }
+
+    /// <summary>A button switched on with an address the game will not open stays hidden; say why.</summary>
+    private static void WarnAboutRefusedAddresses(ChannelInfo channel, string path)
+    {
+        if (channel.privacyPolicyButton && !channel.ShowsPrivacyPolicy) Refused(path, "privacyPolicyUrl", channel.privacyPolicyUrl);
+        if (channel.moreGamesButton && !channel.ShowsMoreGames) Refused(path, "moreGamesUrl", channel.moreGamesUrl);
+        if (channel.emailLine && !channel.ShowsSupportEmail) Refused(path, "supportEmail", channel.supportEmail);
+    }
+
+    private static void Refused(string path, string key, string address) =>
+        Log.Warning($"Channel settings '{path}': {key} '{address}' is not an http, https or mailto address; its button stays hidden.");
 }

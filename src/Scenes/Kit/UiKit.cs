@@ -68,6 +68,17 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>A label worded for the last device used (keyboard and mouse, gamepad, touch), in the language in force.</summary>
+    public static Text HintLabel(GameObject parent, string name, (string Zh, string En)[] wordings, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize = 24, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var text = Label(parent, name, "", anchor, position, size, fontSize, color, alignment);
+        var hint = text.GameObject.AddComponent<DeviceHintText>();
+        hint.target = text;
+        hint.wordings = wordings;
+        return text;
+    }
+
     /// <summary>A text label; it takes no pointer so it never blocks the widget under it.</summary>
     public static Text Label(GameObject parent, string name, string content, Vector2 anchor, Vector2 position, Vector2 size,
         float fontSize = 24, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)

@@ -53,7 +53,7 @@ public static class CampaignViews
             var card = Plain(row, $"Env{env}", Centre, new Vector2((e - 1) * 380, 0), new Vector2(340, 440), MenuArt.Steel);
             focus.DefaultFocus ??= card;
             var picture = Rounded(card.GameObject, "Picture", Centre, new Vector2(0, 72), new Vector2(308, 250), Color.White);
-            picture.Sprite = MenuArt.Environments[e];
+            picture.Sprite = EnvironmentPicture.For(env);
             picture.Type = ImageType.Simple;
             picture.RaycastTarget = false;
             Label(card.GameObject, "Name", EnvironmentNames[e].Zh, EnvironmentNames[e].En, Centre, new Vector2(0, -92), new Vector2(300, 50), 38, Color.White, bold: true);
@@ -73,6 +73,7 @@ public static class CampaignViews
         list.menuPanel = parts.PanelMenu;
         list.menuManager = parts.Manager;
         list.levelButtons = new GameObject[EnvironmentProgress.MissionCount];
+        list.missionsByEnvironment = [.. Enumerable.Range(1, EnvironmentNames.Length).Select(MissionSummaries.For)];
         for (var m = 0; m < list.levelButtons.Length; m++)
         {
             var mission = m + 1;

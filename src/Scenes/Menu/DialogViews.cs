@@ -38,8 +38,9 @@ public static class DialogViews
 
     private static LogoutPanel BuildLogout(MenuParts parts)
     {
-        var (root, card) = Dialog(parts.Canvas, "LogoutPanel", "注销账号", "Log out", new Vector2(580, 320));
-        Label(card, "Body", "确定要注销当前账号吗？", "Log out of this account?", Centre, new Vector2(0, 10), new Vector2(500, 70), 25, Color.White);
+        var (root, card) = Dialog(parts.Canvas, "LogoutPanel", "注销账号", "Log out", new Vector2(640, 340));
+        Label(card, "Body", "注销后游戏将以新玩家身份重新开始。\n当前进度会在本机另存一份副本。", "Log out and start again as a new player?\nYour progress is kept in a copy on this computer.",
+            Centre, new Vector2(0, 14), new Vector2(580, 90), 23, Color.White);
         var (yes, no) = Answers(card, ("注销", "Log out"), ("不", "Cancel"), MenuArt.Accent, MenuIcons.Logout);
         UiKit.Focus(root, no, no);
         // Once the player has confirmed, both confirmations close; the panel then reports the logout itself.

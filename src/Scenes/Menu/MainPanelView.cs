@@ -2,6 +2,7 @@ using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
+using TriFront.Game.Menus;
 using TriFront.Scenes.Kit;
 using static TriFront.Scenes.Menu.MenuUi;
 
@@ -57,7 +58,8 @@ public static class MainPanelView
     private static Button SmallButton(GameObject panel, string name, Sprite icon, string zh, string en, float x, Color color)
     {
         var button = IconButton(panel, name, icon, Left, new Vector2(x, -222), 86, color);
-        Label(panel, name + "Label", zh, en, Left, new Vector2(x, -282), new Vector2(110, 30), 19, MenuArt.Muted);
+        // Under the button, so a button the channel hides takes its caption along.
+        Label(button.GameObject, name + "Label", zh, en, Centre, new Vector2(0, -60), new Vector2(110, 30), 19, MenuArt.Muted);
         return button;
     }
 
@@ -89,7 +91,7 @@ public static class MainPanelView
             var (zh, en) = CampaignViews.EnvironmentNames[e];
             var x = (e - 1) * 180f;
             var picture = Rounded(card, $"Picture{e + 1}", Centre, new Vector2(x - 50, -12), new Vector2(56, 56), Color.White);
-            picture.Sprite = MenuArt.Environments[e];
+            picture.Sprite = EnvironmentPicture.For(e + 1);
             picture.Type = ImageType.Simple;
             picture.RaycastTarget = false;
             Label(card, $"Name{e + 1}", zh, en, Centre, new Vector2(x + 36, 4), new Vector2(100, 28), 20, MenuArt.Muted, TextAnchor.MiddleLeft);
@@ -105,6 +107,6 @@ public static class MainPanelView
         area.AnchorMax = new Vector2(1f, 0.84f);
         area.SizeDelta = Vector2.Zero;
         area.GameObject.AddComponent<PointerArea>().OnDrag.AddListener(_ => parts.Model.Drag());
-        Label(panel, "DragHint", "拖动武器即可旋转", "Drag the weapon to turn it", new Vector2(0.75f, 0.7f), Vector2.Zero, new Vector2(420, 28), 18, MenuArt.Muted);
+        UiKit.HintLabel(panel, "DragHint", HintWordings.TurnWeapon, new Vector2(0.75f, 0.7f), Vector2.Zero, new Vector2(520, 28), 18, MenuArt.Muted);
     }
 }

@@ -41,14 +41,6 @@ public static class MenuArt
     /// <summary>Switch pictures: [0] off (dark, knob left), [1] on (green, knob right).</summary>
     public static readonly Sprite[] OnOff = [Switch("switch off", new Color(0.26f, 0.3f, 0.36f), false), Switch("switch on", new Color(0.2f, 0.7f, 0.4f), true)];
 
-    /// <summary>Pictures of the three environments, by environment id − 1.</summary>
-    public static readonly Sprite[] Environments =
-    [
-        new(ProceduralTextures.Water("menu pool", 128, new Color(0.05f, 0.25f, 0.45f), new Color(0.45f, 0.85f, 0.95f))),
-        new(ProceduralTextures.Bricks("menu turren", 128, new Color(0.5f, 0.36f, 0.3f), new Color(0.2f, 0.18f, 0.17f), 6)),
-        new(ProceduralTextures.Noise("menu forest", 128, new Color(0.18f, 0.42f, 0.2f), 0.45f, 5)),
-    ];
-
     private static Sprite Switch(string name, Color track, bool on) => new(Texture.Generate(name, 96, 48, (x, y) =>
     {
         var p = new Vector2(x + 0.5f, y + 0.5f);

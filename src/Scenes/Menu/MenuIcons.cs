@@ -64,6 +64,8 @@ public static class MenuIcons
     public static readonly Sprite Plus = Icon("plus", p => Union(Segment(p, new(0.5f, 0.22f), new(0.5f, 0.78f), 0.14f),
         Segment(p, new(0.22f, 0.5f), new(0.78f, 0.5f), 0.14f)));
 
+    public static readonly Sprite Check = Icon("check", p => Polyline(p, 0.13f, new(0.2f, 0.52f), new(0.42f, 0.74f), new(0.8f, 0.28f)));
+
     public static readonly Sprite Star = Icon("star", p =>
     {
         var d = float.MaxValue;

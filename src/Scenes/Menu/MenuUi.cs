@@ -119,15 +119,26 @@ public static class MenuUi
         IconButton(card, "Close", MenuIcons.Close, Vector2.One, new Vector2(-44, -42), 56, MenuArt.Danger, onClick);
 
     /// <summary>
-    /// A mission button: its children are the number (0), a small caption (1) and the lock cover (2),
-    /// the order the mission lists rely on.
+    /// A mission button: its children are the number (0), the details (1: the mission's name, its reward and
+    /// the won mark, filled by its <see cref="MissionTile"/>) and the lock cover (2), the order the mission
+    /// lists rely on; the cover hides the details of a locked mission.
     /// </summary>
     public static GameObject MissionButton(GameObject parent, string name, int mission, Vector2 anchor, Vector2 position, Vector2 size, Action onClick)
     {
         var button = UiKit.Button(parent, name, "", anchor, position, size, MenuArt.Steel, sprite: Sprites.Rounded);
         ((Image)button.TargetGraphic!).Type = ImageType.Sliced;
-        UiKit.Label(button.GameObject, "Number", mission.ToString(), Centre, new Vector2(0, 14), size, size.Y * 0.36f, Color.White, bold: true);
-        Label(button.GameObject, "Caption", "任务", "Mission", Centre, new Vector2(0, -size.Y * 0.3f), new Vector2(size.X, 30), 18, MenuArt.Muted);
+        UiKit.Label(button.GameObject, "Number", mission.ToString(), Centre, new Vector2(0, size.Y * 0.22f), new Vector2(size.X, size.Y * 0.4f), size.Y * 0.3f, Color.White, bold: true);
+        var details = UiKit.Node(button.GameObject, "Details", Centre, Vector2.Zero, size).GameObject;
+        var tile = button.GameObject.AddComponent<MissionTile>();
+        tile.missionName = UiKit.Label(details, "MissionName", "", Centre, new Vector2(0, -size.Y * 0.1f), new Vector2(size.X - 12, 26), 17, Color.White);
+        // The coin leads the amount, both about the tile's middle.
+        Icon(details, "RewardCoin", MenuIcons.Coin, Centre, new Vector2(-size.X * 0.2f, -size.Y * 0.32f), new Vector2(20, 20), MenuArt.Gold);
+        tile.reward = UiKit.Label(details, "Reward", "", Centre, new Vector2(-size.X * 0.2f + 14 + 40, -size.Y * 0.32f), new Vector2(80, 26), 18, MenuArt.Gold, TextAnchor.MiddleLeft, bold: true);
+        var won = Rounded(details, "WonMark", Vector2.One, new Vector2(-22, -22), new Vector2(32, 32), new Color(0.2f, 0.65f, 0.35f));
+        won.RaycastTarget = false;
+        Icon(won.GameObject, "Check", MenuIcons.Check, Centre, Vector2.Zero, new Vector2(24, 24), Color.White);
+        won.GameObject.SetActive(false);
+        tile.wonMark = won.GameObject;
         // Fully opaque: a wide number such as 10 would otherwise show beside the lock.
         var cover = Rounded(button.GameObject, "Lock", Centre, Vector2.Zero, size, new Color(0.08f, 0.1f, 0.15f));
         cover.RaycastTarget = false;

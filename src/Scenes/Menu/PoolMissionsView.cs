@@ -20,6 +20,7 @@ public static class PoolMissionsView
         panel.CloseBtn = CloseButton(card);
         var focus = Kit.UiKit.Focus(root, back: panel.CloseBtn);
         panel.levelButtons = new GameObject[EnvironmentProgress.MissionCount];
+        panel.missions = MissionSummaries.For(1);
         panel.pages = new GameObject[EnvironmentProgress.MissionCount / PerPage];
         for (var p = 0; p < panel.pages.Length; p++)
         {

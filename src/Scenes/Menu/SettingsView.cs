@@ -10,14 +10,11 @@ using static TriFront.Scenes.Menu.MenuUi;
 namespace TriFront.Scenes.Menu;
 
 /// <summary>
-/// The menu's settings dialog: the shared settings card with the menu's own rows (the sound switch and the
-/// three look-sensitivity levels, which the menu manager drives) and the channel's links in its footer.
+/// The menu's settings dialog: the shared settings card with the menu's own sound switch (which the menu
+/// manager drives) and the channel's links in its footer.
 /// </summary>
 public static class SettingsView
 {
-    private static readonly (string Name, string Zh, string En)[] sensitivityLevels =
-        [("Sensitivity0", "低", "Low"), ("Sensitivity1", "中", "Medium"), ("Sensitivity2", "高", "High")];
-
     public static SettingPanel Build(MenuParts parts)
     {
         var manager = parts.Manager;
@@ -26,7 +23,6 @@ public static class SettingsView
         settings.btnClose = layout.Close;
         var soundSwitch = layout.Sound.AddRow("SoundRow", "声音", "Sound");
         manager.btnSound = Switch(soundSwitch, "BtnSound", new Vector2(0f, 0.5f), new Vector2(48, 0), manager.BtnOnSoundClick);
-        AddSensitivity(layout.Controls, manager);
 
         var shared = SharedSettingsRows.Build(layout);
         settings.onButton = shared.AutoFire;
@@ -39,23 +35,13 @@ public static class SettingsView
         return settings;
     }
 
-    /// <summary>The manager highlights the chosen level by colour, so these options carry no marks.</summary>
-    private static void AddSensitivity(SettingsSection controls, MainMenuManager manager)
-    {
-        var (buttons, _) = controls.AddChoice("Sensitivity", "视角灵敏度", "Look sensitivity", sensitivityLevels, withMarks: false, background: Color.White);
-        manager.btnSensivity = new Image[buttons.Length];
-        for (var level = 0; level < buttons.Length; level++)
-        {
-            var chosen = level;
-            buttons[level].OnClick.AddListener(() => manager.SensivityController(chosen));
-            manager.btnSensivity[level] = (Image)buttons[level].TargetGraphic!;
-        }
-    }
-
     private static void AddChannelLinks(GameObject footer, SettingPanel settings)
     {
         settings.policyButton = Button(footer, "PolicyButton", "隐私政策", "Privacy policy", new Vector2(0f, 0.5f), new Vector2(130, 0), new Vector2(240, 52), MenuArt.Steel, fontSize: 21);
         settings.moreButton = Button(footer, "MoreButton", "更多游戏", "More games", new Vector2(0f, 0.5f), new Vector2(390, 0), new Vector2(240, 52), MenuArt.Steel, fontSize: 21);
-        settings.emailText = UiKit.Label(footer, "EmailText", "", new Vector2(1f, 0.5f), new Vector2(-300, 0), new Vector2(600, 40), 20, MenuArt.Muted, TextAnchor.MiddleRight);
+        // A flat button: the line reads as text and a click writes a mail to the address.
+        var email = UiKit.Button(footer, "EmailButton", "", new Vector2(1f, 0.5f), new Vector2(-300, 0), new Vector2(600, 44), Color.White.WithAlpha(0f));
+        settings.emailButton = email;
+        settings.emailText = UiKit.Label(email.GameObject, "EmailText", "", Centre, Vector2.Zero, new Vector2(600, 40), 20, MenuArt.Muted, TextAnchor.MiddleRight);
     }
 }

@@ -57,16 +57,17 @@ public class MainMenuTests
     public void Sound_off_mutes_every_source_and_sensitivity_highlights_the_chosen_level()
     {
         using var menu = new MenuKit(("sensivity", 2));
-        var buttons = menu.Manager.btnSensivity;
-        Assert.Equal(new[] { MenuArt.Steel, MenuArt.Steel, MenuArt.Accent }, buttons.Select(b => b.Color));
-
         menu.Tap("BtnSetting");
+        Assert.Contains("Sensitivity2", SettingsCard.Chosen(menu.Game, "SettingPanel"));
+
         menu.Tap("BtnSound");
         Assert.Equal(0, menu.Store.GetInt("isSound"));
         Assert.All(GameObject.FindAll<TriFront.Engine.Audio.AudioSource>(), s => Assert.True(s.Mute, $"{s.GameObject.Name} still plays with the sound off"));
         menu.Tap("Sensitivity0");
         Assert.Equal(0, menu.Store.GetInt("sensivity"));
-        Assert.Equal(new[] { MenuArt.Accent, MenuArt.Steel, MenuArt.Steel }, buttons.Select(b => b.Color));
+        Assert.False(menu.Store.HasPendingWrites, "the chosen look level waited to be saved");
+        var levels = SettingsCard.Chosen(menu.Game, "SettingPanel").Where(name => name.StartsWith("Sensitivity"));
+        Assert.Equal(["Sensitivity0"], levels);
     }
 
     [Fact]

@@ -8,17 +8,17 @@ namespace TriFront.Game.Tests.Menus;
 public class MenuDialogKeysTests
 {
     [Theory]
-    [InlineData("BtnExit", "ExitPanel", "No")]
-    [InlineData("BtnLogout", "LogoutPanel", "No")]
-    [InlineData("BtnFreeCash", "GetCoinsPanel", "Yes")]
-    [InlineData("BtnAddCash", "CoinScreen", "Yes")]
-    [InlineData("BtnSetting", "SettingPanel", "SliderMusic")]
-    [InlineData("BtnQuickPlay", "LevelPanel", "PoolMission1")]
-    [InlineData("BtnSignIn", "GroupView", "TopSixItem")]
-    public void A_dialog_opened_with_the_mouse_takes_the_focus_and_esc_closes_it_back_to_its_button(string opener, string dialog, string firstFocus)
+    [InlineData("BtnExit", "ExitPanel", "No", null)]
+    [InlineData("BtnLogout", "LogoutPanel", "No", "{\"logout\": true}")]
+    [InlineData("BtnFreeCash", "GetCoinsPanel", "Yes", null)]
+    [InlineData("BtnAddCash", "CoinScreen", "Yes", null)]
+    [InlineData("BtnSetting", "SettingPanel", "SliderMusic", null)]
+    [InlineData("BtnQuickPlay", "LevelPanel", "PoolMission1", null)]
+    [InlineData("BtnSignIn", "GroupView", "TopSixItem", null)]
+    public void A_dialog_opened_with_the_mouse_takes_the_focus_and_esc_closes_it_back_to_its_button(string opener, string dialog, string firstFocus, string? channel)
     {
         // A first run opens Pool's first mission.
-        using var menu = new MenuKit(("PoolEnvProgress", 1));
+        using var menu = new MenuKit(channel, ("PoolEnvProgress", 1));
         var keys = new MenuKeys(menu.Game);
         menu.Tap(opener);
         menu.Game.Frames(30);

@@ -10,16 +10,23 @@ public sealed class MenuKit : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("trifront-menu-").FullName;
 
-    public MenuKit(params (string Key, int Value)[] saved)
+    public MenuKit(params (string Key, int Value)[] saved) : this(channelJson: null, saved) { }
+
+    /// <summary>The menu with a "channel.json" of this text in the data folder, as a channel's build ships it.</summary>
+    public MenuKit(string? channelJson, params (string Key, int Value)[] saved)
     {
+        if (channelJson != null) File.WriteAllText(Path.Combine(folder, TriFront.Platform.Ads.ChannelFile.FileName), channelJson);
         Game = new GameKit();
         Store = SettingsStore.Open(folder);
         Game.World.Settings = Store;
         // Saved values are a returning player's; none is a fresh install.
         if (saved.Length > 0) Game.Returning(saved);
-        Game.Boot(SceneNames.MainMenu);
+        Game.Boot(SceneNames.MainMenu, dataFolder: folder);
         Game.Frames(2);
     }
+
+    /// <summary>The data folder the menu's files live in.</summary>
+    public string Folder => folder;
 
     public GameKit Game { get; }
     public SettingsStore Store { get; }

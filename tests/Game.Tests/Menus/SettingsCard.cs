@@ -14,8 +14,8 @@ public static class SettingsCard
         "isGrenadeLauncher", "GrenadeCounter", "PE", "TE", "FE", "v1.0", "SoundInitialize", "firstGame", "SignInArr",
     };
 
-    /// <summary>The options a first run shows chosen (auto-fire on once the panel has been used).</summary>
-    public static readonly string[] FirstRunChoices = ["InvertYOff", "Normal", "OnButton", "OnScreenAuto", "ZoomHold"];
+    /// <summary>The options a first run shows chosen (auto-fire on once the panel has been used, the medium look level).</summary>
+    public static readonly string[] FirstRunChoices = ["InvertYOff", "Normal", "OnButton", "OnScreenAuto", "Sensitivity1", "ZoomHold"];
 
     /// <summary>Taps option buttons by name, one after the other.</summary>
     public static void Choose(GameKit game, params string[] options)

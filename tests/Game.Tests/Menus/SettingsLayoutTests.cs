@@ -76,7 +76,7 @@ public class SettingsLayoutTests
         game.Frames(1);
 
         var button = game.Find("BtnControls").GetComponent<Button>()!;
-        var lastSetting = game.Find("OnScreenAuto").GetComponent<Button>()!;
+        var lastSetting = game.Find("ZoomHold").GetComponent<Button>()!;
         Assert.Equal(SettingsSection.RowHeight, MathF.Abs(button.ScreenRect.Center.Y - lastSetting.ScreenRect.Center.Y), 0.01f);
         game.Tap(button);
         Assert.True(GameObject.Find("ControlsPanel") != null, "the Controls button did not open the controls panel");

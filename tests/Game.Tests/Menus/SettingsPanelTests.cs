@@ -20,10 +20,12 @@ public class SettingsPanelTests
         return game;
     }
 
+    /// <summary>The main menu opened straight on a data folder with a first run's progress.</summary>
     private static GameKit MenuOn(DataFolder folder)
     {
         var game = new GameKit();
         folder.OpenStores(game.World);
+        TriFront.Game.Store.GameplayStatistic.Seed();
         game.Boot(SceneNames.MainMenu);
         game.Frames(2);
         return game;
@@ -42,7 +44,7 @@ public class SettingsPanelTests
 
         SettingsCard.Choose(menu, "Hard", "InvertYOn", "ZoomToggle", "OnScreenOff");
         SettingsCard.Slide(menu, "LookScale", 2f);
-        string[] chosen = ["Hard", "InvertYOn", "OnButton", "OnScreenOff", "ZoomToggle"];
+        string[] chosen = ["Hard", "InvertYOn", "OnButton", "OnScreenOff", "Sensitivity1", "ZoomToggle"];
         Assert.Equal(chosen, SettingsCard.Chosen(menu, "SettingPanel"));
         Assert.Equal("2.00x", SettingsCard.LookScaleText(menu));
         Assert.Equal((Difficulty.Hard, true, ZoomMode.Toggle, OnScreenControls.Off, 2f),

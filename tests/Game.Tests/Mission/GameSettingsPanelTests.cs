@@ -38,7 +38,7 @@ public class GameSettingsPanelTests
 
         SettingsCard.Choose(game, "Easy", "InvertYOn", "ZoomToggle", "OnScreenOn");
         SettingsCard.Slide(game, "LookScale", 0.5f);
-        string[] chosen = ["Easy", "InvertYOn", "OnButton", "OnScreenOn", "ZoomToggle"];
+        string[] chosen = ["Easy", "InvertYOn", "OnButton", "OnScreenOn", "Sensitivity1", "ZoomToggle"];
         Assert.Equal(chosen, SettingsCard.Chosen(game, "GameSettingPanel"));
         Assert.Equal((Difficulty.Easy, 0.5f), (DesktopSettings.Difficulty, DesktopSettings.LookScale));
         Assert.False(game.World.Preferences.HasPendingWrites, "a changed setting waited for the program's end to be saved");
@@ -60,6 +60,21 @@ public class GameSettingsPanelTests
         Tap(restarted, "BtnSetting");
         Assert.Equal(chosen, SettingsCard.Chosen(restarted, "SettingPanel"));
         Assert.Equal("0.50x", SettingsCard.LookScaleText(restarted));
+    }
+
+    [Fact]
+    public void The_look_level_chosen_in_a_mission_turns_the_view_faster_as_soon_as_play_resumes()
+    {
+        using var folder = new DataFolder();
+        var game = Play(folder);
+        var look = GameObject.FindAll<TriFront.Platform.Framework.TouchLook>().Single();
+        var medium = look.RotationSensitivity;
+        Tap(game, "BtnSetting");
+        SettingsCard.Choose(game, "Sensitivity2");
+        Tap(game, "BtnClose");
+        game.Frames(1);
+        Assert.True(look.RotationSensitivity.X > medium.X, "the high look level did not speed up the view in the running mission");
+        Assert.Equal(2, SettingsStore.Open(folder.Path).GetInt("sensivity"));
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public class MissionPanelsTests
 
     [Theory]
     [InlineData(1, "Auto fire: the gun fires while the crosshair is on an enemy")]
-    [InlineData(0, "Hold the FIRE button to shoot")]
+    [InlineData(0, "Hold the left mouse button to shoot")]
     public void The_tutorial_tells_how_to_fire_in_the_fire_mode_in_force(int autoFire, string line)
     {
         Play(1, g => g.World.Settings.SetInt("isAutoFire", autoFire));

@@ -84,7 +84,8 @@ public class PlayerDeathTests
     [Theory]
     [InlineData(RewardedVideoMode.Succeed, true)]
     [InlineData(RewardedVideoMode.Fail, false)]
-    public void Restart_from_the_failed_screen_needs_the_whole_video(RewardedVideoMode video, bool restarts)
+    [InlineData(null, true)]
+    public void Restart_from_the_failed_screen_needs_the_whole_video_where_the_channel_has_videos(RewardedVideoMode? video, bool restarts)
     {
         var game = Play();
         AdBridge.Configure(new ChannelInfo { rewardedVideos = video }, () => false, () => { });

@@ -13,7 +13,7 @@ public class StoreTests
     {
         var store = WeaponStore.Open(cash: 0);
         Assert.Equal(1, store.Handler.selectedWeaponID);
-        Assert.Equal("EQUIPED", store.SelectText);
+        Assert.Equal("EQUIPPED", store.SelectText);
         Assert.True(store.Handler.weaponModels[1].ActiveSelf, "the pistol's model is not on display");
 
         // The pistol's bars are still filling: the knife's shorter range bar ends at the pistol's.
@@ -33,8 +33,31 @@ public class StoreTests
             Assert.Equal(id > 2, store.Handler.btnBuy!.ActiveSelf);
             Assert.Equal(id == 8 ? 1 : 6, store.Handler.barHolder.Count(row => row.ActiveSelf));
         }
-        Assert.Equal("FREE", PriceAfterTapping(store, 0));
-        Assert.Equal($"({WeaponCatalog.Weapons[4].Price}POINT)", PriceAfterTapping(store, 4));
+        Assert.Equal("Owned", PriceAfterTapping(store, 0));
+        Assert.Equal($"{WeaponCatalog.Weapons[4].Price} POINTS", PriceAfterTapping(store, 4));
+    }
+
+    [Fact]
+    public void The_row_on_display_is_highlighted_and_what_the_player_has_reads_owned_or_equipped_instead_of_a_price()
+    {
+        var store = WeaponStore.Open(cash: 10000);
+        Assert.Equal("Equipped", store.Handler.price!.Content);
+        Assert.Equal([1], store.HighlightedRows);
+
+        (int Id, string Price)[] before = [(0, "Owned"), (2, "Owned"), (3, $"{WeaponCatalog.Weapons[3].Price} POINTS"), (8, $"{WeaponCatalog.GrenadePackPrice} POINTS")];
+        foreach (var (id, price) in before)
+        {
+            Assert.Equal(price, PriceAfterTapping(store, id));
+            Assert.True(new[] { id }.SequenceEqual(store.HighlightedRows), $"tapping entry {id} highlights rows {string.Join(",", store.HighlightedRows)}");
+        }
+
+        store.Game.Tap(store.Entry(3));
+        store.Game.Tap(store.BuyButton);
+        Assert.Equal("Owned", store.Handler.price!.Content);
+        store.Game.Tap(store.Handler.selectBtnTM!.GetComponent<Button>()!);
+        Assert.Equal("Equipped", store.Handler.price!.Content);
+        Assert.Equal("Owned", PriceAfterTapping(store, 1));
+        Assert.Equal([1], store.HighlightedRows);
     }
 
     [Theory]
@@ -91,7 +114,7 @@ public class StoreTests
         store.Shop.ShowPanel();
         store.Game.Frames(2);
         Assert.Equal(3, store.Handler.selectedWeaponID);
-        Assert.Equal("EQUIPED", store.SelectText);
+        Assert.Equal("EQUIPPED", store.SelectText);
         Assert.True(store.Handler.weaponModels[3].ActiveSelf, "the equipped weapon's model is not on display");
         Assert.False(store.Handler.weaponsLockIcon[0].ActiveSelf, "the bought MP5 still shows its lock");
     }
@@ -113,6 +136,7 @@ public class StoreTests
         public Button BuyButton => Handler.btnBuy!.GetComponent<Button>()!;
         public string SelectText => Handler.selectBtnTM!.Transform.GetChild(0).GameObject.GetComponent<Text>()!.Content;
         public Button Entry(int id) => Game.Find($"Entry{id}").GetComponent<Button>()!;
+        public int[] HighlightedRows => [.. Enumerable.Range(0, Handler.entryHighlights.Length).Where(id => Handler.entryHighlights[id].ActiveSelf)];
 
         /// <summary>Starts the game as a new player, comes to the main menu with the cash and taps the store button.</summary>
         public static WeaponStore Open(int cash)

@@ -101,9 +101,10 @@ public static class ObjectiveHud
 
     /// <summary>The objective hint shown as the mission starts; it closes itself or by its button.</summary>
     public static void Hint(GameObject canvas, MissionObjective objective) =>
-        ScreenNotes.Hint(canvas, "ObjectiveHint", HintText(objective), HintSeconds);
+        ScreenNotes.Hint(canvas, "ObjectiveHint", ObjectiveText(objective), HintSeconds);
 
-    private static string HintText(MissionObjective objective) => objective switch
+    /// <summary>What the player has to do in a mission of this objective, in the language in force; the pause panel repeats it.</summary>
+    public static string ObjectiveText(MissionObjective objective) => objective switch
     {
         MissionObjective.Bomb => LanguageManager.Pick("在标记处安放炸弹，然后到引爆点引爆", "Plant the bomb at the marked site, then detonate it at the red ring"),
         MissionObjective.Door => LanguageManager.Pick("消灭所有敌人，然后站在门前把门打开", "Kill every enemy, then stand at the door until it opens"),

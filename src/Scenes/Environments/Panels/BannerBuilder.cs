@@ -30,13 +30,16 @@ public static class BannerBuilder
         var canvas = UiKit.Canvas("TutorialScreen", sortOrder: 40);
         UiKit.Backdrop(canvas, "TapToClose", new Color(0, 0, 0, 0.55f));
         canvas.AddComponent<TutorialPause>();
-        var firing = Settings.GetInt("isAutoFire") == 1
-            ? LanguageManager.Pick("自动开火：准星对准敌人即可射击", "Auto fire: the gun fires while the crosshair is on an enemy")
-            : LanguageManager.Pick("按住开火按钮射击", "Hold the FIRE button to shoot");
-        var lines = LanguageManager.Pick("拖动屏幕观察四周，WASD 移动", "Drag the screen to look around, WASD to move") + "\n" + firing + "\n"
-            + LanguageManager.Pick("消灭所有敌人完成任务", "Defeat every enemy to complete the mission");
-        UiKit.Label(canvas, "Help", lines, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(1000, 260), 34, Color.White);
-        UiKit.Label(canvas, "Continue", LanguageManager.Pick("点击任意处继续", "Tap anywhere to continue"), new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(800, 50), 28, new Color(1f, 0.82f, 0.3f));
+        var autoFire = Settings.GetInt("isAutoFire") == 1;
+        var lines = new (string Zh, string En)[HintWordings.LookAndMove.Length];
+        for (var device = 0; device < lines.Length; device++)
+        {
+            var look = HintWordings.LookAndMove[device];
+            var firing = autoFire ? ("自动开火：准星对准敌人即可射击", "Auto fire: the gun fires while the crosshair is on an enemy") : HintWordings.FireByHand[device];
+            lines[device] = ($"{look.Zh}\n{firing.Item1}\n消灭所有敌人完成任务", $"{look.En}\n{firing.Item2}\nDefeat every enemy to complete the mission");
+        }
+        UiKit.HintLabel(canvas, "Help", lines, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(1000, 260), 34, Color.White);
+        UiKit.HintLabel(canvas, "Continue", HintWordings.Continue, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(800, 50), 28, new Color(1f, 0.82f, 0.3f));
         canvas.SetActive(false);
         return canvas;
     }

@@ -18,7 +18,7 @@ public static class MissionPanels
         var crossHair = PlayerRig.Crosshair(player);
         var sound = SoundManagerBuilder.Build();
         var settings = SettingsScreenBuilder.Build();
-        var pause = PauseScreenBuilder.Build(settings);
+        var pause = PauseScreenBuilder.Build(settings, missions);
         var healthBar = HudPanelsBuilder.Build(settings, pause);
         var complete = CompleteScreenBuilder.Build(missions.Select(m => m.Reward).ToArray(), sound);
         complete.crossHair = crossHair;

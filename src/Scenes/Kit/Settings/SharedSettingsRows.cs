@@ -22,14 +22,18 @@ public static class SharedSettingsRows
             [("Easy", "简单", "Easy"), ("Normal", "普通", "Normal"), ("Hard", "困难", "Hard")],
             () => (int)DesktopSettings.Difficulty, v => DesktopSettings.Difficulty = (Difficulty)v);
         var (fire, fireMarks) = layout.Game.AddChoice("FireMode", "开火方式", "Fire mode",
-            [("OnButton", "自动开火", "Auto-fire"), ("OffButton", "点击开火", "Tap to fire")]);
+            [("OnButton", "自动开火", "Auto-fire"), ("OffButton", "手动开火", "Manual fire")]);
 
+        AddChoice(layout.Controls, "Sensitivity", "视角灵敏度", "Look sensitivity",
+            [("Sensitivity0", "低", "Low"), ("Sensitivity1", "中", "Medium"), ("Sensitivity2", "高", "High")],
+            () => LookSensitivity.Level, v => LookSensitivity.Level = v);
         AddLookScale(layout.Controls);
         AddChoice(layout.Controls, "InvertY", "反转Y轴", "Invert Y", [("InvertYOff", "关", "Off"), ("InvertYOn", "开", "On")],
             () => DesktopSettings.InvertY ? 1 : 0, v => DesktopSettings.InvertY = v == 1);
         AddChoice(layout.Controls, "ZoomMode", "瞄准镜", "Zoom", [("ZoomHold", "按住", "Hold"), ("ZoomToggle", "切换", "Toggle")],
             () => (int)DesktopSettings.Zoom, v => DesktopSettings.Zoom = (ZoomMode)v);
-        AddChoice(layout.Controls, "OnScreenControls", "屏幕按键", "On-screen controls",
+        // What the screen shows: the display's own settings sit here too, which keeps the Controls column short.
+        AddChoice(layout.Display, "OnScreenControls", "屏幕按键", "On-screen controls",
             [("OnScreenAuto", "自动", "Auto"), ("OnScreenOn", "开", "On"), ("OnScreenOff", "关", "Off")],
             () => (int)DesktopSettings.OnScreenControls, v => DesktopSettings.OnScreenControls = (OnScreenControls)v);
         var bindings = ControlsPanelBuilder.Build(ControlsPanelBuilder.SortOrder);

@@ -70,11 +70,19 @@ public static class StorePanelBuilder
     private static GameObject[] EntryList(GameObject area, InventoryHandler store)
     {
         var locks = new List<GameObject>();
+        store.entryHighlights = new GameObject[WeaponCatalog.GrenadePackId + 1];
         for (var id = 0; id <= WeaponCatalog.GrenadePackId; id++)
         {
             var entry = id;
             var caption = LanguageManager.Pick(store.WeaponsNameCH[id], store.WeaponsName[id]);
-            var button = UiKit.Button(area, $"Entry{id}", caption, TopLeft, new Vector2(160, -36 - id * 59), new Vector2(280, 52),
+            var position = new Vector2(160, -36 - id * 59);
+            // Made before its button so it draws behind it, as a gold rim around the entry on display.
+            var highlight = UiKit.Panel(area, $"Entry{id}Chosen", TopLeft, position, new Vector2(292, 62), Gold, Sprites.Rounded);
+            highlight.Type = ImageType.Sliced;
+            highlight.RaycastTarget = false;
+            highlight.GameObject.SetActive(false);
+            store.entryHighlights[id] = highlight.GameObject;
+            var button = UiKit.Button(area, $"Entry{id}", caption, TopLeft, position, new Vector2(280, 52),
                 new Color(0.18f, 0.26f, 0.38f), () => store.OnWeaponClick(entry), fontSize: 20, sprite: Sprites.Rounded);
             button.GetComponent<Image>()!.Type = ImageType.Sliced;
             // The keys start on the first entry when the store opens.
