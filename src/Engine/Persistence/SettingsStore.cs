@@ -42,8 +42,8 @@ public sealed class SettingsStore
         }
     }
 
-    /// <summary>The user's data folder for the game: %APPDATA% on Windows, Application Support on macOS, else $XDG_DATA_HOME or ~/.local/share.</summary>
-    public static string DefaultDataFolder()
+    /// <summary>The user's data folder for the game: %APPDATA% on Windows, Application Support on macOS, else $XDG_DATA_HOME (read through <paramref name="environmentVariable"/>, the process's by default) or ~/.local/share.</summary>
+    public static string DefaultDataFolder(Func<string, string?>? environmentVariable = null)
     {
         if (OperatingSystem.IsWindows())
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), AppFolderName);
@@ -51,7 +51,7 @@ public sealed class SettingsStore
         if (OperatingSystem.IsMacOS())
             return Path.Combine(home, "Library", "Application Support", AppFolderName);
         // The XDG rules say a relative value is invalid and must be ignored.
-        var xdgData = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var xdgData = (environmentVariable ?? Environment.GetEnvironmentVariable)("XDG_DATA_HOME");
         var dataHome = Path.IsPathRooted(xdgData) ? xdgData : Path.Combine(home, ".local", "share");
         return Path.Combine(dataHome, AppFolderName);
     }

@@ -161,16 +161,10 @@ public class SettingsStoreTests
     {
         if (!OperatingSystem.IsLinux()) return;
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdgDataHome);
-            Assert.Equal(expected.Replace("~", home), SettingsStore.DefaultDataFolder());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
-        }
+        // The process's own environment stays untouched: tests beside this one read it.
+        string? Variable(string name) => name == "XDG_DATA_HOME" ? xdgDataHome : null;
+
+        Assert.Equal(expected.Replace("~", home), SettingsStore.DefaultDataFolder(Variable));
     }
 
     private static void SaveCashTwice(TempFolder folder, int first, int second)
