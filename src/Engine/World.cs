@@ -88,10 +88,12 @@ public sealed partial class World
     public float MaxFrameSeconds { get; set; } = 0.1f;
 
     /// <summary>True once something asked the application to end; the host ends after this frame.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => quitRequested;
 
-    /// <summary>Asks the host to end the application normally (the settings store is flushed).</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the host to end the application normally (the settings store is flushed); safe from any thread, such as a signal handler's.</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    private volatile bool quitRequested;
 
     internal Lifecycle Lifecycle { get; }
     internal CoroutineRunner Coroutines { get; }

@@ -20,23 +20,54 @@ public static class DesktopHost
     /// <summary>Frame time of a headless run, in seconds.</summary>
     public const float HeadlessFrameSeconds = 1f / 60f;
 
+    /// <summary>Exit code of a run that failed: a lost autoplay, a broken mission file, a crash.</summary>
+    public const int FailureExitCode = 1;
+
     /// <summary>
     /// Starts a world with the options and runs it, printing to the console; returns the process exit
     /// code. <paramref name="created"/> sees the new world before its first scene.
     /// </summary>
     public static int Run(LaunchOptions options, HostConsole console, Action<World>? created = null)
     {
+        // The log's console belongs to the thread: this run's lines go to its console, at its level.
         var (previousWriter, previousLevel) = (Log.ConsoleWriter, Log.ConsoleLevel);
         Log.ConsoleWriter = console.Error;
         Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
-        try { return RunWorld(options, console, created); }
+        try { return RunInSession(options, console, created); }
         finally { (Log.ConsoleWriter, Log.ConsoleLevel) = (previousWriter, previousLevel); }
     }
 
-    private static int RunWorld(LaunchOptions options, HostConsole console, Action<World>? created)
+    private static int RunInSession(LaunchOptions options, HostConsole console, Action<World>? created)
     {
-        var world = CreateWorld(options);
-        created?.Invoke(world);
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+            return Refuse(console, noDisplay, DisplayCheck.NoWindowExitCode);
+        var folder = DataFolderFor(options, console);
+        if (folder == null) return LaunchOptions.BadUsageExitCode;
+        using var session = DesktopSession.Start(folder, console.Error);
+        if (session == null) return LaunchOptions.BadUsageExitCode;
+        World? world = null;
+        try
+        {
+            world = CreateWorld(options, folder);
+            created?.Invoke(world);
+            return RunWorld(world, options, session, console);
+        }
+        catch (WindowUnavailableException e)
+        {
+            if (world != null) SaveAll(world);
+            return Refuse(console, e.Message, DisplayCheck.NoWindowExitCode);
+        }
+        catch (Exception e)
+        {
+            // Saved first, then reported: the report must not cost the player what was earned.
+            var saved = world == null || SaveAll(world);
+            session.ReportCrash(e, saved);
+            return FailureExitCode;
+        }
+    }
+
+    private static int RunWorld(World world, LaunchOptions options, DesktopSession session, HostConsole console)
+    {
         var startScene = options.Scene ?? world.Scenes.NameOf(0);
         if (world.Scenes.IndexOf(startScene) < 0)
         {
@@ -45,26 +76,43 @@ public static class DesktopHost
             return LaunchOptions.BadUsageExitCode;
         }
         var stats = new FrameStats();
+        using var signals = StopSignals.Register(world);
         bool ok;
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console) : RunWindowed(world, startScene, options, stats, console);
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console) : RunWindowed(world, startScene, options, stats, session, console);
         }
         catch (MissionFormatException e)
         {
             // A broken mission file stops the load; the player's progress is still saved.
             console.Error.WriteLine($"TriFront: cannot load mission {e.Message}");
             SaveAll(world);
-            return 1;
+            return FailureExitCode;
         }
         SaveAll(world);
+        if (signals.Received is { } signal) Log.Info($"Stopped by {signal}; progress saved.");
         if (options.Stats) console.Out.WriteLine(stats.Summary());
-        return ok ? 0 : 1;
+        return ok ? 0 : FailureExitCode;
     }
 
-    private static World CreateWorld(LaunchOptions options)
+    /// <summary>The full path of the folder the run keeps its files in; null, with the message printed, when there is none.</summary>
+    private static string? DataFolderFor(LaunchOptions options, HostConsole console)
     {
-        var folder = options.DataDir ?? SettingsStore.DefaultDataFolder();
+        if (options.DataDir != null) return Path.GetFullPath(options.DataDir);
+        if (UserDataFolder.Find(out var problem) is { } folder) return folder;
+        console.Error.WriteLine($"TriFront: there is no folder to keep progress in: {problem}. " +
+                                "Set HOME to your home folder, or name a folder with --data-dir DIR.");
+        return null;
+    }
+
+    private static int Refuse(HostConsole console, string message, int exitCode)
+    {
+        console.Error.WriteLine($"TriFront: {message}");
+        return exitCode;
+    }
+
+    private static World CreateWorld(LaunchOptions options, string folder)
+    {
         var world = new World(SettingsStore.Open(folder)) { ContinueAfterComponentErrors = true };
         // The game's actions first, so the saved controls read against them.
         SceneCatalogue.RegisterAll(world);
@@ -80,22 +128,27 @@ public static class DesktopHost
     private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console)
     {
         Boot(world, startScene, options);
-        if (options.Autoplay) return AutoplayRun.RunHeadless(world, options, console);
+        var won = options.Autoplay ? AutoplayRun.RunHeadless(world, options, console) : true;
+        if (options.Autoplay && !options.KeepRunning) return won;
+        var drill = FaultDrill.FromEnvironment();
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
             var update = Stopwatch.StartNew();
             world.Step(HeadlessFrameSeconds);
             stats.Add(update.Elapsed.TotalMilliseconds, 0);
+            drill.AfterFrame(stats.Frames);
         }
-        return true;
+        return won;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console)
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console)
     {
         using var window = DesktopWindow.Open(world, options);
+        session.Renderer = GlInfo.Renderer();
         // Only a player at a window gets a browser; headless runs log the addresses they would open.
         AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
+        var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
         {
@@ -103,6 +156,7 @@ public static class DesktopHost
             world.Step(window.FrameSeconds);
             var updateMs = update.Elapsed.TotalMilliseconds;
             stats.Add(updateMs, window.DrawFrame(world));
+            drill.AfterFrame(stats.Frames);
         }
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
         return saved && (autoplay?.Report() ?? true);
@@ -110,15 +164,16 @@ public static class DesktopHost
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {
-        GameScenes.Boot(world, options.DataDir ?? SettingsStore.DefaultDataFolder(), startScene,
+        GameScenes.Boot(world, world.Settings.Folder, startScene,
             options.Mission is { } m ? (m.Environment, m.Mission) : null, options.MissionsDir);
     }
 
-    private static void SaveAll(World world)
+    /// <summary>Saves every store with writes pending; true when nothing is left unsaved.</summary>
+    private static bool SaveAll(World world)
     {
-        world.Settings.FlushPending();
-        world.Preferences.FlushPending();
-        world.Bindings.FlushPending();
+        SettingsStore[] stores = [world.Settings, world.Preferences, world.Bindings];
+        foreach (var store in stores) store.FlushPending();
+        return stores.All(store => !store.HasPendingWrites);
     }
 
     private static bool BudgetSpent(LaunchOptions options, int framesRun) => options.Frames is { } max && framesRun >= max;

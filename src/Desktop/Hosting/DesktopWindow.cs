@@ -51,6 +51,8 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
+        // Every later window call would crash natively on a window that did not open.
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened. " + DisplayCheck.NoDisplayMessage);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply();
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
@@ -116,14 +118,28 @@ public sealed class DesktopWindow : IDisposable
         // The screen is read before the swap, so the pending batch must reach the back buffer first.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var written = Raylib.ExportImage(image, path);
+        var written = CanWriteUnder(path) && Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         Raylib.EndDrawing();
         input.Sample();
         if (written) Log.Info($"Screenshot written to {path}.");
         else Log.Error($"The screenshot could not be written to {path}.");
         return written;
+    }
+
+    // A folder that cannot be made is a failed screenshot, not a crash at the end of the run.
+    private static bool CanWriteUnder(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The screenshot's folder cannot be made: {e.Message}");
+            return false;
+        }
     }
 
     private void DrawContents(World world)

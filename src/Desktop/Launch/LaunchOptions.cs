@@ -39,6 +39,9 @@ public sealed record LaunchOptions
     /// <summary>The autopilot plays the chosen mission; with --headless the outcome is printed and the exit code is 0 only for a win.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>After a headless autoplay, keep the world running (for --frames more frames or until the program is stopped) instead of exiting.</summary>
+    public bool KeepRunning { get; init; }
+
     /// <summary>Print the engine's information lines on the console, not only its warnings and errors.</summary>
     public bool Verbose { get; init; }
 
@@ -63,6 +66,7 @@ public sealed record LaunchOptions
           --mute                run without sound
           --stats               print frame and drawing times at exit
           --autoplay            let the autopilot play the --mission; headless, print how it ended
+          --keep-running        with --headless --autoplay, keep running after the mission ends
           --verbose             print every log line, not only warnings and errors
           --write-icon FILE     write the game's icon to FILE as a PNG and exit
           --help                show this text
@@ -78,23 +82,29 @@ public sealed record LaunchOptions
             var flag = args[i];
             string? NextValue()
             {
-                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    if (args[++i].Length > 0) return args[i];
+                    errors.Add($"{flag} needs a value, not an empty one.");
+                    return null;
+                }
                 errors.Add($"{flag} needs a value.");
                 return null;
             }
             options = flag switch
             {
                 "--lang" => WithLanguage(options, NextValue(), errors),
-                "--data-dir" => NextValue() is { } dir ? options with { DataDir = dir } : options,
+                "--data-dir" => WithDataDir(options, NextValue(), errors),
                 "--scene" => NextValue() is { } scene ? options with { Scene = scene } : options,
                 "--mission" => WithMission(options, NextValue(), errors),
                 "--missions" => WithMissionsDir(options, NextValue(), errors),
                 "--frames" => WithFrames(options, NextValue(), errors),
-                "--screenshot" => NextValue() is { } file ? options with { ScreenshotPath = Path.GetFullPath(file) } : options,
+                "--screenshot" => WithScreenshot(options, NextValue(), errors),
                 "--headless" => options with { Headless = true },
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
+                "--keep-running" => options with { KeepRunning = true },
                 "--verbose" => options with { Verbose = true },
                 "--write-icon" => NextValue() is { } icon ? options with { IconPath = Path.GetFullPath(icon) } : options,
                 "--help" or "-h" => options with { ShowHelp = true },
@@ -103,6 +113,8 @@ public sealed record LaunchOptions
         }
         if (options.Autoplay && options.Mission == null)
             errors.Add("--autoplay needs a mission to play: add --mission ENV:N.");
+        if (options.KeepRunning && !(options.Autoplay && options.Headless))
+            errors.Add("--keep-running only works with --headless --autoplay.");
         if (options.Headless && options.ScreenshotPath != null)
             errors.Add("--screenshot needs a window, so it cannot be combined with --headless.");
         return new LaunchParseResult(options, errors);
@@ -114,6 +126,25 @@ public sealed record LaunchOptions
         if (value is "en" or "zh") return options with { Language = value };
         errors.Add($"--lang must be en or zh, not '{value}'.");
         return options;
+    }
+
+    private static LaunchOptions WithDataDir(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        if (PathCheck.FileInTheWay(value) is { } file)
+            errors.Add($"--data-dir must name a folder, but '{file}' is a file.");
+        return options with { DataDir = value };
+    }
+
+    private static LaunchOptions WithScreenshot(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        var path = Path.GetFullPath(value);
+        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(value))
+            errors.Add($"--screenshot must name a file, but '{value}' is a folder.");
+        else if (PathCheck.FileInTheWay(Path.GetDirectoryName(path)!) is { } file)
+            errors.Add($"--screenshot cannot be written under '{file}': it is a file, not a folder.");
+        return options with { ScreenshotPath = path };
     }
 
     private static LaunchOptions WithMission(LaunchOptions options, string? value, List<string> errors)

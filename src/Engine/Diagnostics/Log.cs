@@ -55,6 +55,13 @@ public static class Log
         var target = Console;
         if (!target.Enabled || level < target.Level) return;
         var prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
-        (target.Writer ?? System.Console.Error).WriteLine(prefix + message);
+        try
+        {
+            (target.Writer ?? System.Console.Error).WriteLine(prefix + message);
+        }
+        catch (IOException)
+        {
+            // The terminal is gone (it was closed); the other sinks still get the line.
+        }
     }
 }

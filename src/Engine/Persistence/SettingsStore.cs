@@ -5,59 +5,50 @@ namespace TriFront.Engine.Persistence;
 /// <summary>The player's profile: integers, floats and texts under flat keys, readable at once after every write, saved to one file on flush.</summary>
 public sealed class SettingsStore
 {
-    private const string AppFolderName = "TriFront";
-
     private readonly SettingsFile values;
-    private readonly string? unwritableFolder;
+    private readonly SettingsDisk? disk;
+    // Why this folder could not take a save when the store opened; the store then never writes to it.
+    private readonly string? openProblem;
+    private string? flushProblem;
     private bool saveFailureReported;
 
-    private SettingsStore(SettingsFile values, string? filePath, string? unwritableFolder = null)
+    private SettingsStore(SettingsFile values, SettingsDisk? disk, string? openProblem)
     {
         this.values = values;
-        FilePath = filePath;
-        this.unwritableFolder = unwritableFolder;
+        this.disk = disk;
+        this.openProblem = openProblem;
+        if (disk != null && openProblem == null) FilePath = disk.FilePath;
     }
 
     /// <summary>A store that never touches the disk; Flush does nothing and returns false.</summary>
-    public static SettingsStore InMemory() => new(new SettingsFile(), filePath: null);
+    public static SettingsStore InMemory() => new(new SettingsFile(), disk: null, openProblem: null);
 
     /// <summary>Name of the progress file, the game's own keys.</summary>
     public const string ProgressFileName = SettingsDisk.FileName;
 
-    /// <summary>Loads the store from a file in the folder (created if missing; "settings.json" unless named); an unusable folder gives an in-memory store and a warning.</summary>
-    public static SettingsStore Open(string dataFolder, string fileName = ProgressFileName)
+    /// <summary>
+    /// Loads the store from a file in the folder (created if missing; "settings.json" unless named). The
+    /// saved values load even where the folder cannot be written; such a store keeps its writes in memory,
+    /// names the problem in <see cref="SaveProblem"/> and warns.
+    /// </summary>
+    public static SettingsStore Open(string dataFolder, string fileName = ProgressFileName, ISettingsFileSystem? fileSystem = null)
     {
-        var folder = Path.GetFullPath(dataFolder);
-        var path = Path.Combine(folder, fileName);
-        try
-        {
-            SettingsDisk.EnsureWritable(folder, fileName);
-            return new SettingsStore(SettingsDisk.Load(path), path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Leave whatever is on disk untouched: a file that could not be read must not be overwritten later.
-            Log.Warning($"Settings folder '{folder}' cannot be used ({e.Message}); play goes on, but progress will not be saved.");
-            return new SettingsStore(new SettingsFile(), filePath: null, unwritableFolder: folder);
-        }
+        var disk = new SettingsDisk(fileSystem ?? LocalFileSystem.Instance, Path.GetFullPath(dataFolder), fileName);
+        var values = disk.Load();
+        var problem = disk.FindSaveProblem();
+        // Whatever is on disk stays untouched: a file that could not be read must not be overwritten later.
+        if (problem != null) Log.Warning($"Settings cannot be saved: {problem}; play goes on, but progress will not be saved.");
+        return new SettingsStore(values, disk, problem);
     }
 
-    /// <summary>The user's data folder for the game: %APPDATA% on Windows, Application Support on macOS, else $XDG_DATA_HOME (read through <paramref name="environmentVariable"/>, the process's by default) or ~/.local/share.</summary>
-    public static string DefaultDataFolder(Func<string, string?>? environmentVariable = null)
-    {
-        if (OperatingSystem.IsWindows())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), AppFolderName);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (OperatingSystem.IsMacOS())
-            return Path.Combine(home, "Library", "Application Support", AppFolderName);
-        // The XDG rules say a relative value is invalid and must be ignored.
-        var xdgData = (environmentVariable ?? Environment.GetEnvironmentVariable)("XDG_DATA_HOME");
-        var dataHome = Path.IsPathRooted(xdgData) ? xdgData : Path.Combine(home, ".local", "share");
-        return Path.Combine(dataHome, AppFolderName);
-    }
-
-    /// <summary>The settings file written by Flush; null when the store lives only in memory.</summary>
+    /// <summary>The settings file written by Flush; null when the store lives only in memory or its folder could not take a save.</summary>
     public string? FilePath { get; }
+
+    /// <summary>The data folder the store loads from and saves to; null for an in-memory store.</summary>
+    public string? Folder => disk?.Folder;
+
+    /// <summary>Why the values cannot be saved to <see cref="Folder"/> now; null while saving works and for an in-memory store.</summary>
+    public string? SaveProblem => openProblem ?? flushProblem;
 
     /// <summary>True when values were written since the last successful flush.</summary>
     public bool HasPendingWrites { get; private set; }
@@ -93,21 +84,24 @@ public sealed class SettingsStore
     /// <summary>Writes every value to the settings file now; true when written, false (with one warning) when it cannot be.</summary>
     public bool Flush()
     {
-        if (FilePath is null)
+        if (disk is null) return false;
+        if (openProblem != null)
         {
-            if (unwritableFolder is not null) ReportSaveFailure($"Settings not saved: the folder '{unwritableFolder}' cannot be written.");
+            ReportSaveFailure($"Settings not saved: {openProblem}.");
             return false;
         }
         try
         {
-            SettingsDisk.Save(FilePath, values);
+            disk.Save(values);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SettingsDisk.IsFileFault(e))
         {
-            ReportSaveFailure($"Settings not saved to '{FilePath}': {e.Message}");
+            flushProblem = $"'{disk.FilePath}' cannot be written ({e.Message})";
+            ReportSaveFailure($"Settings not saved: {flushProblem}.");
             return false;
         }
         HasPendingWrites = false;
+        flushProblem = null;
         saveFailureReported = false;
         return true;
     }
@@ -128,11 +122,11 @@ public sealed class SettingsStore
     {
         Flush();
         aside = null;
-        if (FilePath != null && File.Exists(FilePath))
+        if (FilePath != null && disk!.FileExists)
         {
             try
             {
-                aside = SettingsDisk.CopyAside(FilePath, label);
+                aside = disk.CopyAside(label);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -158,6 +158,8 @@ public sealed class InventoryHandler : Component
             Settings.SetInt("GrenadeCounter", Settings.GetInt("GrenadeCounter") + WeaponCatalog.GrenadesPerPack);
             ShowStoredGrenades();
         }
+        // Paid-for things must not be lost to a crash before the next save.
+        Settings.Flush();
         if (selectedWeaponID != WeaponCatalog.GrenadePackId) ShowSelectButton();
         CheckLockWeaponStatus();
         ShowPrice();
@@ -167,6 +169,7 @@ public sealed class InventoryHandler : Component
     public void SelectEquipedWeapon()
     {
         Settings.SetInt("EW", selectedWeaponID);
+        Settings.Flush();
         OnWeaponClick(selectedWeaponID);
     }
 

@@ -43,12 +43,10 @@ public sealed class MissionCompleteHandler : Component
         PlayerCash.Add(getRewardedAmount);
         crossHair?.SetActive(false);
         StartCoroutine(AddCash(getRewardedAmount, CountStep));
-        if (mission == 10)
-        {
-            btnNext?.SetActive(false);
-            return;
-        }
-        AdvanceProgress(statsHolder.selectedEnvID, mission);
+        if (mission == 10) btnNext?.SetActive(false);
+        else AdvanceProgress(statsHolder.selectedEnvID, mission);
+        // What the mission earned must survive a crash or a killed process from this moment on.
+        Settings.Flush();
     }
 
     /// <summary>Counts <paramref name="amount"/> up on the screen in steps of <paramref name="multiplier"/>, a coin sound each step.</summary>

@@ -16,7 +16,7 @@ public sealed class SignInReward : Component
     /// <summary>Cash paid for the given day number.</summary>
     public int CashFor(int day) => day == SignViewInfo.CycleDays ? finalDayCash : dayCash;
 
-    /// <summary>Adds the day's cash to the saved cash (no flush) and tells the player.</summary>
+    /// <summary>Adds the day's cash to the saved cash and tells the player; the calendar saves it with the signed day.</summary>
     public void OnSigned(int day, bool isToday)
     {
         var cash = CashFor(day);

@@ -204,6 +204,8 @@ public class SignViewInfo : PanelTransitionManager
         SignDateList[cell.index - 1].sign = true;
         m_Action.Invoke(cell.index, cell.isNow);
         localSignInData = SignDateList;
+        // The day's cash and the signed day are saved together, so neither can be had twice or lost.
+        Settings.Flush();
     }
 
     private static bool TryParseDate(string text, out DateTime date) =>

@@ -34,6 +34,7 @@ public static class MenuScene
         StoreView.Build(parts);
         DialogViews.Build(parts);
         LoadingViews.Build(parts);
+        SaveWarningView.Build(UiKit.Canvas("SaveWarningCanvas", sortOrder: 50));
     }
 
     private static void BuildSound()

@@ -71,5 +71,34 @@ public sealed class LaunchOptionsTests
         Assert.Contains(message, stderr.ToString());
     }
 
+    // Arguments are split at '|', so an empty value can be written; {file} is an existing file.
+    [Theory]
+    [InlineData("--data-dir|", "--data-dir needs a value, not an empty one")]
+    [InlineData("--screenshot|", "--screenshot needs a value, not an empty one")]
+    [InlineData("--scene|", "--scene needs a value, not an empty one")]
+    [InlineData("--lang|", "--lang needs a value, not an empty one")]
+    [InlineData("--data-dir|{file}", "--data-dir must name a folder, but '{file}' is a file")]
+    [InlineData("--data-dir|{file}/saves", "--data-dir must name a folder, but '{file}' is a file")]
+    [InlineData("--screenshot|{file}/shot.png", "--screenshot cannot be written under '{file}'")]
+    [InlineData("--screenshot|{file}/deeper/shot.png", "--screenshot cannot be written under '{file}'")]
+    [InlineData("--screenshot|{folder}", "--screenshot must name a file")]
+    [InlineData("--autoplay|--mission|1:1|--keep-running", "--keep-running only works with --headless --autoplay")]
+    public void Empty_values_and_paths_that_cannot_be_used_exit_with_code_2(string arguments, string message)
+    {
+        var folder = Directory.CreateTempSubdirectory("trifront-flags-").FullName;
+        var file = Path.Combine(folder, "plain-file");
+        File.WriteAllText(file, "");
+        try
+        {
+            string Fill(string text) => text.Replace("{file}", file).Replace("{folder}", folder);
+            var stderr = new StringWriter();
+            var exitCode = Program.Run(Fill(arguments).Split('|'), new HostConsole(new StringWriter(), stderr));
+
+            Assert.True(exitCode == 2, $"'{arguments}' should be refused with exit code 2, got {exitCode}");
+            Assert.Contains(Fill(message), stderr.ToString());
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
     private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

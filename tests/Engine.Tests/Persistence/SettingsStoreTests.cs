@@ -153,19 +153,84 @@ public class SettingsStoreTests
         Assert.Equal(2, warnings.Lines.Count);
     }
 
+    // The folder holds cash 200 in settings.json and 100 in its backup before each fault is made.
     [Theory]
-    [InlineData("/srv/xdg", "/srv/xdg/TriFront")]
-    [InlineData("", "~/.local/share/TriFront")]
-    [InlineData("relative/data", "~/.local/share/TriFront")]
-    public void TheDataFolderFollowsTheXdgRulesOnLinux(string xdgDataHome, string expected)
+    [InlineData("read-only folder", 200, "cannot be written")]
+    [InlineData("folder as .tmp", 200, "settings.json.tmp' is a folder")]
+    [InlineData("folder as settings.json", 100, "settings.json' is a folder")]
+    [InlineData("folder as .bak", 200, null)]
+    [InlineData("unreadable settings.json", 100, null)]
+    [InlineData("unreadable settings.json in a read-only folder", 100, "could not be put aside")]
+    public void AFolderThatCannotTakeAFileStillLoadsTheSaveAndSaysWhyItCannotSave(string fault, int loadedCash, string? saveProblem)
     {
-        if (!OperatingSystem.IsLinux()) return;
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        // The process's own environment stays untouched: tests beside this one read it.
-        string? Variable(string name) => name == "XDG_DATA_HOME" ? xdgDataHome : null;
+        using var folder = new TempFolder();
+        SaveCashTwice(folder, first: 100, second: 200);
+        var files = MakeFault(fault, folder);
+        var before = DiskContents(folder);
+        using var warnings = new CapturedWarnings();
 
-        Assert.Equal(expected.Replace("~", home), SettingsStore.DefaultDataFolder(Variable));
+        var store = SettingsStore.Open(folder.Path, fileSystem: files);
+
+        Assert.True(loadedCash == store.GetInt("currentCash"), $"{fault}: the menu would show cash {store.GetInt("currentCash")}, not the saved {loadedCash}");
+        store.SetInt("currentCash", 300);
+        var flushed = store.Flush();
+        if (saveProblem == null)
+        {
+            Assert.True(flushed, $"{fault}: saving failed: {store.SaveProblem}");
+            Assert.Null(store.SaveProblem);
+            Assert.Equal(300, SettingsStore.Open(folder.Path).GetInt("currentCash"));
+            return;
+        }
+        Assert.False(flushed, $"{fault}: a save was reported as done");
+        Assert.Contains(saveProblem, store.SaveProblem);
+        Assert.Equal(folder.Path, store.Folder);
+        Assert.Contains(warnings.Lines, line => line.Contains(saveProblem));
+        Assert.Equal(before, DiskContents(folder));
+        Assert.Equal(300, store.GetInt("currentCash"));
     }
+
+    [Fact]
+    public void AFailedSaveIsNamedUntilTheNextSaveWorks()
+    {
+        using var folder = new TempFolder();
+        var store = SettingsStore.Open(folder.Path);
+        Directory.CreateDirectory(folder.File(SettingsName + ".tmp"));
+        store.SetInt("currentCash", 50);
+
+        Assert.False(store.Flush(), "a save through a folder in the temporary file's place was reported as done");
+        Assert.NotNull(store.SaveProblem);
+        Directory.Delete(folder.File(SettingsName + ".tmp"));
+        Assert.True(store.Flush());
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(50, SettingsStore.Open(folder.Path).GetInt("currentCash"));
+    }
+
+    private static FaultyFileSystem MakeFault(string fault, TempFolder folder)
+    {
+        var main = folder.File(SettingsName);
+        switch (fault)
+        {
+            case "folder as .tmp":
+                Directory.CreateDirectory(main + ".tmp");
+                break;
+            case "folder as settings.json":
+                File.Delete(main);
+                Directory.CreateDirectory(main);
+                break;
+            case "folder as .bak":
+                File.Delete(main + ".bak");
+                Directory.CreateDirectory(main + ".bak");
+                break;
+        }
+        var files = new FaultyFileSystem { ReadOnly = fault.Contains("read-only") };
+        if (fault.StartsWith("unreadable")) files.Unreadable.Add(main);
+        return files;
+    }
+
+    /// <summary>Every file in the folder with its text, so a test can tell that nothing was touched.</summary>
+    private static string DiskContents(TempFolder folder) => string.Join("\n",
+        Directory.GetFileSystemEntries(folder.Path).Order()
+            .Select(path => $"{Path.GetFileName(path)}={(File.Exists(path) ? File.ReadAllText(path) : "<folder>")}"));
 
     private static void SaveCashTwice(TempFolder folder, int first, int second)
     {

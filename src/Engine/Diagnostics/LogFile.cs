@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Text;
+
+namespace TriFront.Engine.Diagnostics;
+
+/// <summary>A sink that writes every line of this thread's log to "log.txt" in a folder; the two runs before stay as "log.1.txt" and "log.2.txt".</summary>
+public sealed class LogFile : IDisposable
+{
+    /// <summary>Name of the current run's log.</summary>
+    public const string FileName = "log.txt";
+
+    /// <summary>Runs whose logs are kept, the current one included.</summary>
+    public const int KeptRuns = 3;
+
+    /// <summary>Characters a run writes at most, so a long session of chatty lines cannot fill the disk; the crash report keeps its own tail.</summary>
+    public const long DefaultMaxChars = 8_000_000;
+
+    private readonly StreamWriter writer;
+    private readonly long maxChars;
+    private long written;
+
+    private LogFile(StreamWriter writer, long maxChars)
+    {
+        this.writer = writer;
+        this.maxChars = maxChars;
+        Log.AddSink(Write);
+    }
+
+    /// <summary>Full path of the log being written.</summary>
+    public required string FilePath { get; init; }
+
+    /// <summary>Moves the older logs down one place and starts a new one; null, with a warning, when the folder cannot take it.</summary>
+    public static LogFile? Open(string folder, long maxChars = DefaultMaxChars)
+    {
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            ShiftOlderRuns(folder);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return new LogFile(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, maxChars) { FilePath = path };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No log file: '{path}' cannot be written ({e.Message}).");
+            return null;
+        }
+    }
+
+    /// <summary>One line as the log file and the crash report show it: the local time, the severity, the message.</summary>
+    public static string Format(LogLevel level, string message) =>
+        string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level.ToString().ToLowerInvariant()}: {message}");
+
+    public void Dispose()
+    {
+        Log.RemoveSink(Write);
+        writer.Dispose();
+    }
+
+    private static void ShiftOlderRuns(string folder)
+    {
+        for (var run = KeptRuns - 1; run >= 1; run--)
+        {
+            var older = Path.Combine(folder, NameOfRun(run - 1));
+            if (File.Exists(older)) File.Move(older, Path.Combine(folder, NameOfRun(run)), overwrite: true);
+        }
+    }
+
+    private static string NameOfRun(int runsAgo) => runsAgo == 0 ? FileName : $"log.{runsAgo}.txt";
+
+    private void Write(LogLevel level, string message)
+    {
+        if (written > maxChars) return;
+        var line = Format(level, message);
+        written += line.Length + 1;
+        try
+        {
+            writer.WriteLine(written > maxChars ? Format(LogLevel.Warning, $"The log stops here: it reached {maxChars} characters.") : line);
+        }
+        catch (IOException)
+        {
+            // A full disk must not stop the game; the console still has the line.
+        }
+    }
+}
