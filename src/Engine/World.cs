@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Reflection;
 using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
@@ -148,48 +147,6 @@ public sealed partial class World
         finally { Clock.InFixedStep = false; }
     }
 
-    private void RunStarts()
-    {
-        var snapshot = SnapshotComponents(out var count);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var c = snapshot[i];
-                if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
-                c.Started = true;
-                Call(c, static x => x.Start());
-            }
-        }
-        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
-    }
-
-    private void ForEachRunning(FrameHook hook, Action<Component> call)
-    {
-        var snapshot = SnapshotComponents(out var count);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var c = snapshot[i];
-                if (c.Started && c.IsActiveAndEnabled && ComponentHooks.Has(c.GetType(), hook)) Call(c, call);
-            }
-        }
-        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
-    }
-
-    /// <summary>
-    /// The components as they stand, so components added or removed by the calls wait for the next
-    /// round; the copy is pooled because it is taken several times a frame. Return it to the pool.
-    /// </summary>
-    private Component[] SnapshotComponents(out int count)
-    {
-        count = components.Count;
-        var snapshot = ArrayPool<Component>.Shared.Rent(count);
-        components.CopyTo(snapshot);
-        return snapshot;
-    }
-
     /// <summary>Calls into a component, logging or rethrowing its failure.</summary>
     internal void Call(Component c, Action<Component> call)
     {
@@ -234,8 +191,6 @@ public sealed partial class World
     }
 
     internal void Unregister(GameObject go) => objects.Remove(go);
-    internal void Register(Component c) => components.Add(c);
-    internal void Unregister(Component c) => components.Remove(c);
 
     internal void KeepAcrossLoads(GameObject target)
     {
@@ -260,8 +215,6 @@ public sealed partial class World
 
     internal GameObject? FindByName(string name) => objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
-    internal IReadOnlyList<T> FindAll<T>(bool includeInactive) where T : class =>
-        components.Where(c => !c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)).OfType<T>().ToList();
 
     internal void DestroySceneObjects(Scene scene)
     {

@@ -19,7 +19,7 @@ public static class GameScenes
     {
         GameBindings.Register(world);
         world.Scenes.Register(StartScene.Name, StartScene.Build);
-        world.Scenes.Register(SceneNames.MainMenu, MenuScene.Build);
+        world.Scenes.Register(SceneNames.MainMenu, MenuScene.Build, MenuPreparation.Steps);
         world.Scenes.Register(SceneNames.Pool, () => EnvironmentScene.Build(1));
         world.Scenes.Register(SceneNames.Turren, () => EnvironmentScene.Build(2));
         world.Scenes.Register(SceneNames.Forest, () => EnvironmentScene.Build(3));
@@ -35,6 +35,7 @@ public static class GameScenes
     public static void Boot(World world, string? dataFolder, string? sceneName = null, (int Environment, int Mission)? mission = null,
         string? missionsFolder = null)
     {
+        DesktopSettings.ApplyUiScale();
         ProfileStartUp.Run();
         MissionCatalog.CustomFolders = new[] { missionsFolder, dataFolder == null ? null : Path.Combine(dataFolder, MissionCatalog.DataFolderMissions) }
             .OfType<string>().ToList();
@@ -42,6 +43,7 @@ public static class GameScenes
         world.Construct(null, () =>
         {
             new GameObject("LanguageManager").AddComponent<LanguageManager>();
+            new GameObject("FullscreenShortcut").AddComponent<FullscreenShortcut>();
             AdOverlay.Install();
         });
         if (mission is { } chosen) StartMission(world, chosen.Environment, chosen.Mission);

@@ -2,8 +2,10 @@ using System.Diagnostics;
 using System.Text;
 using TriFront.Engine;
 using TriFront.Engine.Core;
+using TriFront.Engine.UI;
 using TriFront.Game.State;
 using TriFront.Platform.EnemyAI;
+using TriFront.Platform.Framework;
 using TriFront.Scenes;
 using TriFront.Scenes.Environments;
 using TriFront.Scenes.Missions;
@@ -12,7 +14,8 @@ namespace TriFront.Bench;
 
 /// <summary>
 /// Headless cost of enemy AI: plays a 48 x 48 cell yard with rows of crates and N tactical agents
-/// at 60 frames per second, and reports the milliseconds a frame takes beyond the same yard empty.
+/// at 60 frames per second, the player kept alive so every measured frame is a fight, and reports the
+/// mean and 99th-percentile milliseconds a frame takes, and the mean beyond the same yard empty.
 /// Run with: dotnet run -c Release --project tools/Bench [agents...]
 /// </summary>
 public static class AiFrameBench
@@ -25,20 +28,22 @@ public static class AiFrameBench
     {
         var counts = args.Length > 0 ? args.Select(int.Parse).ToArray() : new[] { 10, 50, 200 };
         // A throwaway round first, so compiling the code on first use does not land in any figure.
-        FrameMilliseconds(10, out _);
-        var baseline = FrameMilliseconds(0, out _);
-        var report = new StringBuilder($"empty yard: {baseline:0.000} ms per frame\n");
-        report.AppendLine("agents | frame ms | AI ms (frame - empty) | fighting");
+        Play(10);
+        var baseline = Play(0);
+        var report = new StringBuilder($"empty yard: mean {baseline.Mean:0.000} ms, p99 {baseline.P99:0.000} ms per frame\n");
+        report.AppendLine("agents | mean ms |  p99 ms | AI mean ms (frame - empty) | fighting");
         foreach (var n in counts)
         {
-            var frame = FrameMilliseconds(n, out var fighting);
-            report.AppendLine($"{n,6} | {frame,8:0.000} | {frame - baseline,21:0.000} | {fighting,8}");
+            var run = Play(n);
+            report.AppendLine($"{n,6} | {run.Mean,7:0.000} | {run.P99,7:0.000} | {run.Mean - baseline.Mean,26:0.000} | {run.Fighting,8}");
         }
         // The scenes log as they load and play; the figures come last so they are easy to find.
         Console.WriteLine(report);
     }
 
-    private static double FrameMilliseconds(int agents, out int fighting)
+    private readonly record struct Run(double Mean, double P99, int Fighting);
+
+    private static Run Play(int agents)
     {
         var world = new World();
         Rng.Seed(1);
@@ -49,12 +54,33 @@ public static class AiFrameBench
         UserStatsHolder.Instance!.selectedEnvID = 1;
         UserStatsHolder.Instance.selectedLevelID = 1;
         world.Scenes.LoadNow("bench");
-        for (var i = 0; i < WarmUpFrames; i++) world.Step(1f / 60f);
-        var clock = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++) world.Step(1f / 60f);
-        clock.Stop();
-        fighting = GameObject.FindAll<AgentAI>().Count(a => a.Mode == AgentMode.Engaging);
-        return clock.Elapsed.TotalMilliseconds / MeasuredFrames;
+        CloseTutorial(world);
+        // A dead player ends the fight early and the figures would measure an idle yard.
+        var player = GameObject.FindWithTag("Player")!.GetComponent<PlayerDamageHandler>()!;
+        var frames = new double[MeasuredFrames];
+        for (var i = -WarmUpFrames; i < MeasuredFrames; i++)
+        {
+            player.Heal(player.MaxHealth);
+            var start = Stopwatch.GetTimestamp();
+            world.Step(1f / 60f);
+            if (i >= 0) frames[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        if (player.IsDead) throw new InvalidOperationException("The player died during the measured frames.");
+        var fighting = GameObject.FindAll<AgentAI>().Count(a => a.Mode == AgentMode.Engaging);
+        Array.Sort(frames);
+        return new Run(frames.Average(), frames[(int)Math.Ceiling(0.99 * frames.Length) - 1], fighting);
+    }
+
+    /// <summary>The first mission opens with its tutorial, which holds play still: taps it away as a player does.</summary>
+    private static void CloseTutorial(World world)
+    {
+        world.Step(1f / 60f);
+        var close = GameObject.Find("TapToClose")!.GetComponent<RectTransform>()!;
+        world.Input.Scripted.PressPointer(1, world.Ui.ScreenPointOf(close));
+        world.Step(1f / 60f);
+        world.Input.Scripted.ReleasePointer(1);
+        world.Step(1f / 60f);
+        if (world.Clock.TimeScale == 0) throw new InvalidOperationException("The tutorial still holds play.");
     }
 
     /// <summary>A walled square yard: the player in one corner, crate rows every fourth row, agents spread over the far half.</summary>

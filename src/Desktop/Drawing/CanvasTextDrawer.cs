@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using TriFront.Engine.UI;
 
 namespace TriFront.Desktop.Drawing;
@@ -12,16 +13,24 @@ public sealed class CanvasTextDrawer(FontSet regular, FontSet boldLatin)
     /// <summary>First code point past what the bold Latin font is loaded with (Latin-1 and Latin Extended-A).</summary>
     public const int BoldLatinEnd = 0x180;
 
+    /// <summary>A text's lines and their widths as last laid out, and what they were laid out for.</summary>
+    private sealed record Layout(string Content, float Size, float WrapWidth, FontSet Font, List<string> Lines, float[] Widths);
+
+    // Laying out wraps and measures every line; texts mostly stay the same from frame to frame, so the
+    // layout is kept with the text (and goes when the text does).
+    private readonly ConditionalWeakTable<Text, Layout> layouts = new();
+
     /// <summary>Draws one text in screen pixels.</summary>
     public void Draw(Text text)
     {
         var size = text.ScreenFontSize;
         if (size < 1 || text.Content.Length == 0) return;
-        var useBoldFont = text.Bold && text.Content.All(ch => ch < BoldLatinEnd);
+        var useBoldFont = text.Bold && IsLatin(text.Content);
         var font = useBoldFont ? boldLatin : regular;
         var rect = text.ScreenRect;
         var wrapWidth = text.Wrap ? rect.Width : float.PositiveInfinity;
-        var lines = text.Lines.SelectMany(line => TextWrapper.Wrap(line, wrapWidth, piece => font.Measure(piece, size).X)).ToList();
+        var layout = LayoutOf(text, size, wrapWidth, font);
+        var lines = layout.Lines;
         var lineStep = size * text.LineSpacing;
         var blockHeight = lineStep * (lines.Count - 1) + size;
         var top = VerticalPlacement(text.Alignment) switch
@@ -34,7 +43,7 @@ public sealed class CanvasTextDrawer(FontSet regular, FontSet boldLatin)
         var fauxBold = text.Bold && !useBoldFont ? MathF.Max(1f, size / 24f) : 0f;
         for (var i = 0; i < lines.Count; i++)
         {
-            var width = font.Measure(lines[i], size).X;
+            var width = layout.Widths[i];
             var left = HorizontalPlacement(text.Alignment) switch
             {
                 0 => rect.X,
@@ -45,6 +54,25 @@ public sealed class CanvasTextDrawer(FontSet regular, FontSet boldLatin)
             font.Draw(lines[i], at, size, colour);
             if (fauxBold > 0) font.Draw(lines[i], at + new Vector2(fauxBold, 0), size, colour);
         }
+    }
+
+    private Layout LayoutOf(Text text, float size, float wrapWidth, FontSet font)
+    {
+        var content = text.Content;
+        if (layouts.TryGetValue(text, out var kept) && kept.Content == content && kept.Size == size &&
+            kept.WrapWidth.Equals(wrapWidth) && kept.Font == font)
+            return kept;
+        var lines = text.Lines.SelectMany(line => TextWrapper.Wrap(line, wrapWidth, piece => font.Measure(piece, size).X)).ToList();
+        var layout = new Layout(content, size, wrapWidth, font, lines, lines.Select(line => font.Measure(line, size).X).ToArray());
+        layouts.AddOrUpdate(text, layout);
+        return layout;
+    }
+
+    private static bool IsLatin(string content)
+    {
+        foreach (var ch in content)
+            if (ch >= BoldLatinEnd) return false;
+        return true;
     }
 
     /// <summary>0 upper, 1 middle, 2 lower.</summary>

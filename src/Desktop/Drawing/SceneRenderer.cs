@@ -16,6 +16,10 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextMeshDrawer texts;
     private Raylib_cs.Material gpuMaterial;
 
+    // Refilled every frame, so finding what to draw makes no garbage.
+    private readonly CameraPasses framePasses = new();
+    private readonly List<Light> lights = new();
+
     /// <summary>Builds the shader and meshes; needs an open window.</summary>
     public SceneRenderer(TextureCache textures, FontSet fonts)
     {
@@ -32,7 +36,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(int width, int height)
     {
         var atmosphere = SceneAtmosphere.Current;
-        var passes = CameraPasses.ForFrame();
+        var passes = framePasses.Build(TriFront.Engine.World.Current);
         Raylib.ClearBackground(ColorConvert.ToRaylib(atmosphere?.SkyColor ?? (passes.Count > 0 ? passes[0].Camera.ClearColor : EngineColor.Black)));
         var aspect = width / (float)Math.Max(1, height);
         foreach (var pass in passes)
@@ -47,7 +51,8 @@ public sealed class SceneRenderer : IDisposable
     {
         var camera = pass.Camera;
         var eye = camera.Transform.Position;
-        shader.SetScene(SceneLighting.Gather(atmosphere, Light.AllActive, eye), eye);
+        Light.CollectActive(TriFront.Engine.World.Current, lights);
+        shader.SetScene(SceneLighting.Gather(atmosphere, lights, eye), eye);
         Rlgl.SetClipPlanes(camera.Near, camera.Far);
         Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
         foreach (var renderer in pass.Opaque) DrawMesh(renderer);

@@ -50,6 +50,9 @@ public sealed class AutoplayRun
     public static AutoplayRun? StartIfAsked(World world, LaunchOptions options, HostConsole console) =>
         options.Autoplay ? new AutoplayRun(world, options.Mission!.Value, console) : null;
 
+    /// <summary>True once the mission has been won or lost.</summary>
+    public bool Ended => pilot.Outcome != AutoplayOutcome.Playing;
+
     /// <summary>True once the mission has ended and its last screen has been shown for <see cref="LingerSeconds"/>.</summary>
     public bool Finished
     {

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using TriFront.Desktop.Bench;
 using TriFront.Desktop.Launch;
 using TriFront.Engine;
 using TriFront.Engine.Device;
@@ -76,6 +76,7 @@ public static class DesktopHost
             return LaunchOptions.BadUsageExitCode;
         }
         var stats = new FrameStats();
+        world.Scenes.Built += stats.AddSceneBuild;
         using var signals = StopSignals.Register(world);
         bool ok;
         try
@@ -119,7 +120,7 @@ public static class DesktopHost
         world.Preferences = SettingsStore.Open(folder, DesktopFiles.Preferences);
         world.Bindings = SettingsStore.Open(folder, DesktopFiles.Bindings);
         // Headless runs replay the same way; a player gets a fresh fight each time.
-        if (!options.Headless) Rng.Seed(Environment.TickCount);
+        if (!options.Headless && !options.Bench) Rng.Seed(Environment.TickCount);
         if (options.Language != null)
             world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
         return world;
@@ -133,9 +134,11 @@ public static class DesktopHost
         var drill = FaultDrill.FromEnvironment();
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
         {
-            var update = Stopwatch.StartNew();
+            stats.BeginFrame();
             world.Step(HeadlessFrameSeconds);
-            stats.Add(update.Elapsed.TotalMilliseconds, 0);
+            stats.EndUpdate();
+            stats.EndFrame(0);
+            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
             drill.AfterFrame(stats.Frames);
         }
         return won;
@@ -148,14 +151,16 @@ public static class DesktopHost
         // Only a player at a window gets a browser; headless runs log the addresses they would open.
         AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
+        if (options.Bench) return TimeDemo.Run(world, window, options, stats, console);
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
         {
-            var update = Stopwatch.StartNew();
+            stats.BeginFrame();
             world.Step(window.FrameSeconds);
-            var updateMs = update.Elapsed.TotalMilliseconds;
-            stats.Add(updateMs, window.DrawFrame(world));
+            stats.EndUpdate();
+            stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
+            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
             drill.AfterFrame(stats.Frames);
         }
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);

@@ -10,16 +10,13 @@ using TriFront.Engine.Diagnostics;
 namespace TriFront.Desktop.Hosting;
 
 /// <summary>The Raylib window and everything that lives as long as it: fonts, renderers, input and sound.</summary>
-public sealed class DesktopWindow : IDisposable
+public sealed partial class DesktopWindow : IDisposable
 {
     /// <summary>Window size at start: the canvases' reference size, so the UI starts unscaled.</summary>
     public const int StartWidth = 1280, StartHeight = 720;
 
-    /// <summary>Smallest window the player can shrink it to, so the layout never degenerates.</summary>
-    public const int MinWidth = 640, MinHeight = 360;
-
-    /// <summary>Frame cap on top of vsync, for screens without it (such as a virtual one).</summary>
-    public const int TargetFps = 60;
+    /// <summary>Smallest window the player can shrink it to: the least room the HUD and the menus are laid out for.</summary>
+    public const int MinWidth = 960, MinHeight = 600;
 
     /// <summary>Milliseconds between input polls while a frame waits for the cap, so a quick click is not missed.</summary>
     private const int IdlePollMs = 1;
@@ -45,14 +42,11 @@ public sealed class DesktopWindow : IDisposable
         canvases = new CanvasDrawer(textures, new CanvasTextDrawer(fonts, boldLatin));
     }
 
-    /// <summary>Opens the window and hooks its input and sound to the world.</summary>
+    /// <summary>Opens the window as the display settings say and hooks its input and sound to the world.</summary>
     public static DesktopWindow Open(World world, LaunchOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
-        // Every later window call would crash natively on a window that did not open.
-        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened. " + DisplayCheck.NoDisplayMessage);
+        OpenWithAntiAliasing();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply();
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
@@ -64,7 +58,10 @@ public sealed class DesktopWindow : IDisposable
         world.Input.Backend = input;
         var audio = options.Mute ? null : RaylibAudioBackend.TryOpen();
         if (audio != null) world.Audio.Backend = audio;
-        return new DesktopWindow(input, audio);
+        var window = new DesktopWindow(input, audio);
+        window.RestorePlacement();
+        window.ApplyDisplaySettings();
+        return window;
     }
 
     /// <summary>True once the player closed the window.</summary>
@@ -74,10 +71,10 @@ public sealed class DesktopWindow : IDisposable
     public float FrameSeconds => Raylib.GetFrameTime();
 
     /// <summary>
-    /// Draws the world's active scene and canvases and shows them; returns the milliseconds spent drawing,
-    /// up to the buffer swap, so the wait for the frame cap is not counted.
+    /// Draws the world's active scene and canvases and shows them; returns the time spent drawing, through
+    /// the buffer swap (where a software renderer rasterises), without the wait for the frame cap.
     /// </summary>
-    public double DrawFrame(World world)
+    public TimeSpan DrawFrame(World world)
     {
         // Input is read between update and drawing too, so a click during a long frame is split in two polls.
         PollInput();
@@ -85,11 +82,12 @@ public sealed class DesktopWindow : IDisposable
         Raylib.BeginDrawing();
         DrawContents(world);
         Rlgl.DrawRenderBatchActive();
-        var drawMs = clock.Elapsed.TotalMilliseconds;
         Raylib.EndDrawing();
+        var drawn = clock.Elapsed;
         input.Sample();
         WaitForFrameCap();
-        return drawMs;
+        ApplyDisplaySettings();
+        return drawn;
     }
 
     private void PollInput()
@@ -98,10 +96,19 @@ public sealed class DesktopWindow : IDisposable
         input.Sample();
     }
 
+    /// <summary>When set, frames follow each other as fast as they are drawn (the timedemo).</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Waits out the rest of the frame at the cap, polling input meanwhile.</summary>
     private void WaitForFrameCap()
     {
-        var frame = TimeSpan.FromSeconds(1.0 / TargetFps);
+        if (Uncapped)
+        {
+            frameClock.Restart();
+            return;
+        }
+        var fps = FrameCapFps(Raylib.IsWindowFocused());
+        var frame = fps == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / fps);
         while (frameClock.Elapsed < frame)
         {
             Thread.Sleep(IdlePollMs);

@@ -1,22 +1,54 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace TriFront.Desktop.Hosting;
 
-/// <summary>Update and drawing times of every frame run, summed up for --stats.</summary>
+/// <summary>Per-frame interval, update, drawing and allocation figures of a run, summed up for --stats; times in microseconds.</summary>
 public sealed class FrameStats
 {
-    private readonly List<double> updateMs = new();
-    private readonly List<double> drawMs = new();
+    /// <summary>Frames left out of the allocation figure: the first ones warm caches, pools and the JIT.</summary>
+    public const int WarmUpFrames = 120;
+
+    private readonly List<FrameSample> samples = new();
+    private readonly List<(string Scene, double Microseconds)> sceneBuilds = new();
+    private readonly int[] collectionsAtStart = CollectionCounts();
+
+    private long frameStart, updateEnd, allocatedAtStart;
 
     /// <summary>Frames recorded so far.</summary>
-    public int Frames => updateMs.Count;
+    public int Frames => samples.Count;
 
-    /// <summary>Records one frame's times in milliseconds.</summary>
-    public void Add(double updateMilliseconds, double drawMilliseconds)
+    /// <summary>Every frame recorded, in order.</summary>
+    public IReadOnlyList<FrameSample> Samples => samples;
+
+    /// <summary>The start-up milestones, printed when the run passed through the start scene.</summary>
+    public StartupTimes Startup { get; } = new();
+
+    /// <summary>Records one frame: the time since the previous frame's start (0 for the first), its update and drawing, and the bytes it allocated.</summary>
+    public void Add(double intervalMicroseconds, double updateMicroseconds, double drawMicroseconds, long bytesAllocated) =>
+        samples.Add(new FrameSample(intervalMicroseconds, updateMicroseconds, drawMicroseconds, bytesAllocated));
+
+    /// <summary>Marks the start of a frame's loop turn: the interval is measured from one mark to the next.</summary>
+    public void BeginFrame()
     {
-        updateMs.Add(updateMilliseconds);
-        drawMs.Add(drawMilliseconds);
+        var previous = frameStart;
+        frameStart = Stopwatch.GetTimestamp();
+        pendingInterval = previous == 0 ? 0 : Stopwatch.GetElapsedTime(previous, frameStart).TotalMicroseconds;
+        allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
     }
+
+    /// <summary>Marks the end of the frame's update.</summary>
+    public void EndUpdate() => updateEnd = Stopwatch.GetTimestamp();
+
+    /// <summary>Records the frame begun last, with its drawing time (0 headless).</summary>
+    public void EndFrame(double drawMicroseconds) =>
+        Add(pendingInterval, Stopwatch.GetElapsedTime(frameStart, updateEnd).TotalMicroseconds, drawMicroseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart);
+
+    private double pendingInterval;
+
+    /// <summary>Records the time a scene took to build and wake.</summary>
+    public void AddSceneBuild(string scene, TimeSpan took) => sceneBuilds.Add((scene, took.TotalMicroseconds));
 
     /// <summary>The value below which the given fraction (0 to 1) of the samples lie, nearest rank; 0 without samples.</summary>
     public static double Percentile(IReadOnlyList<double> samples, double fraction)
@@ -27,8 +59,34 @@ public sealed class FrameStats
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 
-    /// <summary>One line: frames run, then median and 99th percentile of update and drawing, in milliseconds.</summary>
-    public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"stats: frames {Frames}, update median {Percentile(updateMs, 0.5):0.000} ms p99 {Percentile(updateMs, 0.99):0.000} ms, " +
-        $"draw median {Percentile(drawMs, 0.5):0.000} ms p99 {Percentile(drawMs, 0.99):0.000} ms");
+    /// <summary>Mean bytes allocated per frame after the warm-up frames (over every frame when the run was shorter).</summary>
+    public long AllocatedPerFrame()
+    {
+        var steady = samples.Skip(samples.Count > WarmUpFrames ? WarmUpFrames : 0).Select(f => (double)f.BytesAllocated).ToList();
+        return steady.Count == 0 ? 0 : (long)Math.Round(steady.Average());
+    }
+
+    /// <summary>The report: frames, then percentiles of interval, update and drawing, allocation and collections, scene builds and start-up.</summary>
+    public string Summary()
+    {
+        var lines = new List<string>();
+        void Line(FormattableString line) => lines.Add(line.ToString(CultureInfo.InvariantCulture));
+        var collections = CollectionCounts().Zip(collectionsAtStart, (now, start) => now - start).ToArray();
+        Line($"stats: frames {Frames}");
+        // The first frame has no interval: nothing ran before it.
+        Line($"frame interval µs: {Percentiles(samples.Skip(1).Select(f => f.IntervalMicroseconds).ToList())}");
+        Line($"update µs: {Percentiles(samples.Select(f => f.UpdateMicroseconds).ToList())}");
+        Line($"draw µs: {Percentiles(samples.Select(f => f.DrawMicroseconds).ToList())}");
+        Line($"allocated per frame: {AllocatedPerFrame()} B");
+        Line($"collections: gen0 {collections[0]} gen1 {collections[1]} gen2 {collections[2]}");
+        foreach (var (scene, us) in sceneBuilds) Line($"scene {scene} built in {us:0} µs");
+        if (Startup.Summary() is { } startup) lines.Add(startup);
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>p50, p95 and p99 of the samples in whole microseconds, as the report prints them.</summary>
+    public static string Percentiles(IReadOnlyList<double> samples) => string.Create(CultureInfo.InvariantCulture,
+        $"p50 {Percentile(samples, 0.5):0} p95 {Percentile(samples, 0.95):0} p99 {Percentile(samples, 0.99):0}");
+
+    private static int[] CollectionCounts() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 }

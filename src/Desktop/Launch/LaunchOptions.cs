@@ -39,6 +39,12 @@ public sealed record LaunchOptions
     /// <summary>The autopilot plays the chosen mission; with --headless the outcome is printed and the exit code is 0 only for a win.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>A timedemo: the autopilot plays the mission at a fixed step and seed, uncapped, and the frame times are printed and written to a CSV.</summary>
+    public bool Bench { get; init; }
+
+    /// <summary>Full path of the timedemo's CSV; null writes bench-ENV-N.csv in the current folder.</summary>
+    public string? BenchCsvPath { get; init; }
+
     /// <summary>After a headless autoplay, keep the world running (for --frames more frames or until the program is stopped) instead of exiting.</summary>
     public bool KeepRunning { get; init; }
 
@@ -66,6 +72,9 @@ public sealed record LaunchOptions
           --mute                run without sound
           --stats               print frame and drawing times at exit
           --autoplay            let the autopilot play the --mission; headless, print how it ended
+          --bench [ENV:N]       timedemo: the autopilot plays a mission (1:1 by default) uncapped, at a
+                                fixed step and seed; prints frame-interval percentiles, writes a CSV
+          --bench-csv FILE      write the timedemo's frames to FILE instead of bench-ENV-N.csv
           --keep-running        with --headless --autoplay, keep running after the mission ends
           --verbose             print every log line, not only warnings and errors
           --write-icon FILE     write the game's icon to FILE as a PNG and exit
@@ -104,6 +113,8 @@ public sealed record LaunchOptions
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
+                "--bench" => WithBench(options, i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null, errors),
+                "--bench-csv" => NextValue() is { } csv ? options with { BenchCsvPath = Path.GetFullPath(csv) } : options,
                 "--keep-running" => options with { KeepRunning = true },
                 "--verbose" => options with { Verbose = true },
                 "--write-icon" => NextValue() is { } icon ? options with { IconPath = Path.GetFullPath(icon) } : options,
@@ -113,6 +124,8 @@ public sealed record LaunchOptions
         }
         if (options.Autoplay && options.Mission == null)
             errors.Add("--autoplay needs a mission to play: add --mission ENV:N.");
+        if (options.Bench && options.Headless)
+            errors.Add("--bench measures the window's frames, so it cannot be combined with --headless.");
         if (options.KeepRunning && !(options.Autoplay && options.Headless))
             errors.Add("--keep-running only works with --headless --autoplay.");
         if (options.Headless && options.ScreenshotPath != null)
@@ -153,6 +166,16 @@ public sealed record LaunchOptions
         var mission = MissionChoice.TryParse(value, out var error);
         if (error != null) errors.Add(error);
         return options with { Mission = mission };
+    }
+
+    /// <summary>The mission a timedemo plays when none is named.</summary>
+    public static readonly MissionChoice DefaultBenchMission = new(1, 1);
+
+    private static LaunchOptions WithBench(LaunchOptions options, string? value, List<string> errors)
+    {
+        var bench = options with { Bench = true, Autoplay = true };
+        if (value == null) return bench with { Mission = options.Mission ?? DefaultBenchMission };
+        return WithMission(bench, value, errors);
     }
 
     private static LaunchOptions WithMissionsDir(LaunchOptions options, string? value, List<string> errors)

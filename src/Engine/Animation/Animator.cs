@@ -95,8 +95,11 @@ public sealed partial class Animator : Component
     private bool FireEvents(AnimatorState current, double before, double after, bool includeStart)
     {
         var entry = entries;
-        foreach (var e in current.Events)
+        // Indexed loops here and below: a foreach over a read-only list allocates an enumerator, every frame for every animator.
+        var events = current.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             for (var pass = Passes(current, e.Time, before, after, includeStart); pass > 0; pass--)
             {
                 if (!GameObject.SendMessage(e.MethodName, e.Argument))
@@ -118,16 +121,20 @@ public sealed partial class Animator : Component
 
     private void TakeTransition(AnimatorState current, double before, double after)
     {
-        foreach (var t in controller!.AnyStateTransitions)
+        var any = controller!.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if ((t.Destination != current || t.CanTransitionToSelf) && Ready(t, current, before, after))
             {
                 Take(t);
                 return;
             }
         }
-        foreach (var t in current.Transitions)
+        var own = current.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (!Ready(t, current, before, after)) continue;
             Take(t);
             return;
@@ -136,8 +143,9 @@ public sealed partial class Animator : Component
 
     private bool Ready(AnimatorTransition t, AnimatorState current, double before, double after)
     {
-        foreach (var condition in t.Conditions)
-            if (!Holds(condition)) return false;
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i])) return false;
         return !t.HasExitTime || ReachedExit(current, t.ExitTime, Normalized(current, before), Normalized(current, after));
     }
 

@@ -8,6 +8,7 @@ namespace TriFront.Engine.Audio;
 public sealed class AudioSystem(World world)
 {
     private readonly Dictionary<AudioSource, SourcePlayback> playbacks = new(ReferenceEqualityComparer.Instance);
+    private readonly List<KeyValuePair<AudioSource, SourcePlayback>> sounding = new();
     private readonly List<int> pendingStops = new();
     private IAudioBackend backend = new NullAudioBackend();
     private float volume = 1f;
@@ -41,12 +42,17 @@ public sealed class AudioSystem(World world)
         foreach (var id in pendingStops) backend.Stop(id);
         pendingStops.Clear();
         var seconds = World.Clock.UnscaledDeltaTime;
-        foreach (var (source, playback) in playbacks.ToArray())
+        // Copied into a list kept for the purpose: idle playbacks leave the table during the walk.
+        sounding.Clear();
+        foreach (var entry in playbacks) sounding.Add(entry);
+        foreach (var (source, playback) in sounding)
         {
             Advance(source, playback, seconds);
-            foreach (var voice in playback.Voices) Send(source, playback, voice);
+            if (playback.Main is { } main) Send(source, playback, main);
+            foreach (var voice in playback.OneShots) Send(source, playback, voice);
             if (playback.IsIdle) playbacks.Remove(source);
         }
+        sounding.Clear();
         backend.EndFrame();
     }
 

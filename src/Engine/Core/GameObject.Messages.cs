@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 using TriFront.Engine.Diagnostics;
@@ -9,6 +10,9 @@ public sealed partial class GameObject
     // Shared by the worlds of every thread.
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> receiverCache = new();
 
+    // Reading a method's parameters copies them each time; messages such as animation events are sent every few frames.
+    private static readonly ConcurrentDictionary<MethodInfo, ParameterInfo[]> parameterCache = new();
+
     /// <summary>
     /// Calls the method with this name on every component of the object, passing the argument when the
     /// method takes one. Returns whether any component received it; a required message without a
@@ -19,23 +23,34 @@ public sealed partial class GameObject
         var received = false;
         if (ActiveInHierarchy)
         {
-            foreach (var component in components.ToArray())
+            // A receiver may add or remove components: the message goes to those there when it was sent.
+            var count = components.Count;
+            var snapshot = ArrayPool<Component>.Shared.Rent(Math.Max(count, 1));
+            components.CopyTo(snapshot);
+            try
             {
-                if (component.IsDestroyed) continue;
-                foreach (var method in Receivers(component.GetType(), methodName))
-                {
-                    var parameters = method.GetParameters();
-                    if (parameters.Length == 0) method.Invoke(component, null);
-                    else if (Accepts(parameters[0].ParameterType, argument)) method.Invoke(component, new[] { Convert(argument, parameters[0].ParameterType) });
-                    else continue;
-                    received = true;
-                    break;
-                }
+                for (var i = 0; i < count; i++)
+                    if (!snapshot[i].IsDestroyed && Deliver(snapshot[i], methodName, argument)) received = true;
             }
+            finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
         }
         if (!received && requireReceiver)
             Log.Error($"Message '{methodName}' sent to '{Name}' has no receiver.");
         return received;
+    }
+
+    /// <summary>Calls the component's first method of that name that takes no argument or this one; false when none does.</summary>
+    private static bool Deliver(Component component, string methodName, object? argument)
+    {
+        foreach (var method in Receivers(component.GetType(), methodName))
+        {
+            var parameters = parameterCache.GetOrAdd(method, static m => m.GetParameters());
+            if (parameters.Length == 0) method.Invoke(component, null);
+            else if (Accepts(parameters[0].ParameterType, argument)) method.Invoke(component, [Convert(argument, parameters[0].ParameterType)]);
+            else continue;
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Sends a message to this object and every active object below it.</summary>

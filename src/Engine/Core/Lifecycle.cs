@@ -56,6 +56,7 @@ internal sealed class Lifecycle(World world)
     /// <summary>Destroys what is due (end of frame).</summary>
     public void DestroyDue()
     {
+        if (destroyQueue.Count == 0) return;
         var now = world.Clock.Now + 1e-6;
         var due = destroyQueue.Where(d => d.Due <= now).ToList();
         destroyQueue.RemoveAll(d => d.Due <= now);

@@ -14,6 +14,19 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // When this transform's own placement or parent last changed, on the world's stamp clock; the world
+    // pose of a transform is unchanged while no stamp up its chain is newer than a value taken from it.
+    private long changedAt;
+
+    // When this transform last changed parent, on the same clock: what is found up the chain (a rigid
+    // body) holds while no parent up it changed since.
+    private long reparentedAt;
+    private Matrix4x4 cachedLocalToWorld;
+    private long cachedAt = -1;
+
+    /// <summary>True while the physics grid holds this transform among those to file anew.</summary>
+    internal bool GridChangePending;
+
     internal Transform(GameObject owner) { GameObject = owner; }
 
     /// <summary>The object this transform places.</summary>
@@ -30,9 +43,40 @@ public sealed class Transform
     /// <summary>The children, in order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            // Poses set every frame mostly repeat: an unchanged value keeps what was worked out from it.
+            if (SameBits(localPosition, value)) return;
+            localPosition = value;
+            Touch();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (SameBits(localRotation, normalized)) return;
+            localRotation = normalized;
+            Touch();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (SameBits(localScale, value)) return;
+            localScale = value;
+            Touch();
+        }
+    }
 
     public Vector3 LocalEulerAngles
     {
@@ -40,21 +84,64 @@ public sealed class Transform
         set => LocalRotation = MathX.FromEuler(value);
     }
 
-    /// <summary>The matrix from this transform's local space to world space.</summary>
+    /// <summary>The matrix from this transform's local space to world space; kept until something up the chain moves.</summary>
     public Matrix4x4 LocalToWorld
     {
         get
         {
+            if (cachedAt >= 0 && LastChangeUpChain() <= cachedAt) return cachedLocalToWorld;
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                         Matrix4x4.CreateTranslation(localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            cachedLocalToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+            cachedAt = GameObject.World.TransformStamp;
+            return cachedLocalToWorld;
         }
+    }
+
+    /// <summary>The newest change stamp of this transform and its parents: a value taken at a later stamp still holds.</summary>
+    internal long LastChangeUpChain()
+    {
+        var newest = changedAt;
+        for (var p = Parent; p != null; p = p.Parent)
+            if (p.changedAt > newest) newest = p.changedAt;
+        return newest;
+    }
+
+    // Bit for bit, so a negative zero or a NaN still counts as a change, exactly as a fresh value would.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
+    /// <summary>The newest parent change of this transform and its parents on the stamp clock.</summary>
+    internal long LastReparentUpChain()
+    {
+        var newest = reparentedAt;
+        for (var p = Parent; p != null; p = p.Parent)
+            if (p.reparentedAt > newest) newest = p.reparentedAt;
+        return newest;
+    }
+
+    private void Reparented()
+    {
+        Touch();
+        reparentedAt = changedAt;
+    }
+
+    private void Touch()
+    {
+        var world = GameObject.World;
+        changedAt = world.NextTransformStamp();
+        world.Physics.TransformChanged(this);
     }
 
     public Vector3 Position
     {
         get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -99,6 +186,7 @@ public sealed class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
         }
+        Reparented();
         GameObject.OnHierarchyActivityMayHaveChanged(wasActive);
     }
 
@@ -166,9 +254,14 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Reparented();
     }
 
     internal void AttachClone(Transform child) => children.Add(child);
 
-    internal void SetParentRaw(Transform? parent) => Parent = parent;
+    internal void SetParentRaw(Transform? parent)
+    {
+        Parent = parent;
+        Reparented();
+    }
 }

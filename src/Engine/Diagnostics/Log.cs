@@ -8,17 +8,22 @@ public static class Log
 {
     // Sinks and the console's settings belong to the thread that set them: a world running beside
     // others logs only to its own, and lines are written before any world exists (loading settings).
-    [ThreadStatic] private static List<Action<LogLevel, string>>? sinks;
+    // The array is replaced, never changed, so a line walks it without a copy even when a sink detaches itself.
+    [ThreadStatic] private static Action<LogLevel, string>[]? sinks;
     [ThreadStatic] private static LogConsole? console;
 
-    private static List<Action<LogLevel, string>> Sinks => sinks ??= new() { WriteToConsole };
+    private static Action<LogLevel, string>[] Sinks => sinks ??= [WriteToConsole];
     private static LogConsole Console => console ??= new();
 
     /// <summary>Attaches a sink that receives every later line written on this thread.</summary>
-    public static void AddSink(Action<LogLevel, string> sink) => Sinks.Add(sink);
+    public static void AddSink(Action<LogLevel, string> sink) => sinks = [.. Sinks, sink];
 
     /// <summary>Detaches a sink added before.</summary>
-    public static void RemoveSink(Action<LogLevel, string> sink) => Sinks.Remove(sink);
+    public static void RemoveSink(Action<LogLevel, string> sink)
+    {
+        var at = Array.IndexOf(Sinks, sink);
+        if (at >= 0) sinks = [.. Sinks[..at], .. Sinks[(at + 1)..]];
+    }
 
     /// <summary>Turns this thread's console sink on or off.</summary>
     public static bool ConsoleEnabled
@@ -47,7 +52,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        foreach (var sink in Sinks.ToArray()) sink(level, message);
+        foreach (var sink in Sinks) sink(level, message);
     }
 
     private static void WriteToConsole(LogLevel level, string message)

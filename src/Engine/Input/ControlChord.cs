@@ -1,17 +1,23 @@
 namespace TriFront.Engine.Input;
 
 /// <summary>
-/// One binding: a control, optionally with Shift held ("Shift+Tab"). While a Shift chord is held, the
-/// same control without Shift does not count, so Shift+Tab is not also Tab.
+/// One binding: a control, optionally with Shift or Alt held ("Shift+Tab", "Alt+Enter"). While such a
+/// chord is held, the same control without the modifier does not count, so Shift+Tab is not also Tab.
 /// </summary>
-public readonly record struct ControlChord(InputControl Control, bool WithShift = false)
+public readonly record struct ControlChord(InputControl Control, bool WithShift = false, bool WithAlt = false)
 {
-    private const string ShiftPrefix = "Shift+";
+    private const string ShiftPrefix = "Shift+", AltPrefix = "Alt+";
 
     public static implicit operator ControlChord(InputControl control) => new(control);
 
-    /// <summary>The text kept in controls.json: the control's name, "Shift+" in front when qualified.</summary>
-    public override string ToString() => WithShift ? ShiftPrefix + Control : Control.ToString();
+    /// <summary>True when the chord asks for a modifier held with its control.</summary>
+    public bool IsQualified => WithShift || WithAlt;
+
+    /// <summary>True when every modifier the chord asks for is held.</summary>
+    public bool ModifiersHeld(bool shift, bool alt) => (!WithShift || shift) && (!WithAlt || alt);
+
+    /// <summary>The text kept in controls.json: the control's name, "Shift+" or "Alt+" in front when qualified.</summary>
+    public override string ToString() => (WithShift ? ShiftPrefix : "") + (WithAlt ? AltPrefix : "") + Control;
 
     /// <summary>Reads a chord written by <see cref="ToString"/>; false for anything else.</summary>
     public static bool TryParse(string text, out ControlChord chord)
@@ -19,9 +25,11 @@ public readonly record struct ControlChord(InputControl Control, bool WithShift 
         chord = default;
         var shift = text.StartsWith(ShiftPrefix, StringComparison.Ordinal);
         var name = shift ? text[ShiftPrefix.Length..] : text;
+        var alt = name.StartsWith(AltPrefix, StringComparison.Ordinal);
+        if (alt) name = name[AltPrefix.Length..];
         if (!Enum.TryParse<InputControl>(name, ignoreCase: false, out var control) || control == InputControl.None || !Enum.IsDefined(control)) return false;
         if (name.Any(char.IsDigit) && !name.Any(char.IsLetter)) return false;
-        chord = new ControlChord(control, shift);
+        chord = new ControlChord(control, shift, alt);
         return true;
     }
 }

@@ -3,7 +3,7 @@ using static TriFront.Engine.Input.InputControl;
 namespace TriFront.Engine.Input;
 
 /// <summary>
-/// The engine's own actions (the halves of the move and look axes, pause, menu focus) with their
+/// The engine's own actions (the halves of the move and look axes, pause, menu focus, fullscreen) with their
 /// defaults: what a world binds until its game sets a table of its own (<see cref="World.Actions"/>),
 /// which takes these rows where it wants them.
 /// </summary>
@@ -29,5 +29,6 @@ public static class DefaultBindings
         ActionDefaults.Menu(InputNames.NavigateRight, [Right], [PadDpadRight, PadLeftStickRight]),
         ActionDefaults.Menu(InputNames.FocusNext, [Tab], []),
         ActionDefaults.Menu(InputNames.FocusPrevious, [new ControlChord(Tab, WithShift: true)], []),
+        ActionDefaults.Menu(InputNames.ToggleFullscreen, [F11, new ControlChord(Enter, WithAlt: true)], []),
     ]);
 }

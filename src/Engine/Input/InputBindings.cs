@@ -75,8 +75,13 @@ public sealed class InputBindings
     // A concrete list, so the per-frame loops over it do not allocate an enumerator.
     private static readonly List<(string, ControlChord)> NoActions = new();
 
-    /// <summary>True when some binding asks for Shift with this control, so the plain control yields to it.</summary>
-    internal bool HasShiftChord(InputControl control) => ActionsOf(control).Exists(a => a.Chord.WithShift);
+    /// <summary>True when some binding asks for a modifier with this control that is held now, so the plain control yields to it.</summary>
+    internal bool HasHeldChord(InputControl control, bool shift, bool alt)
+    {
+        foreach (var (_, chord) in ActionsOf(control))
+            if (chord.IsQualified && chord.ModifiersHeld(shift, alt)) return true;
+        return false;
+    }
 
     private BindingSwap? GiveBack(InputDevice device, string action, ControlChord taken, ControlChord? old)
     {

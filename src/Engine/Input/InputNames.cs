@@ -27,6 +27,9 @@ public static class InputNames
     public const string Submit = "Submit";
     public const string Cancel = "Cancel";
 
+    /// <summary>Switches between a window and the full screen, wherever the player is.</summary>
+    public const string ToggleFullscreen = "ToggleFullscreen";
+
     /// <summary>Menu focus moves: arrows, D-pad or left stick; Tab and Shift+Tab.</summary>
     public const string NavigateUp = "NavigateUp";
     public const string NavigateDown = "NavigateDown";

@@ -90,8 +90,9 @@ public sealed partial class InputState
         UpdateSwallowed();
         if (ActionsSuspended) return;
         var shift = controls.IsHeld(InputControl.LeftShift) || controls.IsHeld(InputControl.RightShift);
-        foreach (var control in controls.Held) AddControl(control, shift);
-        foreach (var control in analog.Keys) AddControl(control, shift);
+        var alt = controls.IsHeld(InputControl.LeftAlt) || controls.IsHeld(InputControl.RightAlt);
+        foreach (var control in controls.Held) AddControl(control, shift, alt);
+        foreach (var control in analog.Keys) AddControl(control, shift, alt);
         foreach (var name in current.Buttons)
         {
             actionsHeld.Add(name);
@@ -99,15 +100,15 @@ public sealed partial class InputState
         }
     }
 
-    private void AddControl(InputControl control, bool shift)
+    private void AddControl(InputControl control, bool shift, bool alt)
     {
         if (swallowed.Contains(control)) return;
         if (control == InputControl.MouseLeft && !(mouseLeftIsFire && CursorLock == CursorLockMode.Locked)) return;
         var value = InputControls.IsAnalog(control) ? ValueOf(control) : 1f;
-        var plainYields = shift && Bindings.HasShiftChord(control);
+        var plainYields = Bindings.HasHeldChord(control, shift, alt);
         foreach (var (action, chord) in Bindings.ActionsOf(control))
         {
-            if (chord.WithShift ? !shift : plainYields) continue;
+            if (chord.IsQualified ? !chord.ModifiersHeld(shift, alt) : plainYields) continue;
             actionValues[action] = Math.Max(actionValues.GetValueOrDefault(action), value);
             if (value >= AnalogPressThreshold) actionsHeld.Add(action);
         }

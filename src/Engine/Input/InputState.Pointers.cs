@@ -5,6 +5,7 @@ namespace TriFront.Engine.Input;
 public sealed partial class InputState
 {
     private readonly List<PointerState> pointers = new();
+    private readonly List<int> touchIds = new();
     private bool mouseWasDown;
     private bool polledOnce;
 
@@ -27,8 +28,13 @@ public sealed partial class InputState
         var mouseDelta = polledOnce ? current.MousePosition - previous.MousePosition : Vector2.Zero;
         pointers.Add(new PointerState(PointerState.MouseId, current.MousePosition, mouseDelta, mouseDown, mouseDown && !mouseWasDown, !mouseDown && mouseWasDown));
         mouseWasDown = mouseDown;
-        foreach (var id in current.Touches.Keys.Union(previous.Touches.Keys).Order())
-            pointers.Add(TouchState(id));
+        // Kept in a reused list: this runs every frame, and a query would allocate each time.
+        touchIds.Clear();
+        foreach (var id in current.Touches.Keys) touchIds.Add(id);
+        foreach (var id in previous.Touches.Keys)
+            if (!current.Touches.ContainsKey(id)) touchIds.Add(id);
+        touchIds.Sort();
+        foreach (var id in touchIds) pointers.Add(TouchState(id));
         polledOnce = true;
     }
 

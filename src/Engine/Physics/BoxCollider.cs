@@ -6,12 +6,32 @@ namespace TriFront.Engine.Physics;
 public sealed class BoxCollider : Collider
 {
     /// <summary>The box's middle in local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
+
+    private Vector3 center;
 
     /// <summary>Full size along each local axis, in local units.</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            size = value;
+            ShapeChanged();
+        }
+    }
 
-    internal override WorldShape ComputeShape()
+    private Vector3 size = Vector3.One;
+
+    private protected override WorldShape ComputeShape()
     {
         var m = Transform.LocalToWorld;
         SplitAxes(m, out var axisX, out var axisY, out var axisZ, out var scale);

@@ -17,13 +17,43 @@ public sealed class CharacterMotor : Collider
     private readonly List<WorldShape> obstacles = new();
 
     /// <summary>Offset from the object's position to the capsule's middle, in world units.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
+
+    private Vector3 center;
 
     /// <summary>Capsule radius in world units.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
+
+    private float radius = 0.5f;
 
     /// <summary>Capsule height from end to end in world units.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            ShapeChanged();
+        }
+    }
+
+    private float height = 2f;
 
     /// <summary>Highest ledge, in world units above the capsule's bottom, that a move on the ground climbs; 0 climbs none.</summary>
     public float StepOffset { get; set; } = 0.3f;
@@ -60,7 +90,7 @@ public sealed class CharacterMotor : Collider
         return flags;
     }
 
-    internal override WorldShape ComputeShape() => CapsuleAt(Transform.Position);
+    private protected override WorldShape ComputeShape() => CapsuleAt(Transform.Position);
 
     /// <summary>
     /// Pieces shorter than half the radius: the capsule's core then never reaches into an obstacle, so
@@ -83,10 +113,10 @@ public sealed class CharacterMotor : Collider
         obstacles.Clear();
         var reach = CapsuleAt(position).Bounds.Union(CapsuleAt(position + displacement).Bounds)
             .Expanded(MathF.Max(0f, StepOffset) + MathF.Max(0f, SkinWidth) + 0.01f);
-        foreach (var collider in GameObject.World.Physics.Colliders)
+        foreach (var collider in GameObject.World.Physics.CollidersNear(reach))
         {
             if (collider == this || collider.IsTrigger || !collider.IsActiveAndEnabled || IsMine(collider) || collider.AttachedBody != null) continue;
-            var shape = collider.ComputeShape();
+            var shape = collider.Shape;
             if (shape.Bounds.Intersects(reach)) obstacles.Add(shape);
         }
     }

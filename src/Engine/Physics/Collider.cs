@@ -17,16 +17,67 @@ public abstract class Collider : Component
     public int Layer => GameObject.Layer;
 
     /// <summary>The world axis-aligned box around the collider as it is placed now.</summary>
-    public Bounds Bounds => ComputeShape().Bounds;
+    public Bounds Bounds => Shape.Bounds;
 
     /// <summary>The rigid body on this object or the nearest parent that has one, or null for static geometry.</summary>
-    public Rigidbody? AttachedBody => GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedBody
+    {
+        get
+        {
+            // Kept while no parent up the chain changed and no body came or went: every physics step asks.
+            var physics = GameObject.World.Physics;
+            if (bodyAt >= 0 && bodyVersion == physics.BodiesVersion && cachedBody is not { IsDestroyed: true } &&
+                Transform.LastReparentUpChain() <= bodyAt)
+                return cachedBody;
+            cachedBody = GetComponentInParent<Rigidbody>();
+            bodyAt = GameObject.World.TransformStamp;
+            bodyVersion = physics.BodiesVersion;
+            return cachedBody;
+        }
+    }
+
+    private Rigidbody? cachedBody;
+    private long bodyAt = -1;
+    private int bodyVersion;
 
     /// <summary>The point of the collider nearest to a world point; the point itself when it is inside.</summary>
-    public Vector3 ClosestPoint(Vector3 point) => ComputeShape().ClosestPoint(point);
+    public Vector3 ClosestPoint(Vector3 point) => Shape.ClosestPoint(point);
+
+    // The world shape as last computed and the transform stamp it was computed at: casts read every
+    // collider's shape, and most colliders (walls, crates) never move.
+    private WorldShape cachedShape;
+    private long shapeAt = -1;
+
+    /// <summary>The shape in world space as the transform places it now; recomputed only after the collider or something up its chain changed.</summary>
+    internal WorldShape Shape
+    {
+        get
+        {
+            var transform = Transform;
+            if (shapeAt >= 0 && transform.LastChangeUpChain() <= shapeAt) return cachedShape;
+            cachedShape = ComputeShape();
+            shapeAt = GameObject.World.TransformStamp;
+            return cachedShape;
+        }
+    }
 
     /// <summary>The shape in world space as the transform places it now.</summary>
-    internal abstract WorldShape ComputeShape();
+    private protected abstract WorldShape ComputeShape();
+
+    /// <summary>Drops the cached shape; every setter of a size, a centre or an axis calls it.</summary>
+    private protected void ShapeChanged()
+    {
+        shapeAt = -1;
+        if (InGrid) GameObject.World.Physics.TransformChanged(Transform);
+    }
+
+    // The physics grid's bookkeeping: filed or not, the order the collider joined in, the cells it is
+    // filed under, and the last query that offered it and the last filing that looked at it.
+    internal bool InGrid;
+    internal int GridOrder;
+    internal int GridMinX, GridMinZ, GridMaxX, GridMaxZ;
+    internal int GridQueryMark;
+    internal int GridFlushMark;
 
     protected internal override void OnEnable() => GameObject.World.Physics.Register(this);
 

@@ -25,11 +25,13 @@ internal sealed class ColliderSnapshot
     {
         Count = 0;
         if (colliders.Length < live.Count) Grow(live.Count);
-        foreach (var collider in live)
+        // Indexed: a foreach over the read-only list would allocate an enumerator every step.
+        for (var i = 0; i < live.Count; i++)
         {
+            var collider = live[i];
             if (!collider.IsActiveAndEnabled) continue;
             colliders[Count] = collider;
-            shapes[Count] = collider.ComputeShape();
+            shapes[Count] = collider.Shape;
             bounds[Count] = shapes[Count].Bounds;
             bodies[Count] = collider.AttachedBody;
             Count++;

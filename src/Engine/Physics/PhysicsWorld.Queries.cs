@@ -38,11 +38,11 @@ public sealed partial class PhysicsWorld
         var sphere = WorldShape.Round(center, center, Math.Max(0f, radius));
         var sphereBounds = sphere.Bounds;
         var found = new List<Collider>();
-        foreach (var collider in colliders)
+        foreach (var collider in CollidersNear(sphereBounds))
         {
-            if (!Takes(collider, layerMask, includeTriggers)) continue;
-            var shape = collider.ComputeShape();
-            if (shape.Bounds.Intersects(sphereBounds) && ShapeContact.Overlaps(sphere, shape)) found.Add(collider);
+            if (!MayTake(collider, layerMask, includeTriggers)) continue;
+            var shape = collider.Shape;
+            if (shape.Bounds.Intersects(sphereBounds) && collider.IsActiveAndEnabled && ShapeContact.Overlaps(sphere, shape)) found.Add(collider);
         }
         return found.ToArray();
     }
@@ -54,11 +54,12 @@ public sealed partial class PhysicsWorld
         var best = float.PositiveInfinity;
         WorldShape bestShape = default;
         Collider? bestCollider = null;
-        foreach (var collider in colliders)
+        foreach (var collider in CollidersAlong(origin, unit, maxDistance, radius))
         {
-            if (!Takes(collider, layerMask, includeTriggers)) continue;
-            var shape = collider.ComputeShape();
+            if (!MayTake(collider, layerMask, includeTriggers)) continue;
+            var shape = collider.Shape;
             if (!ShapeCast.Sweep(shape, origin, unit, radius, Math.Min(maxDistance, best), out var distance) || distance >= best) continue;
+            if (!collider.IsActiveAndEnabled) continue;
             best = distance;
             bestShape = shape;
             bestCollider = collider;
@@ -72,11 +73,11 @@ public sealed partial class PhysicsWorld
     {
         if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return [];
         hitBuffer.Clear();
-        foreach (var collider in colliders)
+        foreach (var collider in CollidersAlong(origin, unit, maxDistance, radius))
         {
-            if (!Takes(collider, layerMask, includeTriggers)) continue;
-            var shape = collider.ComputeShape();
-            if (ShapeCast.Sweep(shape, origin, unit, radius, maxDistance, out var distance))
+            if (!MayTake(collider, layerMask, includeTriggers)) continue;
+            var shape = collider.Shape;
+            if (ShapeCast.Sweep(shape, origin, unit, radius, maxDistance, out var distance) && collider.IsActiveAndEnabled)
                 hitBuffer.Add(MakeHit(collider, shape, origin, unit, radius, distance));
         }
         hitBuffer.Sort(ByDistance);
@@ -85,8 +86,10 @@ public sealed partial class PhysicsWorld
         return hits;
     }
 
-    private static bool Takes(Collider collider, int layerMask, bool includeTriggers) =>
-        collider.IsActiveAndEnabled && LayerMask.Contains(layerMask, collider.Layer) && (includeTriggers || !collider.IsTrigger);
+    // The cheap half of whether a collider takes part in a query; the walk up its parents for
+    // activity waits until its shape is known to be met, since most colliders are not.
+    private static bool MayTake(Collider collider, int layerMask, bool includeTriggers) =>
+        LayerMask.Contains(layerMask, collider.Layer) && (includeTriggers || !collider.IsTrigger);
 
     private static bool TryUnit(Vector3 direction, out Vector3 unit)
     {

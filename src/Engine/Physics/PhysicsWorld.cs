@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld
     private readonly ColliderSnapshot snapshot = new();
     private readonly RigidbodySolver solver = new();
     private readonly TriggerContacts triggers;
+    private readonly ColliderGrid grid = new();
+    private readonly List<Collider> candidates = new();
 
     public PhysicsWorld(World world)
     {
@@ -34,17 +36,47 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Collider collider)
     {
-        if (!colliders.Contains(collider)) colliders.Add(collider);
+        if (colliders.Contains(collider)) return;
+        colliders.Add(collider);
+        grid.Add(collider);
     }
 
-    internal void Unregister(Collider collider) => colliders.Remove(collider);
+    internal void Unregister(Collider collider)
+    {
+        if (colliders.Remove(collider)) grid.Remove(collider);
+    }
+
+    /// <summary>A transform moved, turned, scaled or changed parent: the colliders on it and below it are filed anew before the next query.</summary>
+    internal void TransformChanged(Core.Transform transform) => grid.Changed(transform);
+
+    /// <summary>The colliders a sweep may meet, in the order they joined; the world's own list, refilled by the next query.</summary>
+    internal List<Collider> CollidersAlong(Vector3 origin, Vector3 unit, float maxDistance, float radius)
+    {
+        grid.CandidatesAlong(origin, unit, maxDistance, radius, candidates);
+        return candidates;
+    }
+
+    /// <summary>The colliders whose bounds may meet an area, in the order they joined; the world's own list, refilled by the next call.</summary>
+    internal List<Collider> CollidersNear(in Bounds area)
+    {
+        grid.Candidates(area, candidates);
+        return candidates;
+    }
 
     internal void Register(Rigidbody body)
     {
+        BodiesVersion++;
         if (!bodies.Contains(body)) bodies.Add(body);
     }
 
-    internal void Unregister(Rigidbody body) => bodies.Remove(body);
+    internal void Unregister(Rigidbody body)
+    {
+        BodiesVersion++;
+        bodies.Remove(body);
+    }
+
+    /// <summary>Counts the bodies coming and going, so a collider's cached body knows when to look again.</summary>
+    internal int BodiesVersion { get; private set; }
 
     /// <summary>One physics step: moves bodies, then reports trigger contacts.</summary>
     internal void Step(float step)

@@ -6,12 +6,32 @@ namespace TriFront.Engine.Physics;
 public sealed class SphereCollider : Collider
 {
     /// <summary>The sphere's middle in local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            ShapeChanged();
+        }
+    }
+
+    private Vector3 center;
 
     /// <summary>Radius in local units.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            ShapeChanged();
+        }
+    }
 
-    internal override WorldShape ComputeShape()
+    private float radius = 0.5f;
+
+    private protected override WorldShape ComputeShape()
     {
         var m = Transform.LocalToWorld;
         SplitAxes(m, out _, out _, out _, out var scale);

@@ -38,13 +38,46 @@ public sealed class Camera : Component
     {
         get
         {
-            var cameras = EnabledCameras();
-            return cameras.FirstOrDefault(c => c.CompareTag(MainCameraTag)) ?? cameras.FirstOrDefault();
+            // A plain walk: the game asks for the main camera every frame, and a query would allocate each time.
+            Camera? first = null;
+            var kind = World.Current.ComponentsOfKind<Camera>();
+            for (var i = 0; i < kind.Count; i++)
+            {
+                var c = kind[i];
+                if (c is not Camera { IsActiveAndEnabled: true } camera) continue;
+                if (camera.CompareTag(MainCameraTag)) return camera;
+                first ??= camera;
+            }
+            return first;
         }
     }
 
     /// <summary>The enabled cameras on active objects in the order they draw (by depth, then creation).</summary>
-    public static IReadOnlyList<Camera> AllInDrawOrder => EnabledCameras().OrderBy(c => c.Depth).ToList();
+    public static IReadOnlyList<Camera> AllInDrawOrder
+    {
+        get
+        {
+            var cameras = new List<Camera>();
+            CollectInDrawOrder(World.Current, cameras);
+            return cameras;
+        }
+    }
+
+    /// <summary>Refills a list with the world's enabled cameras on active objects in draw order (by depth, then creation).</summary>
+    public static void CollectInDrawOrder(World world, List<Camera> into)
+    {
+        into.Clear();
+        var kind = world.ComponentsOfKind<Camera>();
+        for (var i = 0; i < kind.Count; i++)
+        {
+            var c = kind[i];
+            if (c is not Camera { IsActiveAndEnabled: true } camera) continue;
+            // An insertion sort keeps equal depths in creation order; a scene has a camera or two.
+            var at = into.Count;
+            while (at > 0 && into[at - 1].Depth > camera.Depth) at--;
+            into.Insert(at, camera);
+        }
+    }
 
     /// <summary>True when objects on the given layer (0-31) are drawn by this camera.</summary>
     public bool SeesLayer(int layer) => (CullingMask & (1 << layer)) != 0;
@@ -90,7 +123,4 @@ public sealed class Camera : Component
         var origin = Transform.Position + Transform.TransformDirection(local) * Near;
         return (origin, direction);
     }
-
-    private static List<Camera> EnabledCameras() =>
-        GameObject.FindAll<Camera>().Where(c => c.IsActiveAndEnabled).ToList();
 }

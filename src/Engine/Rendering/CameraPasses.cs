@@ -3,32 +3,77 @@ using TriFront.Engine.Core;
 
 namespace TriFront.Engine.Rendering;
 
-/// <summary>Splits the active scene into one pass per enabled camera, in the cameras' draw order.</summary>
-public static class CameraPasses
+/// <summary>
+/// Splits the active scene into one pass per enabled camera, in the cameras' draw order. A renderer
+/// keeps one instance and builds every frame into the same lists, so drawing makes no garbage.
+/// </summary>
+public sealed class CameraPasses
 {
-    /// <summary>The frame's passes: each holds only the objects on layers its camera's mask includes.</summary>
-    public static IReadOnlyList<CameraPass> ForFrame()
+    private readonly List<Camera> cameras = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<TextMesh3D> texts = new();
+    private readonly List<(List<MeshRenderer> Opaque, List<MeshRenderer> SeeThrough, List<TextMesh3D> Texts)> slots = new();
+    private readonly List<(float Distance, int Order, MeshRenderer Renderer)> seeThroughByDistance = new();
+    private readonly List<CameraPass> passes = new();
+
+    private static readonly Comparison<(float Distance, int Order, MeshRenderer Renderer)> FarFirst =
+        static (a, b) => b.Distance.CompareTo(a.Distance) is var c && c != 0 ? c : a.Order.CompareTo(b.Order);
+
+    /// <summary>The frame's passes in a fresh set of lists: each holds only the objects on layers its camera's mask includes.</summary>
+    public static IReadOnlyList<CameraPass> ForFrame() => new CameraPasses().Build(World.Current);
+
+    /// <summary>The frame's passes, in this instance's lists: valid until the next build.</summary>
+    public IReadOnlyList<CameraPass> Build(World world)
     {
-        var cameras = Camera.AllInDrawOrder;
-        if (cameras.Count == 0) return [];
-        var renderers = GameObject.FindAll<MeshRenderer>().Where(r => r.IsActiveAndEnabled).ToList();
-        var texts = GameObject.FindAll<TextMesh3D>().Where(t => t.IsActiveAndEnabled && t.Text.Length > 0).ToList();
-        return cameras.Select((camera, index) => PassFor(camera, index == 0, renderers, texts)).ToList();
+        passes.Clear();
+        Camera.CollectInDrawOrder(world, cameras);
+        if (cameras.Count == 0) return passes;
+        CollectRunning(world, renderers);
+        texts.Clear();
+        var kind = world.ComponentsOfKind<TextMesh3D>();
+        for (var i = 0; i < kind.Count; i++)
+        {
+            var c = kind[i];
+            if (c is TextMesh3D { IsActiveAndEnabled: true } t && t.Text.Length > 0) texts.Add(t);
+        }
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (slots.Count <= i) slots.Add((new(), new(), new()));
+            passes.Add(PassFor(cameras[i], i == 0, slots[i]));
+        }
+        return passes;
     }
 
-    private static CameraPass PassFor(Camera camera, bool first, List<MeshRenderer> renderers, List<TextMesh3D> texts)
+    private static void CollectRunning(World world, List<MeshRenderer> into)
     {
-        var seen = renderers.Where(r => camera.SeesLayer(r.GameObject.Layer)).ToList();
+        into.Clear();
+        var kind = world.ComponentsOfKind<MeshRenderer>();
+        for (var i = 0; i < kind.Count; i++)
+        {
+            var c = kind[i];
+            if (c is MeshRenderer { IsActiveAndEnabled: true } r) into.Add(r);
+        }
+    }
+
+    private CameraPass PassFor(Camera camera, bool first,
+        (List<MeshRenderer> Opaque, List<MeshRenderer> SeeThrough, List<TextMesh3D> Texts) slot)
+    {
         var eye = camera.Transform.Position;
-        var farToNear = seen
-            .Where(r => r.Material.Transparent)
-            .OrderByDescending(r => Vector3.DistanceSquared(r.Transform.Position, eye))
-            .ToList();
-        return new CameraPass(
-            camera,
-            first,
-            seen.Where(r => !r.Material.Transparent).ToList(),
-            farToNear,
-            texts.Where(t => camera.SeesLayer(t.GameObject.Layer)).ToList());
+        slot.Opaque.Clear();
+        slot.SeeThrough.Clear();
+        slot.Texts.Clear();
+        seeThroughByDistance.Clear();
+        foreach (var r in renderers)
+        {
+            if (!camera.SeesLayer(r.GameObject.Layer)) continue;
+            if (!r.Material.Transparent) slot.Opaque.Add(r);
+            else seeThroughByDistance.Add((Vector3.DistanceSquared(r.Transform.Position, eye), seeThroughByDistance.Count, r));
+        }
+        // Far to near, equal distances in scene order.
+        seeThroughByDistance.Sort(FarFirst);
+        foreach (var (_, _, r) in seeThroughByDistance) slot.SeeThrough.Add(r);
+        foreach (var t in texts)
+            if (camera.SeesLayer(t.GameObject.Layer)) slot.Texts.Add(t);
+        return new CameraPass(camera, first, slot.Opaque, slot.SeeThrough, slot.Texts);
     }
 }

@@ -17,6 +17,25 @@ public sealed class Light : Component
     public float Range { get; set; } = 10f;
 
     /// <summary>The enabled lights on active objects.</summary>
-    public static IReadOnlyList<Light> AllActive =>
-        GameObject.FindAll<Light>().Where(l => l.IsActiveAndEnabled).ToList();
+    public static IReadOnlyList<Light> AllActive
+    {
+        get
+        {
+            var lights = new List<Light>();
+            CollectActive(World.Current, lights);
+            return lights;
+        }
+    }
+
+    /// <summary>Refills a list with the world's enabled lights on active objects.</summary>
+    public static void CollectActive(World world, List<Light> into)
+    {
+        into.Clear();
+        var kind = world.ComponentsOfKind<Light>();
+        for (var i = 0; i < kind.Count; i++)
+        {
+            var c = kind[i];
+            if (c is Light { IsActiveAndEnabled: true } light) into.Add(light);
+        }
+    }
 }

@@ -28,6 +28,17 @@ public sealed class SceneAtmosphere : Component
     public bool HasFog => FogEnd > FogStart;
 
     /// <summary>The first enabled atmosphere on an active object, or null.</summary>
-    public static SceneAtmosphere? Current =>
-        GameObject.FindAll<SceneAtmosphere>().FirstOrDefault(a => a.IsActiveAndEnabled);
+    public static SceneAtmosphere? Current
+    {
+        get
+        {
+            var kind = World.Current.ComponentsOfKind<SceneAtmosphere>();
+            for (var i = 0; i < kind.Count; i++)
+            {
+                var c = kind[i];
+                if (c is SceneAtmosphere { IsActiveAndEnabled: true } atmosphere) return atmosphere;
+            }
+            return null;
+        }
+    }
 }

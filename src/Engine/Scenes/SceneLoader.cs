@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TriFront.Engine.Diagnostics;
 
 namespace TriFront.Engine.Scenes;
@@ -6,7 +7,7 @@ namespace TriFront.Engine.Scenes;
 public sealed class SceneLoader
 {
     private readonly World world;
-    private readonly List<(string Name, Action Build)> catalogue = new();
+    private readonly List<(string Name, Action Build, Func<IReadOnlyList<Action>>? Preparation)> catalogue = new();
     private string? requested;
     private BackgroundLoad? background;
 
@@ -23,19 +24,35 @@ public sealed class SceneLoader
     /// <summary>Holds the objects that survive loads.</summary>
     public Scene Persistent { get; }
 
-    /// <summary>Real seconds a background load takes to reach 0.9.</summary>
+    /// <summary>Real seconds a background load of a scene without preparation steps takes to reach 0.9.</summary>
     public float BackgroundLoadSeconds { get; set; } = 0.3f;
+
+    /// <summary>
+    /// Real seconds of preparation steps a background load runs in one frame, so the scene on screen
+    /// keeps drawing; at least one step runs every frame.
+    /// </summary>
+    public double PreparationSecondsPerFrame { get; set; } = 0.004;
 
     /// <summary>Raised after a scene has been built and woken.</summary>
     public event Action<Scene>? Loaded;
 
+    /// <summary>Raised after each switch with the scene's name and the time it took to build and wake.</summary>
+    public event Action<string, TimeSpan>? Built;
+
+    /// <summary>The background load under way, if any.</summary>
+    public BackgroundLoad? InBackground => background;
+
     public int Count => catalogue.Count;
 
-    /// <summary>Adds a scene to the catalogue; its build index is its position.</summary>
-    public void Register(string name, Action build)
+    /// <summary>
+    /// Adds a scene to the catalogue; its build index is its position. Its preparation steps, if any,
+    /// make what the build needs (sounds, textures, models) ahead: a background load runs them between
+    /// frames and reports their share done as its progress, so the switch only builds.
+    /// </summary>
+    public void Register(string name, Action build, Func<IReadOnlyList<Action>>? preparation = null)
     {
         if (IndexOf(name) >= 0) throw new ArgumentException($"Scene '{name}' is already in the catalogue.");
-        catalogue.Add((name, build));
+        catalogue.Add((name, build, preparation));
     }
 
     public int IndexOf(string name) => catalogue.FindIndex(s => s.Name == name);
@@ -57,7 +74,7 @@ public sealed class SceneLoader
     public BackgroundLoad LoadInBackground(string name)
     {
         Require(name);
-        background = new BackgroundLoad(name);
+        background = new BackgroundLoad(name, catalogue[IndexOf(name)].Preparation?.Invoke());
         return background;
     }
 
@@ -81,8 +98,12 @@ public sealed class SceneLoader
         }
         if (background == null) return;
         var load = background;
-        var step = BackgroundLoadSeconds <= 0 ? 1f : world.Clock.UnscaledDeltaTime / BackgroundLoadSeconds * 0.9f;
-        load.Progress = Math.Min(0.9f, load.Progress + step);
+        if (load.HasPreparation) load.Prepare(PreparationSecondsPerFrame);
+        else
+        {
+            var step = BackgroundLoadSeconds <= 0 ? 1f : world.Clock.UnscaledDeltaTime / BackgroundLoadSeconds * 0.9f;
+            load.Progress = Math.Min(0.9f, load.Progress + step);
+        }
         if (load.Progress < 0.9f || !load.AllowActivation) return;
         background = null;
         Switch(load.SceneName);
@@ -94,6 +115,7 @@ public sealed class SceneLoader
     {
         var index = IndexOf(name);
         Log.Info($"Loading scene '{name}'.");
+        var clock = Stopwatch.StartNew();
         world.DestroySceneObjects(Active);
         // A grid belongs to the scene that set it.
         world.Navigation.Grid = null;
@@ -101,6 +123,7 @@ public sealed class SceneLoader
         Active = scene;
         world.Construct(scene, catalogue[index].Build);
         Loaded?.Invoke(scene);
+        Built?.Invoke(name, clock.Elapsed);
     }
 
     private void Require(string name)

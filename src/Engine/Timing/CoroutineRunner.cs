@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
@@ -43,26 +44,47 @@ internal sealed class CoroutineRunner(World world)
     public void ResumeDue()
     {
         var clock = world.Clock;
-        foreach (var c in running.ToArray())
+        var snapshot = Snapshot(out var count);
+        try
         {
-            if (c.IsFinished || c.WaitsForPhysicsStep || c.ResumeFrame > clock.FrameCount) continue;
-            if (clock.Now + Slack < c.GameDeadline || clock.RealNow + Slack < c.RealDeadline) continue;
-            if (c.Awaited is { IsFinished: false }) continue;
-            if (c.Condition != null && !c.Condition()) continue;
-            Advance(c);
+            for (var i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (c.IsFinished || c.WaitsForPhysicsStep || c.ResumeFrame > clock.FrameCount) continue;
+                if (clock.Now + Slack < c.GameDeadline || clock.RealNow + Slack < c.RealDeadline) continue;
+                if (c.Awaited is { IsFinished: false }) continue;
+                if (c.Condition != null && !c.Condition()) continue;
+                Advance(c);
+            }
         }
-        running.RemoveAll(c => c.IsFinished);
+        finally { ArrayPool<Coroutine>.Shared.Return(snapshot, clearArray: true); }
+        running.RemoveAll(static c => c.IsFinished);
     }
 
     /// <summary>Resumes the sequences that wait for a physics step (after each step).</summary>
     public void ResumeAfterPhysicsStep()
     {
-        foreach (var c in running.ToArray())
+        var snapshot = Snapshot(out var count);
+        try
         {
-            if (c.IsFinished || !c.WaitsForPhysicsStep) continue;
-            c.WaitsForPhysicsStep = false;
-            Advance(c);
+            for (var i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (c.IsFinished || !c.WaitsForPhysicsStep) continue;
+                c.WaitsForPhysicsStep = false;
+                Advance(c);
+            }
         }
+        finally { ArrayPool<Coroutine>.Shared.Return(snapshot, clearArray: true); }
+    }
+
+    /// <summary>The sequences as they stand, so those started meanwhile wait for the next round; pooled, as it is taken every frame and step.</summary>
+    private Coroutine[] Snapshot(out int count)
+    {
+        count = running.Count;
+        var snapshot = ArrayPool<Coroutine>.Shared.Rent(Math.Max(count, 1));
+        running.CopyTo(snapshot);
+        return snapshot;
     }
 
     private void Advance(Coroutine c)

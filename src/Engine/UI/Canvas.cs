@@ -16,6 +16,12 @@ public sealed class Canvas : Component
     /// <summary>0 scales with the screen width, 1 with the height, between blends the two (in log space).</summary>
     public float MatchWidthOrHeight { get; set; } = 0.5f;
 
+    /// <summary>
+    /// The least room, in canvas units, the layout needs: the scale is held down so the canvas never gets
+    /// smaller than this, whatever the window's shape or the UI scale. Zero in an axis sets no limit there.
+    /// </summary>
+    public Vector2 MinimumSize { get; set; }
+
     /// <summary>Draw and pointer order among canvases; higher is on top. Equal orders keep creation order.</summary>
     public int SortOrder { get; set; }
 
@@ -25,13 +31,19 @@ public sealed class Canvas : Component
     /// <summary>The canvas extent in canvas units (the screen divided by the scale factor).</summary>
     public Vector2 Size => GameObject.World.Ui.ScreenSize / ScaleFactor;
 
-    /// <summary>The scale factor this canvas would have on a screen of a given size.</summary>
+    /// <summary>
+    /// The scale factor this canvas would have on a screen of a given size: the reference scaling times the
+    /// world's UI scale, held down to keep <see cref="MinimumSize"/> on the screen.
+    /// </summary>
     public float ScaleFor(Vector2 screenSize)
     {
         if (ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0 || screenSize.X <= 0 || screenSize.Y <= 0) return 1f;
         var logWidth = MathF.Log2(screenSize.X / ReferenceResolution.X);
         var logHeight = MathF.Log2(screenSize.Y / ReferenceResolution.Y);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
+        var scale = MathF.Pow(2f, logWidth + (logHeight - logWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f)) * GameObject.World.Ui.Scale;
+        if (MinimumSize.X > 0) scale = MathF.Min(scale, screenSize.X / MinimumSize.X);
+        if (MinimumSize.Y > 0) scale = MathF.Min(scale, screenSize.Y / MinimumSize.Y);
+        return scale;
     }
 
     /// <summary>A point in canvas units (y up) to screen pixels (y down from the top-left).</summary>

@@ -27,20 +27,24 @@ public sealed class CanvasGroup : Component
     public static float EffectiveAlpha(GameObject go)
     {
         var result = 1f;
-        foreach (var group in GroupsAbove(go)) result *= group.alpha;
+        for (var t = go.Transform; t != null; t = t.Parent)
+            for (var i = 0; i < t.GameObject.Components.Count; i++)
+                if (t.GameObject.Components[i] is CanvasGroup { Enabled: true, IsDestroyed: false } group) result *= group.alpha;
         return result;
     }
 
     /// <summary>False when an enabled group on the object or above it is not interactable.</summary>
-    public static bool AllowsInteraction(GameObject go) => GroupsAbove(go).All(g => g.Interactable);
+    public static bool AllowsInteraction(GameObject go) => !AnyGroupAbove(go, static g => !g.Interactable);
 
     /// <summary>False when an enabled group on the object or above it lets the pointer through.</summary>
-    public static bool AllowsRaycasts(GameObject go) => GroupsAbove(go).All(g => g.BlocksRaycasts);
+    public static bool AllowsRaycasts(GameObject go) => !AnyGroupAbove(go, static g => !g.BlocksRaycasts);
 
-    private static IEnumerable<CanvasGroup> GroupsAbove(GameObject go)
+    // A plain walk of the components: widgets ask this every frame, and a query would allocate each time.
+    private static bool AnyGroupAbove(GameObject go, Func<CanvasGroup, bool> test)
     {
         for (var t = go.Transform; t != null; t = t.Parent)
-            foreach (var group in t.GameObject.GetComponents<CanvasGroup>())
-                if (group.Enabled) yield return group;
+            for (var i = 0; i < t.GameObject.Components.Count; i++)
+                if (t.GameObject.Components[i] is CanvasGroup { Enabled: true, IsDestroyed: false } group && test(group)) return true;
+        return false;
     }
 }

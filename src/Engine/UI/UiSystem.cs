@@ -16,6 +16,11 @@ public sealed class UiSystem
     private readonly Dictionary<int, PointerCapture> captures = new();
     private readonly HashSet<int> pointersOverUi = new();
 
+    // Reused every frame so routing the pointers and drawing allocate nothing.
+    private readonly List<Canvas> sortedCanvases = new();
+    private readonly List<GameObject> rayElements = new();
+    private readonly List<Graphic> drawList = new();
+
     public UiSystem(World world)
     {
         World = world;
@@ -34,12 +39,44 @@ public sealed class UiSystem
         set => World.Input.ScreenSize = value;
     }
 
-    /// <summary>Active, enabled canvases in drawing order (the last is on top).</summary>
-    public IReadOnlyList<Canvas> Canvases => canvases.OrderBy(c => c.SortOrder).ToList();
+    /// <summary>
+    /// The player's size for the whole UI: every canvas's reference scaling is multiplied by it (1 leaves
+    /// it as designed), within each canvas's minimum size. Values that are no positive number read as 1.
+    /// </summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = float.IsFinite(value) && value > 0 ? value : 1f;
+    }
 
-    /// <summary>Every graphic to draw this frame, back to front.</summary>
-    public IReadOnlyList<Graphic> DrawList() =>
-        ElementsInDrawOrder().SelectMany(go => go.GetComponents<Graphic>()).Where(g => g.Enabled).ToList();
+    private float scale = 1f;
+
+    /// <summary>Active, enabled canvases in drawing order (the last is on top).</summary>
+    public IReadOnlyList<Canvas> Canvases => SortCanvases().ToList();
+
+    /// <summary>Every graphic to draw this frame, back to front; the system's own list, refilled by the next call.</summary>
+    public IReadOnlyList<Graphic> DrawList()
+    {
+        drawList.Clear();
+        foreach (var go in ElementsInDrawOrder(rayElements))
+            for (var i = 0; i < go.Components.Count; i++)
+                if (go.Components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic) drawList.Add(graphic);
+        return drawList;
+    }
+
+    /// <summary>The canvases by sort order, those of equal order as they were enabled.</summary>
+    private List<Canvas> SortCanvases()
+    {
+        sortedCanvases.Clear();
+        foreach (var canvas in canvases)
+        {
+            // An insertion sort: it keeps equal orders stable, and there are only a handful of canvases.
+            var at = sortedCanvases.Count;
+            while (at > 0 && sortedCanvases[at - 1].SortOrder > canvas.SortOrder) at--;
+            sortedCanvases.Insert(at, canvas);
+        }
+        return sortedCanvases;
+    }
 
     /// <summary>True when a pointer is over an element that catches it (as of this frame's routing).</summary>
     public bool IsPointerOverWidget(int pointerId) => pointersOverUi.Contains(pointerId);
@@ -54,10 +91,10 @@ public sealed class UiSystem
     public Vector2 ScreenPointOf(RectTransform rect) => rect.ScreenRect.Center;
 
     /// <summary>The topmost object that catches the pointer at a screen point, or null over free screen.</summary>
-    public GameObject? Raycast(Vector2 screenPoint) => Raycast(screenPoint, ElementsInDrawOrder());
+    public GameObject? Raycast(Vector2 screenPoint) => Raycast(screenPoint, ElementsInDrawOrder(rayElements));
 
     /// <summary>True when nothing drawn over a widget catches a tap on its centre first.</summary>
-    public bool IsUncovered(PointerWidget widget) => IsUncovered(widget, ElementsInDrawOrder());
+    public bool IsUncovered(PointerWidget widget) => IsUncovered(widget, ElementsInDrawOrder(rayElements));
 
     internal bool IsUncovered(PointerWidget widget, List<GameObject> elements)
     {
@@ -86,8 +123,9 @@ public sealed class UiSystem
     {
         var pointers = World.Input.Pointers;
         pointersOverUi.Clear();
-        foreach (var p in pointers)
+        for (var i = 0; i < pointers.Count; i++)
         {
+            var p = pointers[i];
             var hit = Raycast(p.Position);
             if (hit != null) pointersOverUi.Add(p.Id);
             if (p.Pressed) Press(p, hit);
@@ -159,12 +197,20 @@ public sealed class UiSystem
     // A pointer the backend stopped reporting counts as lifted away from its widget.
     private void DropVanishedPointers(IReadOnlyList<PointerState> pointers)
     {
+        if (captures.Count == 0) return;
         foreach (var (id, capture) in captures.ToArray())
         {
-            if (pointers.Any(p => p.Id == id && p.Down)) continue;
+            if (IsDown(pointers, id)) continue;
             captures.Remove(id);
             capture.Widget?.PointerUp(new PointerEvent(id, capture.PressPosition, Vector2.Zero, capture.PressPosition), overWidget: false);
         }
+    }
+
+    private static bool IsDown(IReadOnlyList<PointerState> pointers, int id)
+    {
+        for (var i = 0; i < pointers.Count; i++)
+            if (pointers[i].Id == id && pointers[i].Down) return true;
+        return false;
     }
 
     /// <summary>The nearest enabled widget on the object or above it, within its canvas.</summary>
@@ -172,8 +218,8 @@ public sealed class UiSystem
     {
         for (var t = go.Transform; t != null; t = t.Parent)
         {
-            foreach (var widget in t.GameObject.GetComponents<PointerWidget>())
-                if (widget.IsActiveAndEnabled) return widget;
+            for (var i = 0; i < t.GameObject.Components.Count; i++)
+                if (t.GameObject.Components[i] is PointerWidget { IsActiveAndEnabled: true } widget) return widget;
             if (t.GameObject.GetComponent<Canvas>() != null) break;
         }
         return null;
@@ -183,19 +229,21 @@ public sealed class UiSystem
     {
         // The rectangle first: it rules out most objects without walking their components and groups.
         if (!UiLayout.ScreenRect(go).Contains(screenPoint)) return false;
-        var catches = go.GetComponents<PointerWidget>().Any(w => w.Enabled) ||
-                      go.GetComponents<Graphic>().Any(g => g.Enabled && g.RaycastTarget);
-        return catches && CanvasGroup.AllowsRaycasts(go);
+        return CatchesOnItsOwn(go) && CanvasGroup.AllowsRaycasts(go);
     }
 
-    /// <summary>Objects of the active canvases in drawing order: canvases by sort order, then depth first.</summary>
-    internal List<GameObject> ElementsInDrawOrder() => ElementsInDrawOrder(new List<GameObject>());
+    private static bool CatchesOnItsOwn(GameObject go)
+    {
+        for (var i = 0; i < go.Components.Count; i++)
+            if (go.Components[i] is PointerWidget { Enabled: true, IsDestroyed: false } or Graphic { Enabled: true, IsDestroyed: false, RaycastTarget: true }) return true;
+        return false;
+    }
 
     /// <summary>Refills a list with the objects in drawing order, for a caller that reuses it every frame.</summary>
     internal List<GameObject> ElementsInDrawOrder(List<GameObject> into)
     {
         into.Clear();
-        foreach (var canvas in Canvases)
+        foreach (var canvas in SortCanvases())
             if (canvas.IsActiveAndEnabled) Collect(canvas.GameObject, canvas, into);
         return into;
     }
@@ -206,6 +254,8 @@ public sealed class UiSystem
         // A canvas inside another draws as a layer of its own.
         if (go != root.GameObject && go.GetComponent<Canvas>() is { Enabled: true }) return;
         into.Add(go);
-        foreach (var child in go.Transform.Children) Collect(child.GameObject, root, into);
+        // Indexed: a foreach over the read-only list would allocate an enumerator per object.
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, root, into);
     }
 }

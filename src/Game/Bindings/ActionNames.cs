@@ -36,6 +36,7 @@ public static class ActionNames
         [InputNames.NavigateRight] = ("焦点向右", "Focus right"),
         [InputNames.FocusNext] = ("下一个控件", "Next control"),
         [InputNames.FocusPrevious] = ("上一个控件", "Previous control"),
+        [InputNames.ToggleFullscreen] = ("全屏", "Fullscreen"),
     };
 
     /// <summary>The action's name in the player's language; the weapon slots by their number.</summary>

@@ -48,8 +48,8 @@ public static class ControlNames
         [InputControl.PadRightStickRight] = ("右摇杆右", "Right stick right"),
     };
 
-    /// <summary>The control's name in the player's language; a Shift chord as "Shift+...".</summary>
-    public static string Of(ControlChord chord) => (chord.WithShift ? "Shift+" : "") + Of(chord.Control);
+    /// <summary>The control's name in the player's language; a chord as "Shift+..." or "Alt+...".</summary>
+    public static string Of(ControlChord chord) => (chord.WithShift ? "Shift+" : "") + (chord.WithAlt ? "Alt+" : "") + Of(chord.Control);
 
     public static string Of(InputControl control)
     {

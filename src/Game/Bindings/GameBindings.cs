@@ -51,6 +51,7 @@ public static class GameBindings
         EngineRow(InputNames.NavigateRight),
         EngineRow(InputNames.FocusNext),
         EngineRow(InputNames.FocusPrevious),
+        EngineRow(InputNames.ToggleFullscreen),
     ]);
 
     /// <summary>Makes the game's actions the world's, before its bindings file is read, so no saved key reads as unknown.</summary>

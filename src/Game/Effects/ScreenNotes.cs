@@ -29,9 +29,10 @@ public static class ScreenNotes
     /// </summary>
     public static GameObject Hint(GameObject canvas, string name, string content, float seconds)
     {
-        var panel = UiNode.Create(canvas, name, new Vector2(0.5f, 1f), new Vector2(0, -215), new Vector2(680, 70));
+        // Top left, under the health bar: the right half of the screen belongs to the thumb's controls at any shape.
+        var panel = UiNode.Create(canvas, name, new Vector2(0f, 1f), new Vector2(320, -195), new Vector2(560, 70));
         panel.GameObject.AddComponent<Image>().Color = hintBack;
-        Label(panel.GameObject, "Text", content, new Vector2(0.5f, 0.5f), new Vector2(580, 64), 24, Color.White).Transform.LocalPosition = new Vector3(-22, 0, 0);
+        Label(panel.GameObject, "Text", content, new Vector2(0.5f, 0.5f), new Vector2(460, 64), 24, Color.White).Transform.LocalPosition = new Vector3(-22, 0, 0);
         var close = UiNode.Create(panel.GameObject, "Close", new Vector2(1f, 0.5f), new Vector2(-28, 0), new Vector2(40, 40));
         var closeImage = close.GameObject.AddComponent<Image>();
         closeImage.Color = new Color(0.8f, 0.25f, 0.2f);

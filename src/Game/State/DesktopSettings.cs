@@ -46,8 +46,104 @@ public static class DesktopSettings
         set => Store.SetInt("difficulty", (int)value);
     }
 
+    /// <summary>Field of view of the normal (unzoomed) view, in degrees from the bottom to the top of the screen.</summary>
+    public const float MinFieldOfView = 60f, MaxFieldOfView = 100f, DefaultFieldOfView = 60f;
+
+    /// <summary>UI scale in percent of the designed size; the canvases may hold it down to fit the window.</summary>
+    public const int MinUiScale = 80, MaxUiScale = 150;
+
+    public static bool Fullscreen
+    {
+        get => Store.GetInt("fullscreen") == 1;
+        set => Store.SetInt("fullscreen", value ? 1 : 0);
+    }
+
+    /// <summary>Waits for the screen's refresh before showing a frame; on by default.</summary>
+    public static bool VSync
+    {
+        get => Store.GetInt("vsync", 1) != 0;
+        set => Store.SetInt("vsync", value ? 1 : 0);
+    }
+
+    public static FrameCap FrameCap
+    {
+        get => Enum<FrameCap>("frameCap", FrameCap.Fps60);
+        set => Store.SetInt("frameCap", (int)value);
+    }
+
+    /// <summary>Frames a second of a cap; 0 for no cap.</summary>
+    public static int FramesPerSecond(FrameCap cap) => cap switch
+    {
+        FrameCap.Fps30 => 30,
+        FrameCap.Fps60 => 60,
+        FrameCap.Fps120 => 120,
+        FrameCap.Fps144 => 144,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// The edge smoothing the window opens with (a change applies at the next start). Until the player
+    /// chooses, it is off on a software renderer, which it would slow down badly, and 4x elsewhere.
+    /// </summary>
+    public static AntiAliasing AntiAliasing
+    {
+        get => Enum<AntiAliasing>("antiAliasing", SoftwareRenderer ? AntiAliasing.Off : AntiAliasing.Msaa4x);
+        set => Store.SetInt("antiAliasing", (int)value);
+    }
+
+    /// <summary>
+    /// Whether the last start drew with a software renderer, as the desktop found it; true until it has
+    /// looked once, so a first start never pays for smoothing it cannot afford.
+    /// </summary>
+    public static bool SoftwareRenderer
+    {
+        get => Store.GetInt("softwareRenderer", 1) != 0;
+        set => Store.SetInt("softwareRenderer", value ? 1 : 0);
+    }
+
+    /// <summary>Degrees, 60 to 100; the zoom's own angles do not follow it.</summary>
+    public static float FieldOfView
+    {
+        get => InRange(Store.GetFloat("fieldOfView", DefaultFieldOfView), MinFieldOfView, MaxFieldOfView, DefaultFieldOfView);
+        set => Store.SetFloat("fieldOfView", InRange(value, MinFieldOfView, MaxFieldOfView, DefaultFieldOfView));
+    }
+
+    /// <summary>Percent, 80 to 150; setting it scales the world's canvases at once.</summary>
+    public static int UiScale
+    {
+        get => Math.Clamp(Store.GetInt("uiScale", 100), MinUiScale, MaxUiScale);
+        set
+        {
+            Store.SetInt("uiScale", Math.Clamp(value, MinUiScale, MaxUiScale));
+            ApplyUiScale();
+        }
+    }
+
+    /// <summary>Puts the stored UI scale on the current world's canvases.</summary>
+    public static void ApplyUiScale() => World.Current.Ui.Scale = UiScale / 100f;
+
+    /// <summary>The window's last place and size; null until it has one with a positive size.</summary>
+    public static WindowPlacement? Window
+    {
+        get
+        {
+            var placement = new WindowPlacement(Store.GetInt("windowX"), Store.GetInt("windowY"), Store.GetInt("windowWidth"), Store.GetInt("windowHeight"));
+            return placement.Width > 0 && placement.Height > 0 ? placement : null;
+        }
+        set
+        {
+            if (value is not { } placement) return;
+            Store.SetInt("windowX", placement.X);
+            Store.SetInt("windowY", placement.Y);
+            Store.SetInt("windowWidth", placement.Width);
+            Store.SetInt("windowHeight", placement.Height);
+        }
+    }
+
     // A hand-edited file can hold NaN or an infinity, which would spin or freeze the view.
-    private static float InLookRange(float scale) => float.IsFinite(scale) ? Math.Clamp(scale, MinLookScale, MaxLookScale) : 1f;
+    private static float InLookRange(float scale) => InRange(scale, MinLookScale, MaxLookScale, 1f);
+
+    private static float InRange(float value, float min, float max, float fallback) => float.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;
 
     /// <summary>An enum stored as its number; a missing or unknown number gives the default.</summary>
     private static T Enum<T>(string key, T fallback) where T : struct, System.Enum

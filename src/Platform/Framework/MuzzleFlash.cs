@@ -11,6 +11,7 @@ public sealed class MuzzleFlash : Component
     public float Seconds = 0.05f;
 
     private float hideAt = float.NegativeInfinity;
+    private bool shownLit;
 
     /// <summary>True while the flash is lit.</summary>
     public bool Lit => Time.Now < hideAt;
@@ -26,11 +27,13 @@ public sealed class MuzzleFlash : Component
 
     protected override void Update()
     {
-        if (!Lit) Apply(false);
+        // Only on the change: walking the children every frame would allocate for nothing.
+        if (shownLit && !Lit) Apply(false);
     }
 
     private void Apply(bool lit)
     {
+        shownLit = lit;
         foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = lit;
         foreach (var light in GameObject.GetComponentsInChildren<Light>(includeInactive: true)) light.Enabled = lit;
         if (lit) Transform.LocalRotation = MathX.FromEuler(new System.Numerics.Vector3(0f, 0f, Engine.Rng.Cosmetic.Range(0f, 90f)));

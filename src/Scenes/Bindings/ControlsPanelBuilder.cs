@@ -19,8 +19,8 @@ public static class ControlsPanelBuilder
     /// <summary>Over both settings panels and the mission's screens (60), under the advertising overlay.</summary>
     public const int SortOrder = 70;
 
-    private const int RowsPerColumn = 19;
-    private const float RowPitch = 26f, FirstRowY = -112f;
+    private const int RowsPerColumn = 20;
+    private const float RowPitch = 25f, FirstRowY = -110f;
 
     private static readonly Vector2 top = new(0.5f, 1f);
     private static readonly Vector2 size = new(1240, 700);
@@ -37,6 +37,8 @@ public static class ControlsPanelBuilder
         UiKit.Backdrop(canvas, "Dim", new Color(0, 0, 0, 0.7f));
         var sheet = UiKit.Panel(canvas, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, size, card, Sprites.Rounded);
         sheet.Type = ImageType.Sliced;
+        // Shrinks to the screen's room: the card is drawn for 16:9 and would run off a squarer or shorter one.
+        sheet.GameObject.AddComponent<FitInParent>();
         var body = sheet.GameObject;
         UiKit.Label(body, "Title", LanguageManager.Pick("操作设置", "CONTROLS"), top, new Vector2(0, -36), new Vector2(600, 50), 36, gold, bold: true);
         var panel = canvas.AddComponent<ControlsPanel>();

@@ -18,12 +18,20 @@ public static class UiKit
         return group;
     }
 
+    /// <summary>
+    /// Canvas units every screen of the game is laid out to fit, from 5:4 to 21:9 and at any UI scale: the
+    /// scaling never leaves a canvas less room than this.
+    /// </summary>
+    public static readonly Vector2 LayoutRoom = new(1024, 640);
+
     /// <summary>A full-screen canvas at a sort order.</summary>
     public static GameObject Canvas(string name, int sortOrder = 0)
     {
         var go = new GameObject(name);
         go.AddComponent<RectTransform>();
-        go.AddComponent<Canvas>().SortOrder = sortOrder;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.MinimumSize = LayoutRoom;
         return go;
     }
 

@@ -15,6 +15,9 @@ public static class MainPanelView
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
 
+    // Canvas units the model's drag area keeps clear of the progress card (bottom) and the chips (top).
+    private const float DragAreaBottom = 160f, DragAreaTopGap = 165f;
+
     public static void Build(MenuParts parts)
     {
         var panel = parts.PanelMenu.GameObject;
@@ -83,8 +86,9 @@ public static class MainPanelView
 
     private static void BuildProgress(GameObject panel, Game.Menus.MainMenuManager manager)
     {
-        var card = Card(panel, "CampaignProgress", new Vector2(1f, 0f), new Vector2(-300, 84), new Vector2(560, 128), MenuArt.Ink.WithAlpha(0.88f)).GameObject;
-        Label(card, "Heading", "战役进度", "Campaign progress", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(520, 28), 19, MenuArt.Muted);
+        // Narrow enough to stay clear of the small buttons on the left on the narrowest canvas.
+        var card = Card(panel, "CampaignProgress", new Vector2(1f, 0f), new Vector2(-290, 84), new Vector2(540, 128), MenuArt.Ink.WithAlpha(0.88f)).GameObject;
+        Label(card, "Heading", "战役进度", "Campaign progress", new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(500, 28), 19, MenuArt.Muted);
         var counters = new Text[3];
         for (var e = 0; e < 3; e++)
         {
@@ -102,10 +106,12 @@ public static class MainPanelView
 
     private static void BuildModelDrag(GameObject panel, MenuParts parts)
     {
+        // Between the cash and auto-fire chips above and the progress card below, at any height of the screen.
         var area = UiKit.Node(panel, "ModelDragArea", Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        area.AnchorMin = new Vector2(0.5f, 0.28f);
-        area.AnchorMax = new Vector2(1f, 0.84f);
-        area.SizeDelta = Vector2.Zero;
+        area.AnchorMin = new Vector2(0.5f, 0f);
+        area.AnchorMax = Vector2.One;
+        area.SizeDelta = new Vector2(0, -(DragAreaBottom + DragAreaTopGap));
+        area.AnchoredPosition = new Vector2(0, (DragAreaBottom - DragAreaTopGap) / 2);
         area.GameObject.AddComponent<PointerArea>().OnDrag.AddListener(_ => parts.Model.Drag());
         UiKit.HintLabel(panel, "DragHint", HintWordings.TurnWeapon, new Vector2(0.75f, 0.7f), Vector2.Zero, new Vector2(520, 28), 18, MenuArt.Muted);
     }

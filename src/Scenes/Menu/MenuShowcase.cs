@@ -19,7 +19,8 @@ public static class MenuShowcase
     {
         var camera = new GameObject("Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0, 1.45f, 4.4f);
-        camera.Transform.LookAt(new Vector3(0, 1.05f, 0), Vector3.UnitY);
+        // Aimed low enough that the pedestal stands clear of the progress card on the shortest canvas.
+        camera.Transform.LookAt(new Vector3(0, 0.8f, 0), Vector3.UnitY);
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 55f;
         lens.ClearColor = new Color(0.04f, 0.06f, 0.1f);

@@ -25,7 +25,7 @@ public sealed class DesktopHostTests : IDisposable
         var exitCode = DesktopHost.Run(LaunchOptions.Parse(["--headless", "--stats", "--data-dir", dataDir]).Options, console, AskToQuitAtOnce);
 
         Assert.True(exitCode == 0, $"quitting should be a normal end, got exit code {exitCode}");
-        Assert.Contains("stats: frames 0,", output.ToString());
+        Assert.Contains("stats: frames 0\n", output.ToString());
         var saved = Directory.GetFiles(dataDir, "*.json").Select(File.ReadAllText).FirstOrDefault() ?? "";
         Assert.True(saved.Contains("desktopHostTest"), $"the settings written before quitting were not saved in {dataDir}");
     }

@@ -23,13 +23,38 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [Fact]
-    public void A_headless_run_ends_after_its_frames_and_prints_the_frame_times()
+    public void A_headless_run_from_the_start_screen_ends_after_its_frames_and_prints_the_frame_figures_and_the_start_up()
     {
+        // Past the start screen's 3 s wait at 60 frames a second, so the menu is reached.
         var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: false,
-            "--headless", "--frames", "120", "--stats", "--data-dir", scratch);
+            "--headless", "--frames", "240", "--stats", "--data-dir", scratch);
 
         Assert.True(exitCode == 0, $"the headless run failed with exit code {exitCode}:\n{output}\n{errors}");
-        Assert.Matches(@"stats: frames 120, update median [\d.]+ ms p99 [\d.]+ ms, draw median [\d.]+ ms p99 [\d.]+ ms", output);
+        Assert.Contains("stats: frames 240", output);
+        foreach (var figure in new[]
+                 {
+                     @"frame interval µs: p50 \d+ p95 \d+ p99 \d+", @"update µs: p50 \d+ p95 \d+ p99 \d+",
+                     @"allocated per frame: \d+ B", @"collections: gen0 \d+ gen1 \d+ gen2 \d+",
+                     @"scene Start built in \d+ µs", @"scene MainMenu built in \d+ µs",
+                     @"startup: interactive menu at \d+ ms, start wait \d+ ms",
+                 })
+            Assert.Matches(figure, output);
+    }
+
+    [WindowFact]
+    public void The_timedemo_plays_its_mission_in_the_window_and_reports_the_frames_after_the_warm_up()
+    {
+        var csv = Path.Combine(scratch, "bench.csv");
+
+        var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: true,
+            "--bench", "2:1", "--frames", "90", "--bench-csv", csv, "--mute", "--data-dir", scratch);
+
+        Assert.True(exitCode == 0, $"the timedemo failed with exit code {exitCode}:\n{output}\n{errors}");
+        var last = output.TrimEnd().Split('\n')[^1];
+        Assert.Matches(@"^bench 2:1: p50 \d+ µs, p95 \d+ µs, p99 \d+ µs over 30 frames$", last);
+        var rows = File.ReadAllLines(csv);
+        Assert.Equal("frame,interval_us,update_us,draw_us,allocated_bytes", rows[0]);
+        Assert.Equal(91, rows.Length);
     }
 
     [Fact]

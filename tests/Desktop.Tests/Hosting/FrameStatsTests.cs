@@ -17,12 +17,21 @@ public sealed class FrameStatsTests
     }
 
     [Fact]
-    public void Summary_reports_frames_and_both_times_in_milliseconds()
+    public void The_summary_leaves_the_first_frame_out_of_the_intervals_and_the_warm_up_out_of_the_allocation()
     {
         var stats = new FrameStats();
-        stats.Add(1.0, 4.0);
-        stats.Add(3.0, 6.0);
+        // The warm-up frames allocate a lot (pools, first calls); the steady ones do not.
+        for (var i = 0; i < FrameStats.WarmUpFrames; i++) stats.Add(intervalMicroseconds: i == 0 ? 0 : 16_000, 1_000, 4_000, 90_000);
+        for (var i = 0; i < 100; i++) stats.Add(17_000 + i * 10, 2_000, 5_000, i % 2 == 0 ? 10 : 30);
+        stats.AddSceneBuild("MainMenu", TimeSpan.FromMilliseconds(12.5));
 
-        Assert.Equal("stats: frames 2, update median 1.000 ms p99 3.000 ms, draw median 4.000 ms p99 6.000 ms", stats.Summary());
+        var lines = stats.Summary().Split('\n');
+
+        Assert.Contains("stats: frames 220", lines);
+        Assert.Contains("frame interval µs: p50 16000 p95 17890 p99 17970", lines);
+        Assert.Contains("update µs: p50 1000 p95 2000 p99 2000", lines);
+        Assert.Contains("allocated per frame: 20 B", lines);
+        Assert.Contains("scene MainMenu built in 12500 µs", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("startup:"));
     }
 }

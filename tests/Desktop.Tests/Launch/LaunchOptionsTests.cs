@@ -23,6 +23,27 @@ public sealed class LaunchOptionsTests
             $"scene={o.Scene}, lang={o.Language}, frames={o.Frames}, mission={o.Mission}, headless={o.Headless}, mute={o.Mute}, stats={o.Stats}, help={o.ShowHelp}");
     }
 
+    [Theory]
+    [InlineData("--bench", "1:1")]
+    [InlineData("--bench 3:4 --mute", "3:4")]
+    [InlineData("--mission 2:7 --bench", "2:7")]
+    public void A_timedemo_plays_the_named_mission_or_the_first_with_the_autopilot(string commandLine, string mission)
+    {
+        var result = LaunchOptions.Parse(Split(commandLine));
+
+        Assert.True(result.IsValid, $"'{commandLine}' was refused: {string.Join(" ", result.Errors)}");
+        Assert.True(result.Options is { Bench: true, Autoplay: true }, $"'{commandLine}' did not start a timedemo played by the autopilot");
+        Assert.Equal(mission, result.Options.Mission.ToString());
+    }
+
+    [Fact]
+    public void A_timedemo_needs_the_window()
+    {
+        var result = LaunchOptions.Parse(["--bench", "--headless"]);
+
+        Assert.Contains(result.Errors, e => e.Contains("--bench") && e.Contains("--headless"));
+    }
+
     [Fact]
     public void Data_dir_and_screenshot_keep_their_paths_with_the_screenshot_made_absolute()
     {

@@ -43,6 +43,82 @@ public class CastTests
         Assert.Equal(-distance - 0.3f, hit.Point.Z, 3);
     }
 
+    [Theory]
+    [InlineData("its holder moved aside", "Enemy", 9.5f)]
+    [InlineData("its holder's parent turned away", "Enemy", 9.5f)]
+    [InlineData("its holder scaled up", "Crate", 5.4f)]
+    [InlineData("its size grown", "Crate", 4f)]
+    [InlineData("its centre moved aside", "Enemy", 9.5f)]
+    [InlineData("it was put under another holder", "Enemy", 9.5f)]
+    [InlineData("its holder deactivated", "Enemy", 9.5f)]
+    [InlineData("its holder was carried across the yard and back", "Crate", 4.5f)]
+    [InlineData("it grew wider than the yard", "Crate", 4.5f)]
+    [InlineData("nothing", "Crate", 4.5f)]
+    public void A_cast_after_the_crate_changed_meets_the_crate_where_it_is_now(string change, string expected, float distance)
+    {
+        var world = new World();
+        var pivot = new GameObject("Pivot");
+        var holder = new GameObject("Holder");
+        holder.Transform.SetParent(pivot.Transform);
+        var crate = Box("Crate", new Vector3(0f, 1f, -5f), Vector3.One);
+        crate.Transform.SetParent(holder.Transform);
+        Capsule("Enemy", new Vector3(0f, 1f, -10f), 0.5f, 2f);
+        // A first cast, so whatever is kept of the crate's placement is kept from here.
+        Assert.True(Physics.Raycast(Camera, Ahead, out var first) && first.Collider == crate, "the crate did not block the first cast");
+
+        switch (change)
+        {
+            case "its holder moved aside": holder.Transform.Position = new Vector3(3f, 0f, 0f); break;
+            case "its holder's parent turned away": pivot.Transform.Rotation = MathX.FromEuler(new Vector3(0f, 90f, 0f)); break;
+            case "its holder scaled up": holder.Transform.LocalScale = new Vector3(1f, 1f, 1.2f); break;
+            case "its size grown": crate.Size = new Vector3(1f, 1f, 2f); break;
+            case "its centre moved aside": crate.Center = new Vector3(3f, 0f, 0f); break;
+            case "it was put under another holder":
+                var other = new GameObject("Other");
+                other.Transform.Position = new Vector3(3f, 0f, 0f);
+                crate.Transform.SetParent(other.Transform, keepWorldPose: false);
+                crate.Transform.LocalPosition = new Vector3(0f, 1f, -5f);
+                break;
+            case "its holder deactivated": holder.SetActive(false); break;
+            case "its holder was carried across the yard and back":
+                holder.Transform.Position = new Vector3(60f, 0f, 40f);
+                Assert.True(Physics.Raycast(Camera, Ahead, out var meanwhile) && meanwhile.GameObject.Name == "Enemy", "the crate still blocked the way once carried off");
+                holder.Transform.Position = Vector3.Zero;
+                break;
+            case "it grew wider than the yard": crate.Size = new Vector3(2000f, 1f, 1f); break;
+        }
+
+        Assert.True(Physics.Raycast(Camera, Ahead, out var hit), $"after {change} the cast hit nothing");
+        Assert.True(hit.GameObject.Name == expected, $"after {change} the cast hit {hit.GameObject.Name}, not {expected}");
+        Assert.Equal(distance, hit.Distance, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_ray_along_the_seam_of_two_walls_meets_the_wall_that_was_placed_first(bool leftFirst)
+    {
+        var world = new World();
+        var (first, second) = leftFirst ? ("Left", "Right") : ("Right", "Left");
+        foreach (var name in new[] { first, second })
+            Box(name, new Vector3(name == "Left" ? -0.5f : 0.5f, 1f, -5f), Vector3.One);
+
+        Assert.True(Physics.Raycast(Camera, Ahead, out var hit));
+        Assert.True(hit.GameObject.Name == first, $"the ray along the seam hit the {hit.GameObject.Name} wall, placed second, not the {first} one");
+    }
+
+    [Fact]
+    public void A_ray_without_a_length_reaches_a_wall_far_across_the_map()
+    {
+        var world = new World();
+        Box("Near", new Vector3(30f, 1f, 0f), Vector3.One);
+        Box("Far", new Vector3(0f, 1f, -900f), new Vector3(4f, 4f, 1f));
+
+        Assert.True(Physics.Raycast(Camera, Ahead, out var hit), "the ray did not reach the far wall");
+        Assert.Equal("Far", hit.GameObject.Name);
+        Assert.Equal(899.5f, hit.Distance, 2);
+    }
+
     [Fact]
     public void A_line_of_sight_is_blocked_by_a_wall_and_clear_once_the_wall_is_gone()
     {

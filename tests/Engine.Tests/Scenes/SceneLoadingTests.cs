@@ -48,6 +48,39 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_background_load_runs_the_scenes_preparation_between_frames_and_reports_its_share_done()
+    {
+        var world = new World();
+        var prepared = new List<int>();
+        var builtAfter = -1;
+        world.Scenes.Register("First", () => new GameObject("first thing"));
+        world.Scenes.Register("Second", () => builtAfter = prepared.Count,
+            () => Enumerable.Range(1, 4).Select(i => (Action)(() => prepared.Add(i))).ToList());
+        world.Scenes.LoadNow("First");
+        // No time for more than the one step each frame always gets.
+        world.Scenes.PreparationSecondsPerFrame = 0;
+        var runner = new HeadlessRunner(world);
+        var load = world.Scenes.LoadInBackground("Second");
+        load.AllowActivation = false;
+
+        var progress = new List<float>();
+        for (var i = 0; i < 6; i++)
+        {
+            runner.Frames(1);
+            progress.Add(load.Progress);
+        }
+
+        Assert.Equal([1, 2, 3, 4], prepared);
+        Assert.Equal([0.225f, 0.45f, 0.675f, 0.9f, 0.9f, 0.9f], progress, (a, b) => Math.Abs(a - b) < 1e-5f);
+        Assert.Equal(0.9f, progress[^1]);
+        Assert.Equal("First", world.Scenes.Active.Name);
+        load.AllowActivation = true;
+        runner.Frames(1);
+        Assert.Equal("Second", world.Scenes.Active.Name);
+        Assert.True(builtAfter == 4, $"the scene was built after {builtAfter} of its 4 preparation steps");
+    }
+
+    [Fact]
     public void A_load_switches_at_the_end_of_the_frame_and_only_kept_objects_survive()
     {
         var world = TwoSceneWorld();

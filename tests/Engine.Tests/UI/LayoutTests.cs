@@ -42,6 +42,24 @@ public class LayoutTests
         Assert.Equal(expected, scene.Canvas.ScaleFactor, 4);
     }
 
+    // Reference 1280 x 720 matched halfway; at least 1024 x 640 units of room.
+    [Theory]
+    [InlineData(1920, 1080, 1f, 1280, 720)]
+    [InlineData(1920, 1080, 0.8f, 1600, 900)]
+    [InlineData(1920, 1080, 1.2f, 1137.78f, 640)]     // held at 640 units high
+    [InlineData(2560, 1080, 1f, 1516.98f, 640)]       // 21:9: the short side holds it down already
+    [InlineData(1280, 1024, 1.5f, 1024, 819.2f)]      // 5:4: the narrow side holds it down
+    [InlineData(960, 600, 1f, 1214.3f, 759f)]
+    public void The_ui_scale_enlarges_the_canvas_only_while_the_least_room_still_fits(float screenW, float screenH, float uiScale, float width, float height)
+    {
+        var scene = new UiTestScene(new Vector2(screenW, screenH));
+        scene.Canvas.MinimumSize = new Vector2(1024, 640);
+        scene.World.Ui.Scale = uiScale;
+
+        Assert.Equal(width, scene.Canvas.Size.X, 0.5f);
+        Assert.Equal(height, scene.Canvas.Size.Y, 0.5f);
+    }
+
     [Fact]
     public void A_stretched_panel_with_margins_and_a_child_at_its_bottom_left()
     {

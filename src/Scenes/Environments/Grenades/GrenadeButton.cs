@@ -29,7 +29,7 @@ public static class GrenadeButton
         var controls = new GameObject("GrenadeControls");
         var grenades = controls.AddComponent<GranadeController>();
         grenades.btnFire = fireButton;
-        var button = UiKit.Button(canvas, HudControlNames.Grenade, "", new Vector2(1, 0), new Vector2(-330, 80), new Vector2(100, 100), Face, sprite: Sprites.Disc);
+        var button = UiKit.Button(canvas, HudControlNames.Grenade, "", new Vector2(1, 0), new Vector2(-400, 190), new Vector2(100, 100), Face, sprite: Sprites.Disc);
         // The controller expects the fill image at the button's first child's first child.
         var fill = UiKit.Node(button.GameObject, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100)).GameObject;
         var fillImage = UiKit.Panel(fill, "FillImage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96), new Color(1, 1, 1, 0.25f), Sprites.Disc);
@@ -39,7 +39,7 @@ public static class GrenadeButton
         fillImage.RaycastTarget = false;
         UiKit.Label(button.GameObject, "Caption", LanguageManager.Pick("手雷", "GRENADE"), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100), 18, bold: true);
         // On the canvas, not on the button, so the count stays when mouse play puts the button away.
-        var count = UiKit.Label(canvas, "GrenadeCount", "", new Vector2(1, 0), new Vector2(-288, 122), new Vector2(40, 30), 22, new Color(1f, 0.85f, 0.3f), bold: true);
+        var count = UiKit.Label(canvas, "GrenadeCount", "", new Vector2(1, 0), new Vector2(-442, 232), new Vector2(40, 30), 22, new Color(1f, 0.85f, 0.3f), bold: true);
         count.RaycastTarget = false;
         grenades.grenadeQuantity1 = count;
         grenades.btnGrenade = button.GameObject;

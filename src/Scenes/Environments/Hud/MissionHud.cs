@@ -109,9 +109,10 @@ public static class MissionHud
         switching.weaponIcon.RaycastTarget = false;
         var next = UiKit.Button(canvas, HudControlNames.NextWeapon, ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
         ActionShortcut.Add(next, GameActions.SetNextWeapon);
+        // A row under pause and settings, so a narrow screen's top row never runs the weapon strip into them.
         var corner = new Vector2(1, 1);
-        UiKit.Button(canvas, HudControlNames.FirstWeapon, "1", corner, new Vector2(-320, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon1EquipClick, 30);
-        UiKit.Button(canvas, HudControlNames.SecondWeapon, "2", corner, new Vector2(-215, -46), new Vector2(90, 70), Control, switching.BtnOnWeapon2EquipClick, 30);
+        UiKit.Button(canvas, HudControlNames.FirstWeapon, "1", corner, new Vector2(-160, -112), new Vector2(90, 60), Control, switching.BtnOnWeapon1EquipClick, 30);
+        UiKit.Button(canvas, HudControlNames.SecondWeapon, "2", corner, new Vector2(-60, -112), new Vector2(90, 60), Control, switching.BtnOnWeapon2EquipClick, 30);
         return switching;
     }
 
@@ -176,13 +177,14 @@ public static class MissionHud
     /// <summary>The ZOOM control (also worked by the "Zoom" input) and the zoom slider.</summary>
     private static (Button Zoom, Slider Slider) BuildScope(GameObject canvas, LevelManagerScript level, SwtichingWeaponsScript switching)
     {
-        var zoom = HoldButton(canvas, HudControlNames.Zoom, LanguageManager.Pick("瞄准", "ZOOM"), new Vector2(1, 0), new Vector2(-105, 470), 90, Control);
+        var zoom = HoldButton(canvas, HudControlNames.Zoom, LanguageManager.Pick("瞄准", "ZOOM"), new Vector2(1, 0), new Vector2(-105, 440), 90, Control);
         zoom.OnClick.AddListener(level.ISZoom);
         var zoomInput = canvas.AddComponent<ZoomAction>();
         zoomInput.level = level;
         zoomInput.zoomControl = zoom;
         switching.btnFocus = zoom.GameObject;
-        var slider = UiKit.Slider(canvas, "ZoomSlider", new Vector2(1, 0), new Vector2(-190, 540), new Vector2(220, 22), 9f, 60f, 15f, Control, new Color(0.9f, 0.8f, 0.3f, 0.8f));
+        // Beside ZOOM rather than above it: the quick-equip row above needs that room on a short screen.
+        var slider = UiKit.Slider(canvas, "ZoomSlider", new Vector2(1, 0), new Vector2(-270, 440), new Vector2(200, 22), 9f, 60f, 15f, Control, new Color(0.9f, 0.8f, 0.3f, 0.8f));
         var scope = canvas.AddComponent<SniperScript>();
         scope.zoomAdjuster = slider;
         slider.OnValueChanged.AddListener(_ => scope.ScopeZoomAdjuster());

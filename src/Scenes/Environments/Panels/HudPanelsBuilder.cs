@@ -27,7 +27,7 @@ public static class HudPanelsBuilder
         panel.settingBtn = RoundButton(canvas, "BtnSetting", new Vector2(-126, -46));
         UiKit.Panel(panel.settingBtn.GameObject, "Gear", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40), Color.White, gear.Value).RaycastTarget = false;
         UiKit.Panel(canvas, "HealthIcon", new Vector2(0f, 1f), new Vector2(34, -40), new Vector2(30, 30), new Color(0.9f, 0.2f, 0.2f), Sprites.Disc);
-        return UiKit.Bar(canvas, "HealthBar", new Vector2(0f, 1f), new Vector2(220, -40), new Vector2(320, 24), new Color(0.1f, 0.1f, 0.1f, 0.7f), new Color(0.85f, 0.2f, 0.2f), 1f);
+        return UiKit.Bar(canvas, "HealthBar", new Vector2(0f, 1f), new Vector2(190, -40), new Vector2(260, 24), new Color(0.1f, 0.1f, 0.1f, 0.7f), new Color(0.85f, 0.2f, 0.2f), 1f);
     }
 
     private static Button RoundButton(GameObject canvas, string name, Vector2 position) =>

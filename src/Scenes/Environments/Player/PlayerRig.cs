@@ -60,7 +60,9 @@ public static class PlayerRig
         camera.FieldOfView = 60f;
         // The gun is the weapon camera's alone, drawn over the world so it never sinks into a wall.
         camera.CullingMask = ~(1 << FrameworkLayers.WeaponView);
+        // Built at the designed angle, which the scope takes as its widest; the player's own angle follows.
         eye.AddComponent<FirstPersonCamera>().RenderingFieldOfView = 60f;
+        eye.AddComponent<PreferredFieldOfView>();
         return eye;
     }
 

@@ -38,6 +38,7 @@ public static class SharedSettingsRows
             () => (int)DesktopSettings.OnScreenControls, v => DesktopSettings.OnScreenControls = (OnScreenControls)v);
         var bindings = ControlsPanelBuilder.Build(ControlsPanelBuilder.SortOrder);
         layout.Controls.AddButton("BtnControls", "操作设置", "Controls", bindings.Open);
+        layout.Display.AddButton("BtnDisplay", "显示设置", "Display", DisplayPanelBuilder.Build().Open);
 
         var volume = layout.Sound.AddSlider("SliderMusic", "音量", "Volume", 0f, 1f, withValue: false, out _);
         return new Widgets(fire[0], fire[1], fireMarks[0], fireMarks[1], volume);

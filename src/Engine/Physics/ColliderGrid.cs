@@ -1,0 +1,217 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+
+namespace TriFront.Engine.Physics;
+
+/// <summary>
+/// The broad phase of the queries: the colliders taking part, filed by the cells of a square grid on
+/// the floor plane that their bounds cover, so a cast looks only at the colliders near its path. A
+/// transform that changes is noted and the colliders on it and below it are filed anew before the next
+/// query; candidates come in the order the colliders joined, so a query decides ties as a walk of every
+/// collider would.
+/// </summary>
+internal sealed class ColliderGrid
+{
+    /// <summary>Side of a cell in world units: a few crates or a wall segment or two.</summary>
+    private const float CellSize = 4f;
+
+    /// <summary>Slack around a query's area, in world units, so rounding at an edge never drops a collider.</summary>
+    private const float Margin = 0.01f;
+
+    /// <summary>Cells a collider may cover before it is kept aside and offered to every query (a floor, a sky box).</summary>
+    private const int MaxCellsFiled = 256;
+
+    /// <summary>Most points a path is sampled at; the filed extent (a few hundred metres) needs far fewer.</summary>
+    private const int MaxSteps = 1 << 16;
+
+    private readonly Dictionary<long, List<Collider>> cells = new();
+    private readonly List<Collider> oversized = new();
+    private readonly List<Transform> changed = new();
+    private readonly Stack<Transform> walk = new();
+    private int joinCount;
+    private int queryMark;
+    private int flushMark;
+    private bool anyFiled;
+    private Vector3 everMin = new(float.PositiveInfinity), everMax = new(float.NegativeInfinity);
+
+    private static readonly Comparison<Collider> ByJoinOrder = static (a, b) => a.GridOrder.CompareTo(b.GridOrder);
+
+    public void Add(Collider collider)
+    {
+        collider.GridOrder = ++joinCount;
+        collider.InGrid = true;
+        File(collider);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (!collider.InGrid) return;
+        Unfile(collider);
+        collider.InGrid = false;
+    }
+
+    /// <summary>Notes a transform whose placement or parent changed; its colliders are filed anew before the next query.</summary>
+    public void Changed(Transform transform)
+    {
+        if (transform.GridChangePending || !anyFiled) return;
+        transform.GridChangePending = true;
+        changed.Add(transform);
+    }
+
+    /// <summary>Adds to the list, in joining order, every collider whose bounds may meet the area.</summary>
+    public void Candidates(in Bounds area, List<Collider> into)
+    {
+        var mark = BeginQuery(into);
+        if (anyFiled) CollectBox(area.Min, area.Max, mark, into);
+        into.Sort(ByJoinOrder);
+    }
+
+    /// <summary>
+    /// Adds to the list, in joining order, every collider whose bounds may come within a radius of the
+    /// segment from a point along a unit direction, up to its reach or the far side of all that was filed.
+    /// </summary>
+    public void CandidatesAlong(Vector3 origin, Vector3 unit, float maxDistance, float radius, List<Collider> into)
+    {
+        var mark = BeginQuery(into);
+        if (anyFiled)
+        {
+            // No collider lies beyond the farthest corner of all that was ever filed.
+            var far = Vector3.Max(Vector3.Abs(everMin - origin), Vector3.Abs(everMax - origin)).Length() + radius;
+            var reach = Math.Min(maxDistance, far);
+            // Squares around points one cell apart along the path, each reaching half a cell further
+            // along, cover every cell the swept band passes through.
+            var steps = float.IsFinite(reach) ? (int)Math.Min(MathF.Ceiling(reach / CellSize), MaxSteps) : 0;
+            var half = new Vector3(radius + CellSize * 0.5f);
+            for (var i = 0; i <= steps; i++)
+            {
+                var at = origin + unit * Math.Min(i * CellSize, reach);
+                CollectBox(at - half, at + half, mark, into);
+            }
+        }
+        into.Sort(ByJoinOrder);
+    }
+
+    private int BeginQuery(List<Collider> into)
+    {
+        FileChanged();
+        into.Clear();
+        var mark = ++queryMark;
+        foreach (var c in oversized)
+        {
+            c.GridQueryMark = mark;
+            into.Add(c);
+        }
+        return mark;
+    }
+
+    private void CollectBox(Vector3 areaMin, Vector3 areaMax, int mark, List<Collider> into)
+    {
+        var min = Vector3.Max(areaMin, everMin) - new Vector3(Margin);
+        var max = Vector3.Min(areaMax, everMax) + new Vector3(Margin);
+        // Written so that a broken (NaN) area finds nothing, as the exact tests would.
+        if (!(min.X <= max.X && min.Z <= max.Z && min.Y <= max.Y)) return;
+        for (var x = Cell(min.X); x <= Cell(max.X); x++)
+            for (var z = Cell(min.Z); z <= Cell(max.Z); z++)
+            {
+                if (!cells.TryGetValue(Key(x, z), out var list)) continue;
+                foreach (var c in list)
+                {
+                    if (c.GridQueryMark == mark) continue;
+                    c.GridQueryMark = mark;
+                    into.Add(c);
+                }
+            }
+    }
+
+    private void FileChanged()
+    {
+        if (changed.Count == 0) return;
+        // A collider under several changed transforms (a moved body and its posed limbs) is filed once.
+        var flush = ++flushMark;
+        foreach (var root in changed)
+        {
+            root.GridChangePending = false;
+            walk.Push(root);
+            while (walk.Count > 0)
+            {
+                var t = walk.Pop();
+                var parts = t.GameObject.Components;
+                for (var i = 0; i < parts.Count; i++)
+                    if (parts[i] is Collider { InGrid: true } c && c.GridFlushMark != flush)
+                    {
+                        c.GridFlushMark = flush;
+                        Refile(c);
+                    }
+                for (var i = 0; i < t.ChildCount; i++) walk.Push(t.GetChild(i));
+            }
+        }
+        changed.Clear();
+    }
+
+    private void Refile(Collider collider)
+    {
+        var (x0, z0, x1, z1) = CellsOf(collider.Bounds);
+        if ((x0, z0, x1, z1) == (collider.GridMinX, collider.GridMinZ, collider.GridMaxX, collider.GridMaxZ))
+        {
+            Grow(collider.Bounds);
+            return;
+        }
+        Unfile(collider);
+        File(collider);
+    }
+
+    private void File(Collider collider)
+    {
+        var bounds = collider.Bounds;
+        Grow(bounds);
+        var (x0, z0, x1, z1) = CellsOf(bounds);
+        (collider.GridMinX, collider.GridMinZ, collider.GridMaxX, collider.GridMaxZ) = (x0, z0, x1, z1);
+        if (IsOversized(x0, z0, x1, z1))
+        {
+            oversized.Add(collider);
+            return;
+        }
+        for (var x = x0; x <= x1; x++)
+            for (var z = z0; z <= z1; z++)
+            {
+                if (!cells.TryGetValue(Key(x, z), out var list)) cells[Key(x, z)] = list = new List<Collider>();
+                list.Add(collider);
+            }
+    }
+
+    private void Unfile(Collider collider)
+    {
+        if (IsOversized(collider.GridMinX, collider.GridMinZ, collider.GridMaxX, collider.GridMaxZ))
+        {
+            oversized.Remove(collider);
+            return;
+        }
+        for (var x = collider.GridMinX; x <= collider.GridMaxX; x++)
+            for (var z = collider.GridMinZ; z <= collider.GridMaxZ; z++)
+                if (cells.TryGetValue(Key(x, z), out var list)) list.Remove(collider);
+    }
+
+    private static bool IsOversized(int x0, int z0, int x1, int z1) => (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsFiled;
+
+    private void Grow(in Bounds bounds)
+    {
+        anyFiled = true;
+        // A broken shape must not stretch the filed extent to nothing or to everything.
+        if (!float.IsFinite(bounds.Min.X + bounds.Min.Y + bounds.Min.Z + bounds.Max.X + bounds.Max.Y + bounds.Max.Z)) return;
+        everMin = Vector3.Min(everMin, bounds.Min);
+        everMax = Vector3.Max(everMax, bounds.Max);
+    }
+
+    private static (int, int, int, int) CellsOf(in Bounds bounds)
+    {
+        var min = bounds.Min - new Vector3(Margin);
+        var max = bounds.Max + new Vector3(Margin);
+        return (Cell(min.X), Cell(min.Z), Cell(max.X), Cell(max.Z));
+    }
+
+    // Clamped so a huge or broken shape files into a bounded range instead of overflowing.
+    private static int Cell(float coordinate) =>
+        float.IsNaN(coordinate) ? 0 : (int)MathF.Floor(Math.Clamp(coordinate, -1e6f, 1e6f) / CellSize);
+
+    private static long Key(int x, int z) => ((long)x << 32) ^ (uint)z;
+}

@@ -1,0 +1,111 @@
+using System.Buffers;
+using TriFront.Engine.Core;
+
+namespace TriFront.Engine;
+
+public sealed partial class World
+{
+    // Each per-frame method walks only the components whose type overrides it, in the order they were added.
+    private readonly List<Component>[] hooked = [new(), new(), new(), new()];
+
+    // Components not started yet; the first-frame pass walks these instead of every component.
+    private readonly List<Component> awaitingStart = new();
+
+    // The clock transforms stamp their changes with, so cached world poses and shapes know when they are stale.
+    private long transformStamp;
+
+    /// <summary>The stamp of the latest transform change.</summary>
+    internal long TransformStamp => transformStamp;
+
+    internal long NextTransformStamp() => ++transformStamp;
+
+    // Lists of the components of a kind, made the first time the kind is looked up and kept in step after.
+    private readonly Dictionary<Type, ComponentIndex> indices = new();
+
+    private void RunStarts()
+    {
+        if (awaitingStart.Count == 0) return;
+        var snapshot = Snapshot(awaitingStart, out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+                c.Started = true;
+                Call(c, static x => x.Start());
+            }
+        }
+        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
+        awaitingStart.RemoveAll(static c => c.Started);
+    }
+
+    private void ForEachRunning(FrameHook hook, Action<Component> call)
+    {
+        var snapshot = Snapshot(hooked[(int)hook], out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var c = snapshot[i];
+                if (c.Started && c.IsActiveAndEnabled) Call(c, call);
+            }
+        }
+        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
+    }
+
+    /// <summary>
+    /// The components as they stand, so components added or removed by the calls wait for the next
+    /// round; the copy is pooled because it is taken several times a frame. Return it to the pool.
+    /// </summary>
+    private static Component[] Snapshot(List<Component> list, out int count)
+    {
+        count = list.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(Math.Max(count, 1));
+        list.CopyTo(snapshot);
+        return snapshot;
+    }
+
+    internal void Register(Component c)
+    {
+        components.Add(c);
+        awaitingStart.Add(c);
+        var type = c.GetType();
+        for (var hook = 0; hook < hooked.Length; hook++)
+            if (ComponentHooks.Has(type, (FrameHook)hook)) hooked[hook].Add(c);
+        foreach (var index in indices.Values) index.Added(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        components.Remove(c);
+        awaitingStart.Remove(c);
+        var type = c.GetType();
+        for (var hook = 0; hook < hooked.Length; hook++)
+            if (ComponentHooks.Has(type, (FrameHook)hook)) hooked[hook].Remove(c);
+        foreach (var index in indices.Values) index.Removed(c);
+    }
+
+    /// <summary>Every live component of a kind, in the order added; the world's own list, kept up to date: read it, do not hold it across frames that add or destroy.</summary>
+    public IReadOnlyList<Component> ComponentsOfKind<T>() where T : class
+    {
+        if (!indices.TryGetValue(typeof(T), out var index))
+        {
+            index = new ComponentIndex(static c => c is T, components);
+            indices[typeof(T)] = index;
+        }
+        return index.Members;
+    }
+
+    internal IReadOnlyList<T> FindAll<T>(bool includeInactive) where T : class
+    {
+        var found = new List<T>();
+        var kind = ComponentsOfKind<T>();
+        for (var i = 0; i < kind.Count; i++)
+        {
+            var c = kind[i];
+            if (!c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) found.Add((T)(object)c);
+        }
+        return found;
+    }
+}
