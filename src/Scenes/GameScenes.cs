@@ -28,7 +28,7 @@ public static class GameScenes
     /// <summary>
     /// Readies the saved profile (the same first-run seeding whatever scene comes first), names the
     /// folders of the player's own missions (<paramref name="missionsFolder"/>, then the data folder's
-    /// "missions"), creates the run's services (language, advertising overlay) and loads the first
+    /// "missions"), creates the run's services (language, advertising overlay, the sound mix) and loads the first
     /// scene of a registered catalogue: a mission when one is given, else a named scene, else build index 0.
     /// A mission given here whose environment has a bad file throws (see <see cref="StartMission"/>).
     /// </summary>
@@ -37,6 +37,7 @@ public static class GameScenes
     {
         DesktopSettings.ApplyUiScale();
         ProfileStartUp.Run();
+        DesktopSettings.ApplySoundMix();
         MissionCatalog.CustomFolders = new[] { missionsFolder, dataFolder == null ? null : Path.Combine(dataFolder, MissionCatalog.DataFolderMissions) }
             .OfType<string>().ToList();
         AdBridge.Configure(ChannelFile.Load(dataFolder), () => LanguageManager.mLanguage == Language.Chinese, world.RequestQuit);

@@ -1,3 +1,4 @@
+using TriFront.Desktop.Audio;
 using TriFront.Desktop.Bench;
 using TriFront.Desktop.Launch;
 using TriFront.Engine;
@@ -79,9 +80,11 @@ public static class DesktopHost
         world.Scenes.Built += stats.AddSceneBuild;
         using var signals = StopSignals.Register(world);
         bool ok;
+        if (!TryStartRecording(options, console, out var recording)) return FailureExitCode;
+        using var recordingToFinish = recording;
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console) : RunWindowed(world, startScene, options, stats, session, console);
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console, recording) : RunWindowed(world, startScene, options, stats, session, console, recording);
         }
         catch (MissionFormatException e)
         {
@@ -122,12 +125,30 @@ public static class DesktopHost
         // Headless runs replay the same way; a player gets a fresh fight each time.
         if (!options.Headless && !options.Bench) Rng.Seed(Environment.TickCount);
         if (options.Language != null)
-            world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
+            world.Device.ForcedLanguage = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
         return world;
     }
 
-    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console)
+    /// <summary>Creates the `--record-audio` file when asked; false, after a message, when it cannot be written.</summary>
+    private static bool TryStartRecording(LaunchOptions options, HostConsole console, out AudioRecording? recording)
     {
+        recording = null;
+        if (options.RecordAudioPath is not { } wav) return true;
+        try
+        {
+            recording = new AudioRecording(wav);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.Error.WriteLine($"TriFront: cannot record the sound to {wav}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console, AudioRecording? recording)
+    {
+        recording?.Attach(world);
         Boot(world, startScene, options);
         var won = options.Autoplay ? AutoplayRun.RunHeadless(world, options, console) : true;
         if (options.Autoplay && !options.KeepRunning) return won;
@@ -144,10 +165,12 @@ public static class DesktopHost
         return won;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console)
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console, AudioRecording? recording)
     {
         using var window = DesktopWindow.Open(world, options);
         session.Renderer = GlInfo.Renderer();
+        // After the window: the recording listens beside the sound device the window opened.
+        recording?.Attach(world);
         // Only a player at a window gets a browser; headless runs log the addresses they would open.
         AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);

@@ -11,7 +11,8 @@ public static class WeaponFile
 {
     private static readonly string[] weaponKeys =
         ["index", "item", "short", "kind", "owned", "name", "name.zh", "price", "damage", "pellets", "spread", "range",
-         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "tapfire", "zoombutton", "reloading", "crosshair", "scroller", "model", "sound", "icon"];
+         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "tapfire", "zoombutton", "reloading", "crosshair", "scroller",
+         "recoil", "eject", "model", "sound", "icon"];
 
     private static readonly string[] packKeys = ["index", "price", "grenades", "damage"];
 
@@ -146,6 +147,8 @@ public static class WeaponFile
             Reloading = Choice<ReloadMechanics>("reloading", ReloadMechanics.Plain),
             HidesCrosshair = Choice("crosshair", "shown", "hidden", false),
             OnScroller = Choice("scroller", "yes", "no", true),
+            RecoilDegrees = Number("recoil", 0f),
+            EjectsCasings = Choice("eject", "no", "yes", false),
             Model = Text("model"),
             Sound = Text("sound"),
             Icon = Text("icon"),

@@ -84,6 +84,12 @@ public sealed record WeaponProfile
     /// <summary>False keeps the weapon off the on-screen weapon scroller.</summary>
     public bool OnScroller { get; init; } = true;
 
+    /// <summary>Degrees each shot kicks the view up; the view settles back on its own. 0 does not move it.</summary>
+    public float RecoilDegrees { get; init; }
+
+    /// <summary>True throws a spent casing out to the right of the gun at every shot.</summary>
+    public bool EjectsCasings { get; init; }
+
     /// <summary>Name of the procedural model maker.</summary>
     public required string Model { get; init; }
 

@@ -81,10 +81,10 @@ public sealed class GamePlaySoundHandler : Component
         source.Play();
     }
 
-    /// <summary>The grenade throw on the main source.</summary>
+    /// <summary>The grenade throw, an effect: on the second source, so the music volume does not scale it.</summary>
     public void TriggerThrowEffectGrenade()
     {
-        source!.PlayOneShot(throwSoundEffect, 1f);
+        otherSource!.PlayOneShot(throwSoundEffect, 1f);
         Log.Info("Trigger Throw Effect");
     }
 

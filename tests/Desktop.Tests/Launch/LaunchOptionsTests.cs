@@ -103,6 +103,9 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot|{file}/shot.png", "--screenshot cannot be written under '{file}'")]
     [InlineData("--screenshot|{file}/deeper/shot.png", "--screenshot cannot be written under '{file}'")]
     [InlineData("--screenshot|{folder}", "--screenshot must name a file")]
+    [InlineData("--record-audio|", "--record-audio needs a value, not an empty one")]
+    [InlineData("--record-audio|{file}/run.wav", "--record-audio cannot be written under '{file}'")]
+    [InlineData("--record-audio|{folder}", "--record-audio must name a file")]
     [InlineData("--autoplay|--mission|1:1|--keep-running", "--keep-running only works with --headless --autoplay")]
     public void Empty_values_and_paths_that_cannot_be_used_exit_with_code_2(string arguments, string message)
     {

@@ -38,7 +38,7 @@ public class GameSettingsPanelTests
 
         SettingsCard.Choose(game, "Easy", "InvertYOn", "ZoomToggle", "OnScreenOn");
         SettingsCard.Slide(game, "LookScale", 0.5f);
-        string[] chosen = ["Easy", "InvertYOn", "OnButton", "OnScreenOn", "Sensitivity1", "ZoomToggle"];
+        string[] chosen = ["Easy", "InvertYOn", "LanguageSystem", "OnButton", "OnScreenOn", "Sensitivity1", "ZoomToggle"];
         Assert.Equal(chosen, SettingsCard.Chosen(game, "GameSettingPanel"));
         Assert.Equal((Difficulty.Easy, 0.5f), (DesktopSettings.Difficulty, DesktopSettings.LookScale));
         Assert.False(game.World.Preferences.HasPendingWrites, "a changed setting waited for the program's end to be saved");

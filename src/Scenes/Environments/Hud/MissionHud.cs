@@ -5,6 +5,7 @@ using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Bindings;
 using TriFront.Game.Combat;
+using TriFront.Game.Effects;
 using TriFront.Game.Menus;
 using TriFront.Game.Mission;
 using TriFront.Platform.Framework;
@@ -45,6 +46,8 @@ public static class MissionHud
         BuildScroller(canvas);
         BuildAmmoReadout(canvas);
         BuildCrosshairSwitch(player);
+        BuildHitMarker(canvas);
+        BuildDamageIndicator(canvas);
         var cursor = level.GameObject.AddComponent<MissionCursorPolicy>();
         cursor.panels.Add(BuildWheel(canvas, switching));
         SaveWarningView.Build(UiKit.Canvas("SaveWarningCanvas", sortOrder: 50));
@@ -68,6 +71,25 @@ public static class MissionHud
         var text = UiKit.Label(plate.GameObject, "AmmoReadout", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60), 36, Color.White, bold: true);
         text.RaycastTarget = false;
         canvas.AddComponent<AmmoReadout>().readout = text;
+    }
+
+    /// <summary>The hit marker over the crosshair, at the screen's centre; it takes no pointer.</summary>
+    private static void BuildHitMarker(GameObject canvas)
+    {
+        var holder = UiKit.Node(canvas, "HitMarker", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HitMarker.KillSize, HitMarker.KillSize)).GameObject;
+        var marker = holder.AddComponent<HitMarker>();
+        marker.ring = UiKit.Panel(holder, "HitRing", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HitMarker.KillSize, HitMarker.KillSize), Color.White, HitMarkerPictures.Ring);
+        marker.cross = UiKit.Panel(holder, "HitCross", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HitMarker.HitSize, HitMarker.HitSize), Color.White, HitMarkerPictures.Cross);
+        marker.ring.RaycastTarget = marker.cross.RaycastTarget = false;
+    }
+
+    /// <summary>The red glow at the screen's edge toward whoever hit the player.</summary>
+    private static void BuildDamageIndicator(GameObject canvas)
+    {
+        var holder = UiKit.Node(canvas, "DamageIndicator", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).GameObject;
+        var indicator = holder.AddComponent<DamageIndicator>();
+        indicator.glow = UiKit.Panel(holder, "DamageGlow", new Vector2(0.5f, 0.5f), Vector2.Zero, DamageIndicator.GlowSize, new Color(0.9f, 0.08f, 0.05f), HitMarkerPictures.Glow);
+        indicator.glow.RaycastTarget = false;
     }
 
     private static TouchLook BuildLookArea(GameObject canvas)

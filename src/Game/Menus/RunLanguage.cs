@@ -1,7 +1,7 @@
 namespace TriFront.Game.Menus;
 
 /// <summary>The language of one run, decided once by the first language manager.</summary>
-public sealed class LanguageChoice
+public sealed class RunLanguage
 {
     public Language Language { get; set; } = Language.English;
 
