@@ -24,12 +24,12 @@ public static class TimeDemo
     public const float StepSeconds = 1f / 60f;
 
     /// <summary>Plays the entered mission to its end (or the --frames budget); true when the CSV was written.</summary>
-    public static bool Run(World world, DesktopWindow window, LaunchOptions options, FrameStats stats)
+    public static bool Run(World world, DesktopWindow window, LaunchOptions options, FrameStats stats, HostConsole console)
     {
         var mission = options.Mission!.Value;
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         window.Uncapped = true;
-        var pilot = AutoplayRun.StartIfAsked(world, options)!;
+        var pilot = AutoplayRun.StartIfAsked(world, options, console)!;
         if (options.BenchRaw) window.StartRecording();
         while (!window.CloseRequested && !pilot.Ended && !(options.Frames is { } max && stats.Frames >= max))
         {
@@ -41,12 +41,12 @@ public static class TimeDemo
         var raw = options.BenchRaw ? ReplayRaw(window) : null;
         var csv = options.BenchCsvPath ?? Path.GetFullPath($"bench-{mission.Environment}-{mission.Mission}.csv");
         File.WriteAllText(csv, Csv(stats.Samples, raw));
-        Console.WriteLine($"bench frames written to {csv}");
-        Console.WriteLine(Line(mission, stats.Samples));
+        console.Out.WriteLine($"bench frames written to {csv}");
+        console.Out.WriteLine(Line(mission, stats.Samples));
         if (raw != null)
         {
-            Console.WriteLine(RawLine(mission, raw));
-            Console.WriteLine(ComparisonLine(mission, stats.Samples, raw));
+            console.Out.WriteLine(RawLine(mission, raw));
+            console.Out.WriteLine(ComparisonLine(mission, stats.Samples, raw));
         }
         return true;
     }

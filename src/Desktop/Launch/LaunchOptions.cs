@@ -27,6 +27,9 @@ public sealed record LaunchOptions
     /// <summary>Full path of the PNG written from the last frame; null writes none.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Full path of a 16-bit WAV that receives the run's mixed sound; null records nothing.</summary>
+    public string? RecordAudioPath { get; init; }
+
     /// <summary>No window, null backends, fixed frame time, as fast as possible.</summary>
     public bool Headless { get; init; }
 
@@ -71,6 +74,7 @@ public sealed record LaunchOptions
           --missions DIR        take mission files from DIR (ENV/NN.txt) before the built-in ones
           --frames N            quit after N frames
           --screenshot FILE     write the last frame to FILE as a PNG
+          --record-audio FILE   write the run's mixed sound to FILE as a 16-bit WAV
           --headless            run without a window or sound, at a fixed 1/60 s frame time
           --mute                run without sound
           --stats               print frame and drawing times at exit
@@ -114,6 +118,7 @@ public sealed record LaunchOptions
                 "--missions" => WithMissionsDir(options, NextValue(), errors),
                 "--frames" => WithFrames(options, NextValue(), errors),
                 "--screenshot" => WithScreenshot(options, NextValue(), errors),
+                "--record-audio" => WithRecording(options, NextValue(), errors),
                 "--headless" => options with { Headless = true },
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
@@ -164,6 +169,17 @@ public sealed record LaunchOptions
         else if (PathCheck.FileInTheWay(Path.GetDirectoryName(path)!) is { } file)
             errors.Add($"--screenshot cannot be written under '{file}': it is a file, not a folder.");
         return options with { ScreenshotPath = path };
+    }
+
+    private static LaunchOptions WithRecording(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        var path = Path.GetFullPath(value);
+        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(value))
+            errors.Add($"--record-audio must name a file, but '{value}' is a folder.");
+        else if (PathCheck.FileInTheWay(Path.GetDirectoryName(path)!) is { } file)
+            errors.Add($"--record-audio cannot be written under '{file}': it is a file, not a folder.");
+        return options with { RecordAudioPath = path };
     }
 
     private static LaunchOptions WithMission(LaunchOptions options, string? value, List<string> errors)

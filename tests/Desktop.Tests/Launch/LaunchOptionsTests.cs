@@ -1,4 +1,5 @@
 using TriFront.Desktop;
+using TriFront.Desktop.Hosting;
 using TriFront.Desktop.Launch;
 
 namespace TriFront.Desktop.Tests.Launch;
@@ -92,11 +93,7 @@ public sealed class LaunchOptionsTests
     public void Bad_command_lines_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
     {
         var stderr = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(stderr);
-        int exitCode;
-        try { exitCode = Program.Main(Split(commandLine)); }
-        finally { Console.SetError(previous); }
+        var exitCode = Program.Run(Split(commandLine), new HostConsole(new StringWriter(), stderr));
 
         Assert.True(exitCode == 2, $"'{commandLine}' should be refused with exit code 2, got {exitCode}");
         Assert.Contains(message, stderr.ToString());
@@ -113,6 +110,9 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot|{file}/shot.png", "--screenshot cannot be written under '{file}'")]
     [InlineData("--screenshot|{file}/deeper/shot.png", "--screenshot cannot be written under '{file}'")]
     [InlineData("--screenshot|{folder}", "--screenshot must name a file")]
+    [InlineData("--record-audio|", "--record-audio needs a value, not an empty one")]
+    [InlineData("--record-audio|{file}/run.wav", "--record-audio cannot be written under '{file}'")]
+    [InlineData("--record-audio|{folder}", "--record-audio must name a file")]
     [InlineData("--autoplay|--mission|1:1|--keep-running", "--keep-running only works with --headless --autoplay")]
     public void Empty_values_and_paths_that_cannot_be_used_exit_with_code_2(string arguments, string message)
     {
@@ -123,11 +123,7 @@ public sealed class LaunchOptionsTests
         {
             string Fill(string text) => text.Replace("{file}", file).Replace("{folder}", folder);
             var stderr = new StringWriter();
-            var previous = Console.Error;
-            Console.SetError(stderr);
-            int exitCode;
-            try { exitCode = Program.Main(Fill(arguments).Split('|')); }
-            finally { Console.SetError(previous); }
+            var exitCode = Program.Run(Fill(arguments).Split('|'), new HostConsole(new StringWriter(), stderr));
 
             Assert.True(exitCode == 2, $"'{arguments}' should be refused with exit code 2, got {exitCode}");
             Assert.Contains(Fill(message), stderr.ToString());
