@@ -109,6 +109,7 @@ public sealed record LaunchOptions
                 errors.Add($"{flag} needs a value.");
                 return null;
             }
+            string? OptionalValue() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             options = flag switch
             {
                 "--lang" => WithLanguage(options, NextValue(), errors),
@@ -123,8 +124,8 @@ public sealed record LaunchOptions
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
-                "--bench" => WithBench(options, i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null, errors),
-                "--bench-raw" => WithBench(options with { BenchRaw = true }, i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null, errors),
+                "--bench" => WithBench(options, OptionalValue(), errors),
+                "--bench-raw" => WithBench(options with { BenchRaw = true }, OptionalValue(), errors),
                 "--bench-csv" => NextValue() is { } csv ? options with { BenchCsvPath = Path.GetFullPath(csv) } : options,
                 "--keep-running" => options with { KeepRunning = true },
                 "--verbose" => options with { Verbose = true },
