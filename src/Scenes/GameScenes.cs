@@ -1,5 +1,6 @@
 using TriFront.Engine;
 using TriFront.Engine.Core;
+using TriFront.Game.Bindings;
 using TriFront.Game.Menus;
 using TriFront.Game.State;
 using TriFront.Platform.Ads;
@@ -13,9 +14,10 @@ namespace TriFront.Scenes;
 /// <summary>The game's scene catalogue and its start-up: services that live for the run, then the first scene.</summary>
 public static class GameScenes
 {
-    /// <summary>Adds the game's scenes in build order: the start scene, the main menu, the three environments.</summary>
+    /// <summary>Makes the game's actions the world's and adds its scenes in build order: the start scene, the main menu, the three environments.</summary>
     public static void Register(World world)
     {
+        GameBindings.Register(world);
         world.Scenes.Register(StartScene.Name, StartScene.Build);
         world.Scenes.Register(SceneNames.MainMenu, MenuScene.Build, MenuPreparation.Steps);
         world.Scenes.Register(SceneNames.Pool, () => EnvironmentScene.Build(1));

@@ -13,8 +13,13 @@ public sealed class TextureCache : IDisposable
     private const int IdleFramesBeforeUnload = 600;
 
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version, int LastUsedFrame)> entries = new(ReferenceEqualityComparer.Instance);
+    // GPU copies kept past their use while frames are recorded, so a replay still finds them.
+    private readonly List<Texture2D> kept = new();
     private readonly Texture2D white;
     private int frame;
+
+    /// <summary>While set, no GPU copy is dropped or replaced in place: recorded frames may still draw it.</summary>
+    public bool KeepsEverything { get; set; }
 
     /// <summary>Makes the cache; needs an open window.</summary>
     public TextureCache()
@@ -32,7 +37,7 @@ public sealed class TextureCache : IDisposable
     {
         if (texture == null) return white;
         var known = entries.TryGetValue(texture, out var entry);
-        if (known && entry.Version != texture.Version) Raylib.UnloadTexture(entry.Gpu);
+        if (known && entry.Version != texture.Version) Drop(entry.Gpu);
         var gpu = known && entry.Version == texture.Version ? entry.Gpu : Upload(texture);
         entries[texture] = (gpu, texture.Version, frame);
         return gpu;
@@ -45,9 +50,15 @@ public sealed class TextureCache : IDisposable
         if (frame % IdleFramesBeforeUnload != 0) return;
         foreach (var (texture, entry) in entries.Where(e => frame - e.Value.LastUsedFrame > IdleFramesBeforeUnload).ToList())
         {
-            Raylib.UnloadTexture(entry.Gpu);
+            Drop(entry.Gpu);
             entries.Remove(texture);
         }
+    }
+
+    private void Drop(Texture2D gpu)
+    {
+        if (KeepsEverything) kept.Add(gpu);
+        else Raylib.UnloadTexture(gpu);
     }
 
     private static unsafe Texture2D Upload(EngineTexture texture)
@@ -77,6 +88,8 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Gpu);
         entries.Clear();
+        foreach (var gpu in kept) Raylib.UnloadTexture(gpu);
+        kept.Clear();
         Raylib.UnloadTexture(white);
     }
 }

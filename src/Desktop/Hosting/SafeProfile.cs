@@ -45,15 +45,15 @@ public static class SafeProfile
     public static LaunchOptions Adjust(LaunchOptions options) => options with { Mute = true };
 
     /// <summary>Sets the player's values aside (unless an earlier safe start already did) and puts the safe ones in force for this run.</summary>
-    public static void Apply(World world, SettingsStore marker, string dataFolder)
+    public static void Apply(World world, SettingsStore marker, string dataFolder, HostConsole console)
     {
         if (marker.GetInt(SetAsideKey) == 0) SetAside(world, marker);
         foreach (var (key, value) in Preferences) world.Preferences.SetInt(key, value);
         foreach (var (key, value) in GameSettings) world.Settings.SetInt(key, value);
         // The saved bindings stay on disk untouched; this run plays with the defaults.
         world.Bindings = SettingsStore.InMemory();
-        SafeMode.Enter(() => Restore(world, marker, dataFolder));
-        Console.WriteLine($"TriFront: {Notice}");
+        SafeMode.Enter(world, () => Restore(world, marker, dataFolder));
+        console.Out.WriteLine($"TriFront: {Notice}");
         Log.Info(Notice);
     }
 

@@ -36,9 +36,9 @@ public sealed class SafeStartMarker
     /// <summary>True when this start is counted (see <see cref="IsPlainStart"/>).</summary>
     public bool Counted { get; private init; }
 
-    /// <summary>True for a start without --mission, --scene, --frames, --headless or --soak: the start a player makes.</summary>
+    /// <summary>True for a start without --mission, --scene, --frames, --headless, --soak or --bench: the start a player makes.</summary>
     public static bool IsPlainStart(LaunchOptions options) =>
-        options is { Mission: null, Scene: null, Frames: null, Headless: false, SoakSeconds: null };
+        options is { Mission: null, Scene: null, Frames: null, Headless: false, SoakSeconds: null, Bench: false };
 
     /// <summary>Reads the marker in the data folder and, for a plain start, counts this start in it before anything can fail.</summary>
     public static SafeStartMarker Open(string dataFolder, LaunchOptions options)
@@ -55,9 +55,9 @@ public sealed class SafeStartMarker
     }
 
     /// <summary>Puts the safe profile in force when this is a safe start, and clears the count once the menu is reached.</summary>
-    public void Begin(World world, string dataFolder)
+    public void Begin(World world, string dataFolder, HostConsole console)
     {
-        if (SafeStart) SafeProfile.Apply(world, Store, dataFolder);
+        if (SafeStart) SafeProfile.Apply(world, Store, dataFolder, console);
         ClearOnMenu(world);
     }
 

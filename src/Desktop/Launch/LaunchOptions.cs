@@ -45,6 +45,9 @@ public sealed record LaunchOptions
     /// <summary>A timedemo: the autopilot plays the mission at a fixed step and seed, uncapped, and the frame times are printed and written to a CSV.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>The timedemo also draws its recorded frames again with Raylib alone and compares the two.</summary>
+    public bool BenchRaw { get; init; }
+
     /// <summary>Full path of the timedemo's CSV; null writes bench-ENV-N.csv in the current folder.</summary>
     public string? BenchCsvPath { get; init; }
 
@@ -90,6 +93,8 @@ public sealed record LaunchOptions
           --autoplay            let the autopilot play the --mission; headless, print how it ended
           --bench [ENV:N]       timedemo: the autopilot plays a mission (1:1 by default) uncapped, at a
                                 fixed step and seed; prints frame-interval percentiles, writes a CSV
+          --bench-raw [ENV:N]   the timedemo, then its recorded frames drawn again with Raylib alone;
+                                prints the raw p99 and the engine/raw ratio last
           --bench-csv FILE      write the timedemo's frames to FILE instead of bench-ENV-N.csv
           --keep-running        with --headless --autoplay, keep running after the mission ends
           --verbose             print every log line, not only warnings and errors
@@ -121,6 +126,7 @@ public sealed record LaunchOptions
                 errors.Add($"{flag} needs a value.");
                 return null;
             }
+            string? OptionalValue() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             options = flag switch
             {
                 "--lang" => WithLanguage(options, NextValue(), errors),
@@ -135,7 +141,8 @@ public sealed record LaunchOptions
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
-                "--bench" => WithBench(options, i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null, errors),
+                "--bench" => WithBench(options, OptionalValue(), errors),
+                "--bench-raw" => WithBench(options with { BenchRaw = true }, OptionalValue(), errors),
                 "--bench-csv" => NextValue() is { } csv ? options with { BenchCsvPath = Path.GetFullPath(csv) } : options,
                 "--keep-running" => options with { KeepRunning = true },
                 "--verbose" => options with { Verbose = true },

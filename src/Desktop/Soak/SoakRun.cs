@@ -31,6 +31,7 @@ public sealed class SoakRun : IDisposable
     private const long Megabyte = 1024 * 1024;
 
     private readonly World world;
+    private readonly TextWriter output;
     private readonly double seconds;
     private readonly double startedAt;
     private readonly SoakPlayer player;
@@ -47,9 +48,10 @@ public sealed class SoakRun : IDisposable
     private string? fault;
     private int stuck;
 
-    private SoakRun(World world, int soakSeconds, int seed)
+    private SoakRun(World world, int soakSeconds, int seed, HostConsole console)
     {
         this.world = world;
+        output = console.Out;
         seconds = soakSeconds;
         // The fights follow the seed too, so a headless run with the same seed replays exactly.
         Rng.Seed(seed);
@@ -60,7 +62,7 @@ public sealed class SoakRun : IDisposable
         player = SoakPlayer.Engage(seed);
         Log.AddSink(CountError);
         watchdog = new SoakWatchdog(StuckWithoutFrames);
-        Console.WriteLine($"soak: {soakSeconds} s with seed {seed}");
+        output.WriteLine($"soak: {soakSeconds} s with seed {seed}");
     }
 
     /// <summary>A soak run in a fresh data folder of its own unless one was given, so random input never touches the player's progress.</summary>
@@ -69,13 +71,13 @@ public sealed class SoakRun : IDisposable
             : options with { DataDir = Directory.CreateTempSubdirectory("trifront-soak-").FullName };
 
     /// <summary>Starts the soak in the booted world when the options ask for one, else null.</summary>
-    public static SoakRun? StartIfAsked(World world, LaunchOptions options) =>
-        options.SoakSeconds is { } soak ? new SoakRun(world, soak, options.Seed ?? Environment.TickCount & 0xFFFF) : null;
+    public static SoakRun? StartIfAsked(World world, LaunchOptions options, HostConsole console) =>
+        options.SoakSeconds is { } soak ? new SoakRun(world, soak, options.Seed ?? Environment.TickCount & 0xFFFF, console) : null;
 
     /// <summary>Runs the soak at the headless frame time until its seconds are played or a fault stops it; true when it ran clean.</summary>
-    public static bool RunHeadless(World world, LaunchOptions options)
+    public static bool RunHeadless(World world, LaunchOptions options, HostConsole console)
     {
-        using var soak = StartIfAsked(world, options)!;
+        using var soak = StartIfAsked(world, options, console)!;
         while (soak.KeepGoing())
         {
             try { world.Step(DesktopHost.HeadlessFrameSeconds); }
@@ -125,20 +127,20 @@ public sealed class SoakRun : IDisposable
         var played = world.Clock.RealNow - startedAt;
         if (played < nextProgressAt) return;
         nextProgressAt += ProgressSeconds;
-        Console.WriteLine($"soak: {played:0} s played in {wallSeconds:0} s, {player.Inputs} inputs, {player.SceneLoads} scene loads, peak working set {peakBytes / Megabyte} MB");
+        output.WriteLine($"soak: {played:0} s played in {wallSeconds:0} s, {player.Inputs} inputs, {player.SceneLoads} scene loads, peak working set {peakBytes / Megabyte} MB");
     }
 
     /// <summary>The figures line, and on a failure what went wrong and the inputs before it; true when the run was clean.</summary>
     public bool Report()
     {
         var played = world.Clock.RealNow - startedAt;
-        Console.WriteLine($"soak {played:0} s: {player.Inputs} inputs, {player.SceneLoads} scene loads, {errors.Count} exceptions, {stuck} stuck");
-        Console.WriteLine($"soak: {player.StretchesWon} autopilot stretches won, {player.StretchesLost} lost; peak working set {peakBytes / Megabyte} MB" +
+        output.WriteLine($"soak {played:0} s: {player.Inputs} inputs, {player.SceneLoads} scene loads, {errors.Count} exceptions, {stuck} stuck");
+        output.WriteLine($"soak: {player.StretchesWon} autopilot stretches won, {player.StretchesLost} lost; peak working set {peakBytes / Megabyte} MB" +
             (settledBytes is { } settled ? $", {settled / Megabyte} MB after the first minute" : ""));
         if (fault == null) return true;
-        Console.WriteLine($"soak failed: {fault} at step {player.Inputs} with seed {player.Seed}; replay with --soak {Math.Ceiling(played)} --seed {player.Seed} --headless");
-        if (errors.Count > 0) Console.WriteLine($"soak: first error: {errors[0]}");
-        foreach (var input in player.LastInputs) Console.WriteLine($"soak:   {input}");
+        output.WriteLine($"soak failed: {fault} at step {player.Inputs} with seed {player.Seed}; replay with --soak {Math.Ceiling(played)} --seed {player.Seed} --headless");
+        if (errors.Count > 0) output.WriteLine($"soak: first error: {errors[0]}");
+        foreach (var input in player.LastInputs) output.WriteLine($"soak:   {input}");
         return false;
     }
 

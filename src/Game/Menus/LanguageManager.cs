@@ -14,18 +14,20 @@ namespace TriFront.Game.Menus;
 public sealed class LanguageManager : Component
 {
     /// <summary>The current language; English until the first manager is created.</summary>
-    [ThreadStatic] public static Language mLanguage;
+    public static Language mLanguage
+    {
+        get => World.Service<RunLanguage>()?.Language ?? Language.English;
+        set => World.Current.Services.Get<RunLanguage>().Language = value;
+    }
 
     /// <summary>Set once the first manager has been created.</summary>
-    [ThreadStatic] public static bool isLoad;
+    public static bool isLoad
+    {
+        get => World.Service<RunLanguage>()?.Decided ?? false;
+        set => World.Current.Services.Get<RunLanguage>().Decided = value;
+    }
 
     public int initLanguage = 1;
-
-    static LanguageManager() => World.Created += () =>
-    {
-        isLoad = false;
-        mLanguage = Language.English;
-    };
 
     protected override void Awake()
     {

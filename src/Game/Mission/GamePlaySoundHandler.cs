@@ -16,9 +16,7 @@ public sealed class GamePlaySoundHandler : Component
     public const string SoundManagerTag = "GP_SoundManager";
 
     /// <summary>The live handler; the one created last wins.</summary>
-    [ThreadStatic] public static GamePlaySoundHandler? Instance;
-
-    static GamePlaySoundHandler() => World.Created += () => Instance = null;
+    public static GamePlaySoundHandler? Instance { get => World.Service<GamePlaySoundHandler>(); set => World.Current.Services.Set(value); }
 
     public AudioSource? source;
     public AudioSource? otherSource;

@@ -4,25 +4,24 @@ namespace TriFront.Game.State;
 
 /// <summary>
 /// Whether this run started with the safe settings (after starts that did not reach the menu, or when
-/// asked to), and how to bring the player's own settings back; the desktop sets it before the first scene.
+/// asked to), and how to bring the player's own settings back; a service of the world, which the desktop
+/// sets before the first scene.
 /// </summary>
-public static class SafeMode
+public sealed class SafeMode
 {
-    [ThreadStatic] private static Action? restoreSaved;
+    private Action? restoreSaved;
 
-    static SafeMode() => World.Created += () => restoreSaved = null;
+    /// <summary>True while the current world's run uses the safe settings and the player's own can still be restored.</summary>
+    public static bool Active => World.Service<SafeMode>()?.restoreSaved != null;
 
-    /// <summary>True while the run uses the safe settings and the player's own can still be restored.</summary>
-    public static bool Active => restoreSaved != null;
-
-    /// <summary>Marks the run as a safe start; <paramref name="restore"/> puts the player's settings back.</summary>
-    public static void Enter(Action restore) => restoreSaved = restore;
+    /// <summary>Marks the world's run as a safe start; <paramref name="restore"/> puts the player's settings back.</summary>
+    public static void Enter(World world, Action restore) => world.Services.Set(new SafeMode { restoreSaved = restore });
 
     /// <summary>Puts the player's own settings back and leaves safe mode; nothing outside it.</summary>
     public static void RestoreSaved()
     {
-        var restore = restoreSaved;
-        restoreSaved = null;
-        restore?.Invoke();
+        if (World.Service<SafeMode>() is not { restoreSaved: { } restore } mode) return;
+        mode.restoreSaved = null;
+        restore();
     }
 }

@@ -17,10 +17,8 @@ public sealed class AudioRecordingTests : IDisposable
     /// <summary>The autopilot plays a mission headless from this data folder while the mix is recorded; returns the samples.</summary>
     private float[] RecordMission(params string[] extra)
     {
-        var previous = Console.Out;
-        Console.SetOut(TextWriter.Null);
-        try { DesktopHost.Run(LaunchOptions.Parse(["--headless", "--mission", "1:2", "--autoplay", "--frames", "720", "--data-dir", dataDir, "--record-audio", wav, .. extra]).Options); }
-        finally { Console.SetOut(previous); }
+        DesktopHost.Run(LaunchOptions.Parse(["--headless", "--mission", "1:2", "--autoplay", "--frames", "720", "--data-dir", dataDir, "--record-audio", wav, .. extra]).Options,
+            new HostConsole(TextWriter.Null, TextWriter.Null));
         return WavSamples.Read(wav);
     }
 

@@ -5,6 +5,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Input;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Scenes;
 
 namespace TriFront.Desktop.Tests.Hosting;
@@ -53,7 +54,7 @@ public sealed class SafeStartTests : IDisposable
         Assert.True(marker.SafeStart, "the third start after two that never reached the menu was not safe");
         Assert.Equal((0, 0, 1, 100, 0), (world.Preferences.GetInt("fullscreen"), world.Preferences.GetInt("antiAliasing"),
             world.Preferences.GetInt("vsync"), world.Preferences.GetInt("uiScale"), world.Settings.GetInt("isSound")));
-        Assert.Equal(InputControl.Space, world.Input.Bindings.Primary(InputDevice.KeyboardMouse, InputNames.Jump)?.Control);
+        Assert.Equal(InputControl.Space, world.Input.Bindings.Primary(InputDevice.KeyboardMouse, GameActions.Jump)?.Control);
 
         RunUntil(world, () => world.Scenes.Active.Name == SafeStartMarker.MenuScene, "the main menu");
         Assert.Equal(0, SafeStartMarker.Open(dataDir, Options("--headless")).StartsWithoutMenu);
@@ -63,7 +64,7 @@ public sealed class SafeStartTests : IDisposable
         Tap(world, "BtnRestoreSettings");
         Assert.Equal((1, 120, 1), (world.Preferences.GetInt("fullscreen"), world.Preferences.GetInt("uiScale"), world.Settings.GetInt("isSound")));
         Assert.False(world.Preferences.GetInt("antiAliasing", -1) != -1, "a setting the player never set came back set");
-        Assert.Equal(InputControl.K, world.Input.Bindings.Primary(InputDevice.KeyboardMouse, InputNames.Jump)?.Control);
+        Assert.Equal(InputControl.K, world.Input.Bindings.Primary(InputDevice.KeyboardMouse, GameActions.Jump)?.Control);
         Assert.False(GameObject.Find("BtnRestoreSettings") is { ActiveInHierarchy: true }, "the restore button stayed after restoring");
         SaveAll(world);
 
@@ -93,7 +94,7 @@ public sealed class SafeStartTests : IDisposable
         progress.SetInt("isSound", 1);
         progress.Flush();
         var bindings = SettingsStore.Open(dataDir, DesktopFiles.Bindings);
-        bindings.SetString(BindingsFile.KeyOf(InputDevice.KeyboardMouse, InputNames.Jump), "K");
+        bindings.SetString(BindingsFile.KeyOf(InputDevice.KeyboardMouse, GameActions.Jump), "K");
         bindings.Flush();
     }
 
@@ -107,10 +108,7 @@ public sealed class SafeStartTests : IDisposable
             Bindings = SettingsStore.Open(dataDir, DesktopFiles.Bindings),
         };
         SceneCatalogue.RegisterAll(world);
-        var console = Console.Out;
-        Console.SetOut(TextWriter.Null);
-        try { marker.Begin(world, dataDir); }
-        finally { Console.SetOut(console); }
+        marker.Begin(world, dataDir, new HostConsole(TextWriter.Null, TextWriter.Null));
         GameScenes.Boot(world, dataDir, world.Scenes.NameOf(0), null);
         return (world, marker);
     }

@@ -19,21 +19,10 @@ public sealed partial class SoakRunTests : IDisposable
 
     private (int ExitCode, string Output) Soak(int seconds, int seed, Action<World>? onWorld = null)
     {
-        void Created() => onWorld?.Invoke(World.Current);
-        World.Created += Created;
         var output = new StringWriter();
-        var previous = Console.Out;
-        Console.SetOut(output);
-        try
-        {
-            var options = LaunchOptions.Parse(["--headless", "--soak", $"{seconds}", "--seed", $"{seed}", "--data-dir", dataDir]).Options;
-            return (DesktopHost.Run(options), output.ToString());
-        }
-        finally
-        {
-            Console.SetOut(previous);
-            World.Created -= Created;
-        }
+        var options = LaunchOptions.Parse(["--headless", "--soak", $"{seconds}", "--seed", $"{seed}", "--data-dir", dataDir]).Options;
+        var exitCode = DesktopHost.Run(options, new HostConsole(output, output), onWorld);
+        return (exitCode, output.ToString());
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Input;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Game.Menus;
 using TriFront.Game.State;
 using TriFront.Game.Store;
@@ -90,10 +91,10 @@ public class GameSettingsPanelTests
         game.Frames(3);
         Assert.False(attack.Active, "a press through the settings panel fired the gun");
         game.World.Input.Scripted.ReleasePointer(1);
-        game.World.Input.Scripted.PressButton(InputNames.Fire);
+        game.World.Input.Scripted.PressButton(GameActions.Fire);
         game.Frames(3);
         Assert.False(attack.Active, "the fire key fired behind the settings panel");
-        game.World.Input.Scripted.ReleaseButton(InputNames.Fire);
+        game.World.Input.Scripted.ReleaseButton(GameActions.Fire);
         game.Frames(1);
 
         Tap(game, "BtnClose");

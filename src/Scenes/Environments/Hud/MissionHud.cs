@@ -40,7 +40,7 @@ public static class MissionHud
         var level = BuildLevelManager(canvas);
         var switching = BuildWeaponControls(canvas, level);
         var grenades = Grenades.GrenadeButton.Build(canvas, level.btnFire);
-        ActionShortcut.Add(grenades, InputNames.Grenade);
+        ActionShortcut.Add(grenades, GameActions.Grenade);
         var moves = BuildMoveControls(canvas, level);
         var (zoom, slider) = BuildScope(canvas, level, switching);
         BuildScroller(canvas);
@@ -123,14 +123,14 @@ public static class MissionHud
         switching.levelManager = level;
         switching.weaponsID = WeaponCatalog.Weapons.Select(w => w.FrameworkName).ToArray();
         switching.weaponIconArray = switching.weaponsID.Select(WeaponIcons.For).ToArray();
-        switching.weaponNameArray = [.. switching.weaponsID, UnsoldWeapons.Sniper.FrameworkName, UnsoldWeapons.GrenadeLauncher.FrameworkName];
+        switching.weaponNameArray = [.. switching.weaponsID, .. UnsoldWeapons.OnWheel.Select(w => w.FrameworkName)];
         var top = new Vector2(0.5f, 1);
         var previous = UiKit.Button(canvas, HudControlNames.PreviousWeapon, "<", top, new Vector2(-130, -55), new Vector2(70, 70), Control, switching.PWeapon, 36);
-        ActionShortcut.Add(previous, InputNames.SetPrevWeapon);
+        ActionShortcut.Add(previous, GameActions.SetPrevWeapon);
         switching.weaponIcon = UiKit.Panel(canvas, "WeaponIcon", top, new Vector2(0, -55), new Vector2(160, 80), Color.White);
         switching.weaponIcon.RaycastTarget = false;
         var next = UiKit.Button(canvas, HudControlNames.NextWeapon, ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
-        ActionShortcut.Add(next, InputNames.SetNextWeapon);
+        ActionShortcut.Add(next, GameActions.SetNextWeapon);
         // A row under pause and settings, so a narrow screen's top row never runs the weapon strip into them.
         var corner = new Vector2(1, 1);
         UiKit.Button(canvas, HudControlNames.FirstWeapon, "1", corner, new Vector2(-160, -112), new Vector2(90, 60), Control, switching.BtnOnWeapon1EquipClick, 30);
@@ -156,9 +156,9 @@ public static class MissionHud
         {
             var button = WheelSlot(wheel, slot, switching.weaponNameArray[slot]);
             first ??= button;
-            ActionShortcut.Add(open, InputNames.SetWeapon(slot + 1), then: button);
+            ActionShortcut.Add(open, GameActions.SetWeapon(slot + 1), then: button);
         }
-        ActionShortcut.Add(open, InputNames.WeaponWheel);
+        ActionShortcut.Add(open, GameActions.WeaponWheel);
         var close = UiKit.Button(wheelObject, HudControlNames.CloseWheel, "X", new Vector2(0.5f, 0.5f), new Vector2(5 * 190 / 2f - 20, 215), new Vector2(60, 60), new Color(0.65f, 0.25f, 0.2f),
             wheel.CloseWheel, 30, Sprites.Disc);
         UiKit.Focus(wheelObject, first, close);
@@ -190,9 +190,9 @@ public static class MissionHud
         crouch.OnClick.AddListener(level.IsCrouchPlayer);
         var reload = HoldButton(canvas, HudControlNames.Reload, LanguageManager.Pick("换弹", "RELOAD"), corner, new Vector2(-300, 200), 90, Control);
         reload.OnClick.AddListener(level.IsWeaponReload);
-        ActionShortcut.Add(jump, InputNames.Jump);
-        ActionShortcut.Add(crouch, InputNames.Crouch);
-        ActionShortcut.Add(reload, InputNames.Reload);
+        ActionShortcut.Add(jump, GameActions.Jump);
+        ActionShortcut.Add(crouch, GameActions.Crouch);
+        ActionShortcut.Add(reload, GameActions.Reload);
         return [jump, crouch, reload];
     }
 
