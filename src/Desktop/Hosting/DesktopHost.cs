@@ -146,7 +146,7 @@ public static class DesktopHost
             world.Step(window.FrameSeconds);
             stats.EndUpdate();
             stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
-            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
+            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs(), window.UploadsWhileDrawing);
             drill.AfterFrame(stats.Frames);
         }
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
