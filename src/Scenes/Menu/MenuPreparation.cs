@@ -3,8 +3,8 @@ using System.Runtime.CompilerServices;
 namespace TriFront.Scenes.Menu;
 
 /// <summary>
-/// What the menu's build needs made ahead, one step each: its synthesised sounds, its art and its
-/// drawn icons (together most of a first build). The start screen runs the steps while it waits.
+/// What the menu's build needs made ahead: its synthesised sounds, its art and its
+/// drawn icons, one step each (together most of a first build). The start screen runs the steps while it waits.
 /// </summary>
 public static class MenuPreparation
 {
@@ -13,6 +13,6 @@ public static class MenuPreparation
     [
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuSounds).TypeHandle),
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuArt).TypeHandle),
-        static () => RuntimeHelpers.RunClassConstructor(typeof(MenuIcons).TypeHandle),
+        .. MenuIcons.DrawingSteps(),
     ];
 }
