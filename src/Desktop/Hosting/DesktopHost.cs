@@ -1,8 +1,11 @@
+using System.Reflection;
 using TriFront.Desktop.Bench;
 using TriFront.Desktop.Launch;
 using TriFront.Engine;
 using TriFront.Engine.Device;
+using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
+using TriFront.Engine.Hosting;
 using TriFront.Engine.Persistence;
 using TriFront.Game.Store;
 using TriFront.Platform.Ads;
@@ -138,6 +141,8 @@ public static class DesktopHost
         AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
         if (options.Bench) return TimeDemo.Run(world, window, options, stats);
+        // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
+        CodeWarmup.Start(GameAssemblies);
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
@@ -152,6 +157,10 @@ public static class DesktopHost
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
         return saved && (autoplay?.Report() ?? true);
     }
+
+    /// <summary>The game's own code, below the window: what the warm-up compiles ahead.</summary>
+    public static IReadOnlyList<Assembly> GameAssemblies =>
+        [typeof(Component).Assembly, typeof(AdBridge).Assembly, typeof(GameplayStatistic).Assembly, typeof(GameScenes).Assembly];
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {
