@@ -8,28 +8,31 @@ namespace TriFront.Desktop;
 public static class Program
 {
     /// <summary>Runs the game; 0 on a normal end, 2 for a command line that cannot be used.</summary>
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, HostConsole.Standard);
+
+    /// <summary>Runs the game printing to the given console; 0 on a normal end, 2 for a command line that cannot be used.</summary>
+    public static int Run(IReadOnlyList<string> args, HostConsole console)
     {
         var parsed = LaunchOptions.Parse(args);
         if (!parsed.IsValid)
         {
-            foreach (var error in parsed.Errors) Console.Error.WriteLine($"TriFront: {error}");
-            Console.Error.WriteLine("Run with --help to see the flags.");
+            foreach (var error in parsed.Errors) console.Error.WriteLine($"TriFront: {error}");
+            console.Error.WriteLine("Run with --help to see the flags.");
             return LaunchOptions.BadUsageExitCode;
         }
         if (parsed.Options.ShowHelp)
         {
-            Console.WriteLine(LaunchOptions.Usage);
+            console.Out.WriteLine(LaunchOptions.Usage);
             return 0;
         }
-        if (parsed.Options.IconPath is { } icon) return WriteIcon(icon);
-        return DesktopHost.Run(parsed.Options);
+        if (parsed.Options.IconPath is { } icon) return WriteIcon(icon, console);
+        return DesktopHost.Run(parsed.Options, console);
     }
 
-    private static int WriteIcon(string path)
+    private static int WriteIcon(string path, HostConsole console)
     {
         if (WindowIcon.Export(path, IconPixels)) return 0;
-        Console.Error.WriteLine($"TriFront: cannot write the icon to {path}.");
+        console.Error.WriteLine($"TriFront: cannot write the icon to {path}.");
         return 1;
     }
 

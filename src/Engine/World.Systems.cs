@@ -30,7 +30,7 @@ public sealed partial class World
     private void CreateSystems()
     {
         Physics = new PhysicsWorld(this);
-        Input = new InputState { Bindings = BindingsFile.Load(bindings) };
+        Input = new InputState { Bindings = BindingsFile.Load(bindings, actions) };
         Ui = new UiSystem(this);
         Audio = new AudioSystem(this);
         Navigation = new NavigationWorld();

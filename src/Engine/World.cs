@@ -33,14 +33,16 @@ public sealed partial class World
         Settings = settings ?? SettingsStore.InMemory();
         Scenes = new SceneLoader(this);
         CreateSystems();
-        Created?.Invoke();
     }
-
-    /// <summary>Raised on the creating thread when a new world (a new run) starts, so that thread's singletons of a run can reset.</summary>
-    public static event Action? Created;
 
     /// <summary>The world the components of this thread run in.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world has been created.");
+
+    /// <summary>The service of this type in the current world; null when it has none or no world exists yet.</summary>
+    public static T? Service<T>() where T : class => current?.Services.Find<T>();
+
+    /// <summary>This world's services, one per type; a new world starts with none.</summary>
+    public WorldServices Services { get; } = new();
 
     public GameClock Clock { get; }
 
@@ -59,11 +61,24 @@ public sealed partial class World
         set
         {
             bindings = value;
-            Input.Bindings = BindingsFile.Load(value);
+            Input.Bindings = BindingsFile.Load(value, actions);
         }
     }
 
     private SettingsStore bindings = SettingsStore.InMemory();
+
+    /// <summary>The actions the player can bind and their defaults: the engine's own until the game sets its table; setting it reloads the bindings.</summary>
+    public ActionTable Actions
+    {
+        get => actions;
+        set
+        {
+            actions = value;
+            Input.Bindings = BindingsFile.Load(bindings, value);
+        }
+    }
+
+    private ActionTable actions = DefaultBindings.Table;
 
     /// <summary>When set, an exception in a component is logged and the frame goes on; otherwise it propagates.</summary>
     public bool ContinueAfterComponentErrors { get; set; }

@@ -1,5 +1,6 @@
 using TriFront.Engine;
 using TriFront.Engine.Core;
+using TriFront.Game.Bindings;
 using TriFront.Game.Menus;
 using TriFront.Game.State;
 using TriFront.Platform.Ads;
@@ -13,9 +14,10 @@ namespace TriFront.Scenes;
 /// <summary>The game's scene catalogue and its start-up: services that live for the run, then the first scene.</summary>
 public static class GameScenes
 {
-    /// <summary>Adds the game's scenes in build order: the start scene, the main menu, the three environments.</summary>
+    /// <summary>Makes the game's actions the world's and adds its scenes in build order: the start scene, the main menu, the three environments.</summary>
     public static void Register(World world)
     {
+        GameBindings.Register(world);
         world.Scenes.Register(StartScene.Name, StartScene.Build);
         world.Scenes.Register(SceneNames.MainMenu, MenuScene.Build, MenuPreparation.Steps);
         world.Scenes.Register(SceneNames.Pool, () => EnvironmentScene.Build(1));
@@ -26,7 +28,7 @@ public static class GameScenes
     /// <summary>
     /// Readies the saved profile (the same first-run seeding whatever scene comes first), names the
     /// folders of the player's own missions (<paramref name="missionsFolder"/>, then the data folder's
-    /// "missions"), creates the run's services (language, advertising overlay) and loads the first
+    /// "missions"), creates the run's services (language, advertising overlay, the sound mix) and loads the first
     /// scene of a registered catalogue: a mission when one is given, else a named scene, else build index 0.
     /// A mission given here whose environment has a bad file throws (see <see cref="StartMission"/>).
     /// </summary>
@@ -35,6 +37,7 @@ public static class GameScenes
     {
         DesktopSettings.ApplyUiScale();
         ProfileStartUp.Run();
+        DesktopSettings.ApplySoundMix();
         MissionCatalog.CustomFolders = new[] { missionsFolder, dataFolder == null ? null : Path.Combine(dataFolder, MissionCatalog.DataFolderMissions) }
             .OfType<string>().ToList();
         AdBridge.Configure(ChannelFile.Load(dataFolder), () => LanguageManager.mLanguage == Language.Chinese, world.RequestQuit);

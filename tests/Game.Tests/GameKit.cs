@@ -2,6 +2,7 @@ using TriFront.Engine;
 using TriFront.Engine.Core;
 using TriFront.Engine.Hosting;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Platform.Ads;
 
 namespace TriFront.Game.Tests;
@@ -14,6 +15,7 @@ public sealed class GameKit
         World = new World();
         // The machine's own language must not decide what a test sees.
         World.Device.Language = TriFront.Engine.Device.SystemLanguage.English;
+        GameBindings.Register(World);
         Runner = new HeadlessRunner(World, frameSeconds);
         AdBridge.Configure(new ChannelInfo(), () => false, World.RequestQuit);
         AdBridge.MomentReported += m => Moments.Add(m);
@@ -36,12 +38,11 @@ public sealed class GameKit
 
     public string SceneName => World.Scenes.Active.Name;
 
-    /// <summary>Boots the real game as the program does (the channel file read from <paramref name="dataFolder"/>); moments are recorded from here on.</summary>
+    /// <summary>Boots the real game as the program does (the channel file read from <paramref name="dataFolder"/>).</summary>
     public GameKit Boot(string? scene = null, (int, int)? mission = null, string? dataFolder = null, string? missionsFolder = null)
     {
         TriFront.Scenes.GameScenes.Register(World);
         TriFront.Scenes.GameScenes.Boot(World, dataFolder, scene, mission, missionsFolder);
-        AdBridge.MomentReported += m => Moments.Add(m);
         return this;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Raylib_cs;
@@ -11,7 +12,8 @@ namespace TriFront.Desktop.Bench;
 /// The timedemo: the autopilot plays a mission through the real window at a fixed 1/60 s step from
 /// the fixed seed, so every run plays the same frames, with vsync and the frame cap off. The first
 /// frames warm up and are left out; the frame-interval percentiles of the rest are printed last, and
-/// every frame goes to a CSV.
+/// every frame goes to a CSV. Asked for, the frames are recorded as they are drawn and then drawn again
+/// with Raylib alone, so the engine's share of a frame shows against what the drawing itself costs.
 /// </summary>
 public static class TimeDemo
 {
@@ -22,12 +24,13 @@ public static class TimeDemo
     public const float StepSeconds = 1f / 60f;
 
     /// <summary>Plays the entered mission to its end (or the --frames budget); true when the CSV was written.</summary>
-    public static bool Run(World world, DesktopWindow window, LaunchOptions options, FrameStats stats)
+    public static bool Run(World world, DesktopWindow window, LaunchOptions options, FrameStats stats, HostConsole console)
     {
         var mission = options.Mission!.Value;
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         window.Uncapped = true;
-        var pilot = AutoplayRun.StartIfAsked(world, options)!;
+        var pilot = AutoplayRun.StartIfAsked(world, options, console)!;
+        if (options.BenchRaw) window.StartRecording();
         while (!window.CloseRequested && !pilot.Ended && !(options.Frames is { } max && stats.Frames >= max))
         {
             stats.BeginFrame();
@@ -35,30 +38,76 @@ public static class TimeDemo
             stats.EndUpdate();
             stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
         }
+        var raw = options.BenchRaw ? ReplayRaw(window) : null;
         var csv = options.BenchCsvPath ?? Path.GetFullPath($"bench-{mission.Environment}-{mission.Mission}.csv");
-        File.WriteAllText(csv, Csv(stats.Samples));
-        Console.WriteLine($"bench frames written to {csv}");
-        Console.WriteLine(Line(mission, stats.Samples));
+        File.WriteAllText(csv, Csv(stats.Samples, raw));
+        console.Out.WriteLine($"bench frames written to {csv}");
+        console.Out.WriteLine(Line(mission, stats.Samples));
+        if (raw != null)
+        {
+            console.Out.WriteLine(RawLine(mission, raw));
+            console.Out.WriteLine(ComparisonLine(mission, stats.Samples, raw));
+        }
         return true;
     }
+
+    /// <summary>Draws the recorded frames again, uncapped, and returns their intervals as the engine's are measured (0 for the first).</summary>
+    private static List<double> ReplayRaw(DesktopWindow window)
+    {
+        var frames = window.StopRecording();
+        var intervals = new List<double>(frames);
+        long previous = 0;
+        for (var i = 0; i < frames && !window.CloseRequested; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            intervals.Add(previous == 0 ? 0 : Stopwatch.GetElapsedTime(previous, start).TotalMicroseconds);
+            previous = start;
+            window.ReplayRecorded(i);
+        }
+        return intervals;
+    }
+
+    /// <summary>The raw replay's frame-interval percentiles after the same warm-up.</summary>
+    public static string RawLine(MissionChoice mission, IReadOnlyList<double> rawIntervals)
+    {
+        var raw = AfterWarmUp(rawIntervals);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench raw {mission.Environment}:{mission.Mission}: p50 {FrameStats.Percentile(raw, 0.5):0} µs, " +
+            $"p95 {FrameStats.Percentile(raw, 0.95):0} µs, p99 {FrameStats.Percentile(raw, 0.99):0} µs over {raw.Count} frames");
+    }
+
+    /// <summary>The closing line with a raw replay: the engine's percentiles, the raw p99 and the ratio of the two p99s.</summary>
+    public static string ComparisonLine(MissionChoice mission, IReadOnlyList<FrameSample> frames, IReadOnlyList<double> rawIntervals)
+    {
+        var engine = AfterWarmUp(frames.Select(f => f.IntervalMicroseconds).ToList());
+        var (p99, rawP99) = (FrameStats.Percentile(engine, 0.99), FrameStats.Percentile(AfterWarmUp(rawIntervals), 0.99));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench {mission.Environment}:{mission.Mission}: p50 {FrameStats.Percentile(engine, 0.5):0} µs, " +
+            $"p95 {FrameStats.Percentile(engine, 0.95):0} µs, p99 {p99:0} µs; raw p99 {rawP99:0} µs; ratio engine/raw {p99 / Math.Max(1, rawP99):0.00}");
+    }
+
+    private static List<double> AfterWarmUp(IReadOnlyList<double> intervals) => intervals.Skip(Math.Max(1, WarmUpFrames)).ToList();
 
     /// <summary>The closing line: the frame-interval percentiles after the warm-up, in microseconds.</summary>
     public static string Line(MissionChoice mission, IReadOnlyList<FrameSample> frames)
     {
-        var intervals = frames.Skip(Math.Max(1, WarmUpFrames)).Select(f => f.IntervalMicroseconds).ToList();
+        var intervals = AfterWarmUp(frames.Select(f => f.IntervalMicroseconds).ToList());
         return string.Create(CultureInfo.InvariantCulture,
             $"bench {mission.Environment}:{mission.Mission}: p50 {FrameStats.Percentile(intervals, 0.5):0} µs, " +
             $"p95 {FrameStats.Percentile(intervals, 0.95):0} µs, p99 {FrameStats.Percentile(intervals, 0.99):0} µs over {intervals.Count} frames");
     }
 
-    /// <summary>One row a frame: its number, interval, update, drawing and bytes allocated.</summary>
-    public static string Csv(IReadOnlyList<FrameSample> frames)
+    /// <summary>One row a frame: its number, interval, update, drawing and bytes allocated, and its raw replay's interval when there was one.</summary>
+    public static string Csv(IReadOnlyList<FrameSample> frames, IReadOnlyList<double>? rawIntervals = null)
     {
-        var text = new StringBuilder("frame,interval_us,update_us,draw_us,allocated_bytes\n");
+        var text = new StringBuilder("frame,interval_us,update_us,draw_us,allocated_bytes");
+        text.Append(rawIntervals != null ? ",raw_interval_us\n" : "\n");
         for (var i = 0; i < frames.Count; i++)
         {
             var f = frames[i];
-            text.Append(CultureInfo.InvariantCulture, $"{i},{f.IntervalMicroseconds:0},{f.UpdateMicroseconds:0},{f.DrawMicroseconds:0},{f.BytesAllocated}\n");
+            text.Append(CultureInfo.InvariantCulture, $"{i},{f.IntervalMicroseconds:0},{f.UpdateMicroseconds:0},{f.DrawMicroseconds:0},{f.BytesAllocated}");
+            if (rawIntervals != null) text.Append(CultureInfo.InvariantCulture, $",{(i < rawIntervals.Count ? rawIntervals[i] : 0):0}");
+            text.Append('\n');
         }
         return text.ToString();
     }

@@ -7,7 +7,7 @@ using Image = TriFront.Engine.UI.Image;
 namespace TriFront.Desktop.Drawing;
 
 /// <summary>Draws the active canvases over the 3D view, back to front: images (plain, sliced, filled) and texts.</summary>
-public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts)
+public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts, DrawRecorder recorder)
 {
     /// <summary>Draws every graphic of the world's canvases in screen pixels.</summary>
     public void Draw(World world)
@@ -42,11 +42,19 @@ public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts)
         if (sprite == null)
         {
             Raylib.DrawRectangleRec(ToRectangle(screen), colour);
+            if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Rectangle, A: AsVector(ToRectangle(screen)), Colour: colour));
             return;
         }
         var region = sprite.Region;
         var source = new UiRect(region.X + uv.X * region.Width, region.Y + uv.Y * region.Height, uv.Width * region.Width, uv.Height * region.Height);
-        Raylib.DrawTexturePro(textures.Get(sprite.Texture), ToRectangle(source), ToRectangle(screen), Vector2.Zero, 0, colour);
+        DrawTexture(textures.Get(sprite.Texture), ToRectangle(source), ToRectangle(screen), colour);
+    }
+
+    private void DrawTexture(Texture2D texture, Rectangle source, Rectangle destination, Raylib_cs.Color colour)
+    {
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, colour);
+        if (recorder.IsOn)
+            recorder.Add(new DrawCommand(DrawCommandKind.TexturedRectangle, A: AsVector(source), B: AsVector(destination), Colour: colour, Texture: texture));
     }
 
     /// <summary>Nine pieces: corners keep the border size (texture pixels times the screen scale), edges stretch one way, the middle both.</summary>
@@ -69,7 +77,7 @@ public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts)
                 var destination = new Rectangle(screenX[column], screenY[row], screenX[column + 1] - screenX[column], screenY[row + 1] - screenY[row]);
                 if (destination.Width <= 0 || destination.Height <= 0) continue;
                 var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
-                Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, colour);
+                DrawTexture(texture, source, destination, colour);
             }
     }
 
@@ -85,20 +93,34 @@ public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts)
             var fraction = (point - rect.Min) / rect.Size;
             return (region.Min + fraction * region.Size) / new Vector2(texture.Width, texture.Height);
         }
-        Rlgl.DrawRenderBatchActive();
-        // The fan's winding flips with the sweep direction; both must show.
-        Rlgl.DisableBackfaceCulling();
         // Each fan triangle goes in as a quad with its last corner twice: quads keep the texture, a change of mode would drop it.
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        var corners = new float[(outline.Count - 1) * 16];
+        var at = 0;
         for (var i = 0; i + 1 < outline.Count; i++)
             foreach (var point in new[] { rect.Center, outline[i], outline[i + 1], outline[i + 1] })
             {
                 var uv = Uv(point);
-                Rlgl.TexCoord2f(uv.X, uv.Y);
-                Rlgl.Vertex2f(point.X, point.Y);
+                (corners[at], corners[at + 1], corners[at + 2], corners[at + 3]) = (point.X, point.Y, uv.X, uv.Y);
+                at += 4;
             }
+        DrawFan(texture, corners, colour);
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Fan, Colour: colour, Texture: texture, Payload: corners));
+    }
+
+    /// <summary>Draws quads given as x, y, u, v per corner, four corners a quad.</summary>
+    public static void DrawFan(Texture2D texture, float[] corners, Raylib_cs.Color colour)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // The fan's winding flips with the sweep direction; both must show.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (var at = 0; at < corners.Length; at += 4)
+        {
+            Rlgl.TexCoord2f(corners[at + 2], corners[at + 3]);
+            Rlgl.Vertex2f(corners[at], corners[at + 1]);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -106,4 +128,6 @@ public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts)
     }
 
     private static Rectangle ToRectangle(UiRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static Vector4 AsVector(Rectangle r) => new(r.X, r.Y, r.Width, r.Height);
 }

@@ -8,7 +8,7 @@ namespace TriFront.Desktop.Drawing;
 /// Lays out and draws canvas texts: wrapped to their rectangle, placed by their alignment. English-only
 /// bold texts use the bold Latin font; other bold texts are drawn twice a little apart.
 /// </summary>
-public sealed class CanvasTextDrawer(FontSet regular, FontSet boldLatin)
+public sealed class CanvasTextDrawer(FontSet regular, FontSet boldLatin, DrawRecorder recorder)
 {
     /// <summary>First code point past what the bold Latin font is loaded with (Latin-1 and Latin Extended-A).</summary>
     public const int BoldLatinEnd = 0x180;
@@ -51,9 +51,17 @@ public sealed class CanvasTextDrawer(FontSet regular, FontSet boldLatin)
                 _ => rect.XMax - width,
             };
             var at = new Vector2(MathF.Round(left), MathF.Round(top + i * lineStep));
-            font.Draw(lines[i], at, size, colour);
-            if (fauxBold > 0) font.Draw(lines[i], at + new Vector2(fauxBold, 0), size, colour);
+            DrawLine(font, lines[i], at, size, colour);
+            if (fauxBold > 0) DrawLine(font, lines[i], at + new Vector2(fauxBold, 0), size, colour);
         }
+    }
+
+    private void DrawLine(FontSet font, string line, Vector2 at, float size, Raylib_cs.Color colour)
+    {
+        font.Draw(line, at, size, colour);
+        if (recorder.IsOn)
+            recorder.Add(new DrawCommand(DrawCommandKind.Text, A: new Vector4(at, size, FontSet.Spacing(size)),
+                Colour: colour, Index: recorder.FontIndex(font.For(size)), Payload: line));
     }
 
     private Layout LayoutOf(Text text, float size, float wrapWidth, FontSet font)

@@ -13,7 +13,7 @@ public static class FocusFrameDrawer
     private const float Thickness = 4f, Gap = 5f;
 
     /// <summary>Draws the frame when the focus is to be shown.</summary>
-    public static void Draw(World world)
+    public static void Draw(World world, DrawRecorder recorder)
     {
         var focus = world.Ui.Focus;
         if (!focus.ShowsHighlight) return;
@@ -23,7 +23,17 @@ public static class FocusFrameDrawer
         var outer = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2 * gap, rect.Height + 2 * gap);
         var roundness = MathF.Min(0.5f, 24f * scale / MathF.Max(1f, MathF.Min(outer.Width, outer.Height)));
         // A dark edge under the light one keeps the frame readable on gold and white buttons alike.
-        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, (Thickness + 3) * scale, Shadow);
-        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 8, Thickness * scale, Frame);
+        DrawFrame(outer, roundness, (Thickness + 3) * scale, Shadow, recorder);
+        DrawFrame(outer, roundness, Thickness * scale, Frame, recorder);
+    }
+
+    private const int Segments = 8;
+
+    private static void DrawFrame(Rectangle outer, float roundness, float thickness, Color colour, DrawRecorder recorder)
+    {
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, Segments, thickness, colour);
+        if (recorder.IsOn)
+            recorder.Add(new DrawCommand(DrawCommandKind.RoundedFrame, A: new System.Numerics.Vector4(outer.X, outer.Y, outer.Width, outer.Height),
+                B: new System.Numerics.Vector4(roundness, Segments, thickness, 0), Colour: colour));
     }
 }

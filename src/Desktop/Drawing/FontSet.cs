@@ -46,7 +46,8 @@ public sealed class FontSet : IDisposable
     public void Draw(string text, System.Numerics.Vector2 topLeft, float pixelSize, Color color) =>
         Raylib.DrawTextEx(For(pixelSize), text, topLeft, pixelSize, Spacing(pixelSize), color);
 
-    private static float Spacing(float pixelSize) => pixelSize / 20f;
+    /// <summary>Pixels between letters at the pixel size.</summary>
+    public static float Spacing(float pixelSize) => pixelSize / 20f;
 
     public void Dispose()
     {

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using TriFront.Engine.Rendering;
-using EngineMaterial = TriFront.Engine.Rendering.Material;
 
 namespace TriFront.Desktop.Drawing;
 
@@ -49,13 +47,13 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>Sets a material's tint, glow, tiling, lighting flag and dissolve progress for the next draw.</summary>
-    public void SetMaterial(EngineMaterial material)
+    public void SetMaterial(ShaderMaterial material)
     {
-        Raylib.SetShaderValue(shader, tint, ColorConvert.ToRgba(material.Color), ShaderUniformDataType.Vec4);
-        Set(emission, ColorConvert.ToRgb(material.Emission));
-        Raylib.SetShaderValue(shader, tiling, material.TextureTiling, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, tint, material.Tint, ShaderUniformDataType.Vec4);
+        Set(emission, material.Emission);
+        Raylib.SetShaderValue(shader, tiling, material.Tiling, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(shader, progress, material.GetFloat(EngineMaterial.DissolveProgress, 1f), ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, progress, material.Progress, ShaderUniformDataType.Float);
     }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);

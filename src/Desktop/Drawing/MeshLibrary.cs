@@ -37,13 +37,8 @@ public sealed class MeshLibrary : IDisposable
         shapes[PrimitiveShape.Quad] = [(plane, Matrix4x4.CreateRotationX(MathF.PI / 2))];
     }
 
-    /// <summary>Draws a shape at a world matrix (System.Numerics convention, as Transform.LocalToWorld gives it).</summary>
-    public void Draw(PrimitiveShape shape, Raylib_cs.Material material, Matrix4x4 localToWorld)
-    {
-        foreach (var (mesh, offset) in shapes[shape])
-            // Raylib reads its matrices transposed relative to System.Numerics.
-            Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(offset * localToWorld));
-    }
+    /// <summary>The meshes a shape is drawn with, each with its offset (System.Numerics convention) within the shape.</summary>
+    public (Mesh Mesh, Matrix4x4 Offset)[] Parts(PrimitiveShape shape) => shapes[shape];
 
     private Mesh Keep(Mesh mesh)
     {

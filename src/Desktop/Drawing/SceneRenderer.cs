@@ -14,6 +14,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshLibrary meshes = new();
     private readonly TextureCache textures;
     private readonly TextMeshDrawer texts;
+    private readonly DrawRecorder recorder;
     private Raylib_cs.Material gpuMaterial;
 
     // Refilled every frame, so finding what to draw makes no garbage.
@@ -21,10 +22,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Light> lights = new();
 
     /// <summary>Builds the shader and meshes; needs an open window.</summary>
-    public SceneRenderer(TextureCache textures, FontSet fonts)
+    public SceneRenderer(TextureCache textures, FontSet fonts, DrawRecorder recorder)
     {
         this.textures = textures;
-        texts = new TextMeshDrawer(fonts);
+        this.recorder = recorder;
+        texts = new TextMeshDrawer(fonts, recorder);
         gpuMaterial = Raylib.LoadMaterialDefault();
         gpuMaterial.Shader = shader.Shader;
     }
@@ -37,11 +39,13 @@ public sealed class SceneRenderer : IDisposable
     {
         var atmosphere = SceneAtmosphere.Current;
         var passes = framePasses.Build(TriFront.Engine.World.Current);
-        Raylib.ClearBackground(ColorConvert.ToRaylib(atmosphere?.SkyColor ?? (passes.Count > 0 ? passes[0].Camera.ClearColor : EngineColor.Black)));
+        var clear = ColorConvert.ToRaylib(atmosphere?.SkyColor ?? (passes.Count > 0 ? passes[0].Camera.ClearColor : EngineColor.Black));
+        Raylib.ClearBackground(clear);
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Clear, Colour: clear));
         var aspect = width / (float)Math.Max(1, height);
         foreach (var pass in passes)
         {
-            if (!pass.ClearsColor) ClearDepthOnly();
+            if (!pass.ClearsColor) ClearDepth();
             else if (atmosphere != null) DrawSky(atmosphere, pass.Camera, aspect, width, height);
             DrawPass(pass, atmosphere);
         }
@@ -52,17 +56,41 @@ public sealed class SceneRenderer : IDisposable
         var camera = pass.Camera;
         var eye = camera.Transform.Position;
         Light.CollectActive(TriFront.Engine.World.Current, lights);
-        shader.SetScene(SceneLighting.Gather(atmosphere, lights, eye), eye);
-        Rlgl.SetClipPlanes(camera.Near, camera.Far);
-        Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
+        var lighting = SceneLighting.Gather(atmosphere, lights, eye);
+        shader.SetScene(lighting, eye);
+        var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
+        BeginMode3D(view, camera.Near, camera.Far);
+        if (recorder.IsOn)
+        {
+            recorder.Add(new DrawCommand(DrawCommandKind.Lighting, A: new Vector4(eye, 0), Payload: lighting));
+            recorder.Add(new DrawCommand(DrawCommandKind.Begin3D, Matrix: new Matrix4x4(
+                view.Position.X, view.Position.Y, view.Position.Z, 0,
+                view.Target.X, view.Target.Y, view.Target.Z, 0,
+                view.Up.X, view.Up.Y, view.Up.Z, 0,
+                view.FovY, camera.Near, camera.Far, 0)));
+        }
         foreach (var renderer in pass.Opaque) DrawMesh(renderer);
         DrawSeeThrough(pass.SeeThroughFarToNear);
         texts.Draw(pass.Texts, camera);
         Raylib.EndMode3D();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.End3D));
+    }
+
+    /// <summary>Sets the depth range and enters 3D mode for the view.</summary>
+    public static void BeginMode3D(Camera3D view, float near, float far)
+    {
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(view);
+    }
+
+    private void ClearDepth()
+    {
+        ClearDepthOnly();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.ClearDepth));
     }
 
     /// <summary>Keeps the colours drawn so far and forgets their depth.</summary>
-    private static void ClearDepthOnly()
+    public static void ClearDepthOnly()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(false, false, false, false);
@@ -73,10 +101,22 @@ public sealed class SceneRenderer : IDisposable
     private void DrawSeeThrough(IReadOnlyList<MeshRenderer> farToNear)
     {
         if (farToNear.Count == 0) return;
+        BeginSeeThrough();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.SeeThroughBegin));
+        foreach (var renderer in farToNear) DrawMesh(renderer);
+        EndSeeThrough();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.SeeThroughEnd));
+    }
+
+    public static void BeginSeeThrough()
+    {
         Rlgl.DrawRenderBatchActive();
         // See-through surfaces must not hide what lies behind them and is drawn after.
         Rlgl.DisableDepthMask();
-        foreach (var renderer in farToNear) DrawMesh(renderer);
+    }
+
+    public static void EndSeeThrough()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
@@ -84,13 +124,32 @@ public sealed class SceneRenderer : IDisposable
     private unsafe void DrawMesh(MeshRenderer renderer)
     {
         var material = renderer.Material;
-        shader.SetMaterial(material);
-        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(material.Texture);
-        meshes.Draw(renderer.Shape, gpuMaterial, renderer.Transform.LocalToWorld);
+        var values = ShaderMaterial.Of(material);
+        shader.SetMaterial(values);
+        var texture = textures.Get(material.Texture);
+        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        foreach (var (mesh, offset) in meshes.Parts(renderer.Shape))
+        {
+            // Raylib reads its matrices transposed relative to System.Numerics.
+            var placement = Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld);
+            Raylib.DrawMesh(mesh, gpuMaterial, placement);
+            if (recorder.IsOn) recorder.Add(values.ToCommand(recorder.MeshIndex(mesh), placement, texture));
+        }
     }
 
+    /// <summary>Draws a mesh with the mesh shader, as a recorded draw asks; the shader's scene values must be set.</summary>
+    public unsafe void DrawRecordedMesh(Mesh mesh, Matrix4x4 placement, ShaderMaterial values, Texture2D texture)
+    {
+        shader.SetMaterial(values);
+        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Raylib.DrawMesh(mesh, gpuMaterial, placement);
+    }
+
+    /// <summary>Sets the mesh shader's lights, fog and eye, as a recorded frame asks.</summary>
+    public void SetRecordedScene(SceneLighting lighting, Vector3 eye) => shader.SetScene(lighting, eye);
+
     /// <summary>Blends from the overhead colour at the top of the screen to the horizon colour where the horizon appears.</summary>
-    private static void DrawSky(SceneAtmosphere atmosphere, EngineCamera camera, float aspect, int width, int height)
+    private void DrawSky(SceneAtmosphere atmosphere, EngineCamera camera, float aspect, int width, int height)
     {
         var forward = camera.Transform.Forward;
         var level = new Vector3(forward.X, 0, forward.Z);
@@ -98,8 +157,10 @@ public sealed class SceneRenderer : IDisposable
             ? (forward.Y > 0 ? 1f : 0f)
             : camera.WorldToViewport(camera.Transform.Position + Vector3.Normalize(level) * camera.Far, aspect).Y;
         var horizonY = (int)(Math.Clamp(horizon01, 0f, 1f) * height);
-        if (horizonY > 0)
-            Raylib.DrawRectangleGradientV(0, 0, width, horizonY, ColorConvert.ToRaylib(atmosphere.SkyTopColor), ColorConvert.ToRaylib(atmosphere.SkyColor));
+        if (horizonY <= 0) return;
+        var (top, bottom) = (ColorConvert.ToRaylib(atmosphere.SkyTopColor), ColorConvert.ToRaylib(atmosphere.SkyColor));
+        Raylib.DrawRectangleGradientV(0, 0, width, horizonY, top, bottom);
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Gradient, A: new Vector4(0, 0, width, horizonY), Colour: top, Second: bottom));
     }
 
     public unsafe void Dispose()

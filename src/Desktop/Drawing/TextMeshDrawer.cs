@@ -6,17 +6,29 @@ using EngineCamera = TriFront.Engine.Rendering.Camera;
 namespace TriFront.Desktop.Drawing;
 
 /// <summary>Draws 3D text as glyph quads in the world, on the object's XY plane facing +Z, or turned to the camera.</summary>
-public sealed class TextMeshDrawer(FontSet fonts)
+public sealed class TextMeshDrawer(FontSet fonts, DrawRecorder recorder)
 {
     /// <summary>Draws the given 3D texts as the camera sees them; call inside 3D mode, after the opaque meshes.</summary>
     public void Draw(IReadOnlyList<TextMesh3D> texts, EngineCamera camera)
     {
         if (texts.Count == 0) return;
+        Begin();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Text3DBegin));
+        foreach (var text in texts) DrawText(text, camera);
+        End();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Text3DEnd));
+    }
+
+    public static void Begin()
+    {
         Rlgl.DrawRenderBatchActive();
         // Glyph edges are see-through, and text should read from behind as well.
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        foreach (var text in texts) DrawText(text, camera);
+    }
+
+    public static void End()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -44,13 +56,18 @@ public sealed class TextMeshDrawer(FontSet fonts)
                 TextMeshAlignment.Right => -width,
                 _ => -width / 2f,
             };
-            DrawLine(font, lines[i], new Vector2(left, blockTop - i * text.LineHeight), unitsPerPixel, placement, colour);
+            var topLeft = new Vector2(left, blockTop - i * text.LineHeight);
+            DrawLine(font, lines[i], topLeft, unitsPerPixel, placement, colour);
+            if (recorder.IsOn)
+                recorder.Add(new DrawCommand(DrawCommandKind.Text3DLine, Matrix: placement, A: new Vector4(topLeft, unitsPerPixel, 0),
+                    Colour: colour, Index: recorder.FontIndex(font), Payload: lines[i]));
         }
     }
 
     private static float MeasureLine(Font font, string line) => Raylib.MeasureTextEx(font, line, font.BaseSize, 0).X;
 
-    private static unsafe void DrawLine(Font font, string line, Vector2 topLeft, float unitsPerPixel, Matrix4x4 placement, Raylib_cs.Color colour)
+    /// <summary>Draws a line of glyph quads on the placement's XY plane; call inside 3D mode.</summary>
+    public static unsafe void DrawLine(Font font, string line, Vector2 topLeft, float unitsPerPixel, Matrix4x4 placement, Raylib_cs.Color colour)
     {
         var penX = 0f;
         var padding = font.GlyphPadding;

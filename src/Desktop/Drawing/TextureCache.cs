@@ -16,9 +16,14 @@ public sealed class TextureCache : IDisposable
     private const int IdleFramesBeforeUnload = 600;
 
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version, int LastUsedFrame)> entries = new(ReferenceEqualityComparer.Instance);
+    // GPU copies kept past their use while frames are recorded, so a replay still finds them.
+    private readonly List<Texture2D> kept = new();
     private readonly Texture2D white;
     private readonly TextureUploadQueue made = new();
     private int frame;
+
+    /// <summary>While set, no GPU copy is dropped or replaced in place: recorded frames may still draw it.</summary>
+    public bool KeepsEverything { get; set; }
 
     /// <summary>Makes the cache; needs an open window.</summary>
     public TextureCache()
@@ -35,9 +40,6 @@ public sealed class TextureCache : IDisposable
     public int UploadsWhileDrawing { get; private set; }
 
     private int uploadsThisFrame;
-
-    /// <summary>Textures made and not yet uploaded.</summary>
-    public int Pending => made.Pending;
 
     /// <summary>The GPU copy of a texture, or white for none.</summary>
     public Texture2D Get(EngineTexture? texture)
@@ -63,7 +65,7 @@ public sealed class TextureCache : IDisposable
     {
         var known = entries.TryGetValue(texture, out var entry);
         var current = known && entry.Version == texture.Version;
-        if (known && !current) Raylib.UnloadTexture(entry.Gpu);
+        if (known && !current) Drop(entry.Gpu);
         var gpu = current ? entry.Gpu : Upload(texture);
         entries[texture] = (gpu, texture.Version, frame);
         return (gpu, !current);
@@ -78,9 +80,15 @@ public sealed class TextureCache : IDisposable
         if (frame % IdleFramesBeforeUnload != 0) return;
         foreach (var (texture, entry) in entries.Where(e => frame - e.Value.LastUsedFrame > IdleFramesBeforeUnload).ToList())
         {
-            Raylib.UnloadTexture(entry.Gpu);
+            Drop(entry.Gpu);
             entries.Remove(texture);
         }
+    }
+
+    private void Drop(Texture2D gpu)
+    {
+        if (KeepsEverything) kept.Add(gpu);
+        else Raylib.UnloadTexture(gpu);
     }
 
     private static unsafe Texture2D Upload(EngineTexture texture)
@@ -111,6 +119,8 @@ public sealed class TextureCache : IDisposable
         made.Dispose();
         foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Gpu);
         entries.Clear();
+        foreach (var gpu in kept) Raylib.UnloadTexture(gpu);
+        kept.Clear();
         Raylib.UnloadTexture(white);
     }
 }

@@ -22,12 +22,14 @@ public sealed class AutoplayRun
     private readonly World world;
     private readonly MissionChoice mission;
     private readonly Autopilot pilot;
+    private readonly HostConsole console;
     private double? lingerEnds;
 
-    private AutoplayRun(World world, MissionChoice mission)
+    private AutoplayRun(World world, MissionChoice mission, HostConsole console)
     {
         this.world = world;
         this.mission = mission;
+        this.console = console;
         // The autopilot's fingers replace the player's mouse and keys.
         world.Input.Backend = new ScriptedInput();
         world.MaxFrameSeconds = LongestFrameSeconds;
@@ -35,18 +37,18 @@ public sealed class AutoplayRun
     }
 
     /// <summary>Plays the entered mission to its end at the headless frame time; prints the outcome line and returns true for a win.</summary>
-    public static bool RunHeadless(World world, LaunchOptions options)
+    public static bool RunHeadless(World world, LaunchOptions options, HostConsole console)
     {
         var mission = options.Mission!.Value;
         var report = AutoplaySession.Run(world, mission.Environment, mission.Mission, DesktopHost.HeadlessFrameSeconds,
             options.Frames ?? AutoplaySession.DefaultFrameBudget);
-        Console.WriteLine(report.Line);
+        console.Out.WriteLine(report.Line);
         return report.Won;
     }
 
     /// <summary>Engages the autopilot in the window's entered mission when the options ask for it, else null.</summary>
-    public static AutoplayRun? StartIfAsked(World world, LaunchOptions options) =>
-        options.Autoplay ? new AutoplayRun(world, options.Mission!.Value) : null;
+    public static AutoplayRun? StartIfAsked(World world, LaunchOptions options, HostConsole console) =>
+        options.Autoplay ? new AutoplayRun(world, options.Mission!.Value, console) : null;
 
     /// <summary>True once the mission has been won or lost.</summary>
     public bool Ended => pilot.Outcome != AutoplayOutcome.Playing;
@@ -66,7 +68,7 @@ public sealed class AutoplayRun
     public bool Report()
     {
         var report = new AutoplayReport(mission.Environment, mission.Mission, pilot.Outcome, pilot.FramesPlayed);
-        Console.WriteLine(report.Line);
+        console.Out.WriteLine(report.Line);
         return report.Won;
     }
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using TriFront.Desktop.Audio;
 using TriFront.Desktop.Bench;
 using TriFront.Desktop.Launch;
 using TriFront.Engine;
@@ -26,25 +27,39 @@ public static class DesktopHost
     /// <summary>Exit code of a run that failed: a lost autoplay, a broken mission file, a crash.</summary>
     public const int FailureExitCode = 1;
 
-    /// <summary>Starts a world with the options and runs it; returns the process exit code.</summary>
-    public static int Run(LaunchOptions options)
+    /// <summary>
+    /// Starts a world with the options and runs it, printing to the console; returns the process exit
+    /// code. <paramref name="created"/> sees the new world before its first scene.
+    /// </summary>
+    public static int Run(LaunchOptions options, HostConsole console, Action<World>? created = null)
+    {
+        // The log's console belongs to the thread: this run's lines go to its console, at its level.
+        var (previousWriter, previousLevel) = (Log.ConsoleWriter, Log.ConsoleLevel);
+        Log.ConsoleWriter = console.Error;
+        Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
+        try { return RunInSession(options, console, created); }
+        finally { (Log.ConsoleWriter, Log.ConsoleLevel) = (previousWriter, previousLevel); }
+    }
+
+    private static int RunInSession(LaunchOptions options, HostConsole console, Action<World>? created)
     {
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
-            return Refuse(noDisplay, DisplayCheck.NoWindowExitCode);
-        var folder = DataFolderFor(options);
+            return Refuse(console, noDisplay, DisplayCheck.NoWindowExitCode);
+        var folder = DataFolderFor(options, console);
         if (folder == null) return LaunchOptions.BadUsageExitCode;
-        using var session = DesktopSession.Start(folder);
+        using var session = DesktopSession.Start(folder, console.Error);
         if (session == null) return LaunchOptions.BadUsageExitCode;
         World? world = null;
         try
         {
             world = CreateWorld(options, folder);
-            return RunWorld(world, options, session);
+            created?.Invoke(world);
+            return RunWorld(world, options, session, console);
         }
         catch (WindowUnavailableException e)
         {
             if (world != null) SaveAll(world);
-            return Refuse(e.Message, DisplayCheck.NoWindowExitCode);
+            return Refuse(console, e.Message, DisplayCheck.NoWindowExitCode);
         }
         catch (Exception e)
         {
@@ -55,70 +70,90 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWorld(World world, LaunchOptions options, DesktopSession session)
+    private static int RunWorld(World world, LaunchOptions options, DesktopSession session, HostConsole console)
     {
         var startScene = options.Scene ?? world.Scenes.NameOf(0);
         if (world.Scenes.IndexOf(startScene) < 0)
         {
             var known = string.Join(", ", Enumerable.Range(0, world.Scenes.Count).Select(world.Scenes.NameOf));
-            Console.Error.WriteLine($"TriFront: there is no scene '{startScene}'. Scenes: {known}.");
+            console.Error.WriteLine($"TriFront: there is no scene '{startScene}'. Scenes: {known}.");
             return LaunchOptions.BadUsageExitCode;
         }
         var stats = new FrameStats();
         world.Scenes.Built += stats.AddSceneBuild;
         using var signals = StopSignals.Register(world);
         bool ok;
+        if (!TryStartRecording(options, console, out var recording)) return FailureExitCode;
+        using var recordingToFinish = recording;
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats) : RunWindowed(world, startScene, options, stats, session);
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console, recording) : RunWindowed(world, startScene, options, stats, session, console, recording);
         }
         catch (MissionFormatException e)
         {
             // A broken mission file stops the load; the player's progress is still saved.
-            Console.Error.WriteLine($"TriFront: cannot load mission {e.Message}");
+            console.Error.WriteLine($"TriFront: cannot load mission {e.Message}");
             SaveAll(world);
             return FailureExitCode;
         }
         SaveAll(world);
         if (signals.Received is { } signal) Log.Info($"Stopped by {signal}; progress saved.");
-        if (options.Stats) Console.WriteLine(stats.Summary());
+        if (options.Stats) console.Out.WriteLine(stats.Summary());
         return ok ? 0 : FailureExitCode;
     }
 
     /// <summary>The full path of the folder the run keeps its files in; null, with the message printed, when there is none.</summary>
-    private static string? DataFolderFor(LaunchOptions options)
+    private static string? DataFolderFor(LaunchOptions options, HostConsole console)
     {
         if (options.DataDir != null) return Path.GetFullPath(options.DataDir);
         if (UserDataFolder.Find(out var problem) is { } folder) return folder;
-        Console.Error.WriteLine($"TriFront: there is no folder to keep progress in: {problem}. " +
+        console.Error.WriteLine($"TriFront: there is no folder to keep progress in: {problem}. " +
                                 "Set HOME to your home folder, or name a folder with --data-dir DIR.");
         return null;
     }
 
-    private static int Refuse(string message, int exitCode)
+    private static int Refuse(HostConsole console, string message, int exitCode)
     {
-        Console.Error.WriteLine($"TriFront: {message}");
+        console.Error.WriteLine($"TriFront: {message}");
         return exitCode;
     }
 
     private static World CreateWorld(LaunchOptions options, string folder)
     {
-        Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
         var world = new World(SettingsStore.Open(folder)) { ContinueAfterComponentErrors = true };
+        // The game's actions first, so the saved controls read against them.
+        SceneCatalogue.RegisterAll(world);
         world.Preferences = SettingsStore.Open(folder, DesktopFiles.Preferences);
         world.Bindings = SettingsStore.Open(folder, DesktopFiles.Bindings);
         // Headless runs replay the same way; a player gets a fresh fight each time.
         if (!options.Headless && !options.Bench) Rng.Seed(Environment.TickCount);
         if (options.Language != null)
-            world.Device.Language = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
-        SceneCatalogue.RegisterAll(world);
+            world.Device.ForcedLanguage = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
         return world;
     }
 
-    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats)
+    /// <summary>Creates the `--record-audio` file when asked; false, after a message, when it cannot be written.</summary>
+    private static bool TryStartRecording(LaunchOptions options, HostConsole console, out AudioRecording? recording)
     {
+        recording = null;
+        if (options.RecordAudioPath is not { } wav) return true;
+        try
+        {
+            recording = new AudioRecording(wav);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.Error.WriteLine($"TriFront: cannot record the sound to {wav}: {e.Message}");
+            return false;
+        }
+    }
+
+    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console, AudioRecording? recording)
+    {
+        recording?.Attach(world);
         Boot(world, startScene, options);
-        var won = options.Autoplay ? AutoplayRun.RunHeadless(world, options) : true;
+        var won = options.Autoplay ? AutoplayRun.RunHeadless(world, options, console) : true;
         if (options.Autoplay && !options.KeepRunning) return won;
         var drill = FaultDrill.FromEnvironment();
         while (!world.QuitRequested && !BudgetSpent(options, stats.Frames))
@@ -133,18 +168,20 @@ public static class DesktopHost
         return won;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session)
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console, AudioRecording? recording)
     {
         using var window = DesktopWindow.Open(world, options);
         session.Renderer = GlInfo.Renderer();
+        // After the window: the recording listens beside the sound device the window opened.
+        recording?.Attach(world);
         // Only a player at a window gets a browser; headless runs log the addresses they would open.
         AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
-        if (options.Bench) return TimeDemo.Run(world, window, options, stats);
+        if (options.Bench) return TimeDemo.Run(world, window, options, stats, console);
         // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
         CodeWarmup.Start(GameAssemblies);
         var drill = FaultDrill.FromEnvironment();
-        var autoplay = AutoplayRun.StartIfAsked(world, options);
+        var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         while (!world.QuitRequested && !window.CloseRequested && !BudgetSpent(options, stats.Frames) && autoplay is not { Finished: true })
         {
             stats.BeginFrame();

@@ -29,6 +29,8 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly TextureCache textures;
     private readonly SceneRenderer scene;
     private readonly CanvasDrawer canvases;
+    private readonly DrawRecorder recorder = new();
+    private DrawListPlayer? player;
     private readonly RaylibAudioBackend? audio;
     private readonly RaylibInputBackend input;
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
@@ -41,8 +43,8 @@ public sealed partial class DesktopWindow : IDisposable
         // Latin letters only: the bold face is for English texts, and every glyph costs atlas space.
         boldLatin = FontSet.Load(AssetPaths.BoldLatinFont, codePoint => codePoint < CanvasTextDrawer.BoldLatinEnd);
         textures = new TextureCache();
-        scene = new SceneRenderer(textures, fonts);
-        canvases = new CanvasDrawer(textures, new CanvasTextDrawer(fonts, boldLatin));
+        scene = new SceneRenderer(textures, fonts, recorder);
+        canvases = new CanvasDrawer(textures, new CanvasTextDrawer(fonts, boldLatin, recorder), recorder);
     }
 
     /// <summary>Opens the window as the display settings say and hooks its input and sound to the world.</summary>
@@ -161,9 +163,27 @@ public sealed partial class DesktopWindow : IDisposable
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         scene.Draw(width, height);
         canvases.Draw(world);
-        FocusFrameDrawer.Draw(world);
+        FocusFrameDrawer.Draw(world, recorder);
         textures.EndFrame();
+        recorder.EndFrame();
     }
+
+    /// <summary>Starts keeping every frame drawn from now on, with the textures they use, for ReplayRecorded.</summary>
+    public void StartRecording()
+    {
+        textures.KeepsEverything = true;
+        recorder.Start();
+    }
+
+    /// <summary>Stops recording; returns how many frames were kept.</summary>
+    public int StopRecording()
+    {
+        recorder.Stop();
+        return recorder.Frames;
+    }
+
+    /// <summary>Draws and shows recorded frame N again with Raylib alone.</summary>
+    public void ReplayRecorded(int frame) => (player ??= new DrawListPlayer(recorder, scene)).Play(frame);
 
     public void Dispose()
     {

@@ -27,6 +27,9 @@ public sealed record LaunchOptions
     /// <summary>Full path of the PNG written from the last frame; null writes none.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Full path of a 16-bit WAV that receives the run's mixed sound; null records nothing.</summary>
+    public string? RecordAudioPath { get; init; }
+
     /// <summary>No window, null backends, fixed frame time, as fast as possible.</summary>
     public bool Headless { get; init; }
 
@@ -41,6 +44,9 @@ public sealed record LaunchOptions
 
     /// <summary>A timedemo: the autopilot plays the mission at a fixed step and seed, uncapped, and the frame times are printed and written to a CSV.</summary>
     public bool Bench { get; init; }
+
+    /// <summary>The timedemo also draws its recorded frames again with Raylib alone and compares the two.</summary>
+    public bool BenchRaw { get; init; }
 
     /// <summary>Full path of the timedemo's CSV; null writes bench-ENV-N.csv in the current folder.</summary>
     public string? BenchCsvPath { get; init; }
@@ -68,12 +74,15 @@ public sealed record LaunchOptions
           --missions DIR        take mission files from DIR (ENV/NN.txt) before the built-in ones
           --frames N            quit after N frames
           --screenshot FILE     write the last frame to FILE as a PNG
+          --record-audio FILE   write the run's mixed sound to FILE as a 16-bit WAV
           --headless            run without a window or sound, at a fixed 1/60 s frame time
           --mute                run without sound
           --stats               print frame and drawing times at exit
           --autoplay            let the autopilot play the --mission; headless, print how it ended
           --bench [ENV:N]       timedemo: the autopilot plays a mission (1:1 by default) uncapped, at a
                                 fixed step and seed; prints frame-interval percentiles, writes a CSV
+          --bench-raw [ENV:N]   the timedemo, then its recorded frames drawn again with Raylib alone;
+                                prints the raw p99 and the engine/raw ratio last
           --bench-csv FILE      write the timedemo's frames to FILE instead of bench-ENV-N.csv
           --keep-running        with --headless --autoplay, keep running after the mission ends
           --verbose             print every log line, not only warnings and errors
@@ -100,6 +109,7 @@ public sealed record LaunchOptions
                 errors.Add($"{flag} needs a value.");
                 return null;
             }
+            string? OptionalValue() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
             options = flag switch
             {
                 "--lang" => WithLanguage(options, NextValue(), errors),
@@ -109,11 +119,13 @@ public sealed record LaunchOptions
                 "--missions" => WithMissionsDir(options, NextValue(), errors),
                 "--frames" => WithFrames(options, NextValue(), errors),
                 "--screenshot" => WithScreenshot(options, NextValue(), errors),
+                "--record-audio" => WithRecording(options, NextValue(), errors),
                 "--headless" => options with { Headless = true },
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
-                "--bench" => WithBench(options, i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null, errors),
+                "--bench" => WithBench(options, OptionalValue(), errors),
+                "--bench-raw" => WithBench(options with { BenchRaw = true }, OptionalValue(), errors),
                 "--bench-csv" => NextValue() is { } csv ? options with { BenchCsvPath = Path.GetFullPath(csv) } : options,
                 "--keep-running" => options with { KeepRunning = true },
                 "--verbose" => options with { Verbose = true },
@@ -158,6 +170,17 @@ public sealed record LaunchOptions
         else if (PathCheck.FileInTheWay(Path.GetDirectoryName(path)!) is { } file)
             errors.Add($"--screenshot cannot be written under '{file}': it is a file, not a folder.");
         return options with { ScreenshotPath = path };
+    }
+
+    private static LaunchOptions WithRecording(LaunchOptions options, string? value, List<string> errors)
+    {
+        if (value == null) return options;
+        var path = Path.GetFullPath(value);
+        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(value))
+            errors.Add($"--record-audio must name a file, but '{value}' is a folder.");
+        else if (PathCheck.FileInTheWay(Path.GetDirectoryName(path)!) is { } file)
+            errors.Add($"--record-audio cannot be written under '{file}': it is a file, not a folder.");
+        return options with { RecordAudioPath = path };
     }
 
     private static LaunchOptions WithMission(LaunchOptions options, string? value, List<string> errors)

@@ -30,6 +30,9 @@ public sealed class AudioSource : Component
         set => pitch = Math.Max(0f, value);
     }
 
+    /// <summary>Music or an effect: picks the mix volume the system multiplies in.</summary>
+    public SoundKind Kind { get; set; }
+
     /// <summary>The clip started by <see cref="Play"/> repeats until stopped.</summary>
     public bool Loop { get; set; }
 

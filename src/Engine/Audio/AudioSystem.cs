@@ -11,7 +11,7 @@ public sealed class AudioSystem(World world)
     private readonly List<KeyValuePair<AudioSource, SourcePlayback>> sounding = new();
     private readonly List<int> pendingStops = new();
     private IAudioBackend backend = new NullAudioBackend();
-    private float volume = 1f;
+    private float volume = 1f, musicVolume = 1f, effectsVolume = 1f;
     private int lastVoiceId;
 
     internal World World { get; } = world;
@@ -28,6 +28,20 @@ public sealed class AudioSystem(World world)
     {
         get => volume;
         set => volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume 0 to 1 (clamped) of the music sources, under the master volume.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Volume 0 to 1 (clamped) of every other source, under the master volume.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = Math.Clamp(value, 0f, 1f);
     }
 
     /// <summary>Silences every voice of the world, of sources made later too, while their sounds go on; the sources keep their own mute flags.</summary>
@@ -110,7 +124,8 @@ public sealed class AudioSystem(World world)
 
     private void Send(AudioSource source, SourcePlayback playback, AudioVoice voice)
     {
-        var targetVolume = source.Mute || Muted ? 0f : Math.Clamp(source.Volume * voice.VolumeScale * volume, 0f, 1f);
+        var mix = source.Kind == SoundKind.Music ? musicVolume : effectsVolume;
+        var targetVolume = source.Mute || Muted ? 0f : Math.Clamp(source.Volume * voice.VolumeScale * volume * mix, 0f, 1f);
         var loop = !voice.OneShot && source.Loop;
         if (!voice.Started)
         {

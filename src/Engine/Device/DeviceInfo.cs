@@ -13,6 +13,9 @@ public sealed class DeviceInfo
     /// <summary>The language the player's device is set to.</summary>
     public SystemLanguage Language { get; set; }
 
+    /// <summary>A language forced for this run (from the command line); it beats the player's saved choice. Null forces none.</summary>
+    public SystemLanguage? ForcedLanguage { get; set; }
+
     /// <summary>Where the local date and time come from; replace it to pin the date in a test.</summary>
     public Func<DateTime> LocalClock { get; set; } = () => DateTime.Now;
 

@@ -12,22 +12,22 @@ public static class BindingsFile
 {
     private const string Unbound = "-";
 
-    /// <summary>Reads the bindings from a store and keeps writing every later change back to it.</summary>
-    public static InputBindings Load(SettingsStore store)
+    /// <summary>Reads the bindings of the table's actions from a store and keeps writing every later change back to it.</summary>
+    public static InputBindings Load(SettingsStore store, ActionTable table)
     {
-        var bindings = new InputBindings();
+        var bindings = new InputBindings(table);
         foreach (var device in Enum.GetValues<InputDevice>())
-            foreach (var action in DefaultBindings.Actions)
+            foreach (var action in table.Actions)
                 if (Read(store, device, action.Name) is { } chords) bindings.Set(device, action.Name, chords);
-        WarnAboutUnknownEntries(store);
+        WarnAboutUnknownEntries(store, table);
         bindings.Changed += device => Save(store, bindings, device);
         return bindings;
     }
 
     // An entry for an action the game does not have (a typing slip, an older version) binds nothing.
-    private static void WarnAboutUnknownEntries(SettingsStore store)
+    private static void WarnAboutUnknownEntries(SettingsStore store, ActionTable table)
     {
-        var known = Enum.GetValues<InputDevice>().SelectMany(d => DefaultBindings.Actions.Select(a => KeyOf(d, a.Name))).ToHashSet();
+        var known = Enum.GetValues<InputDevice>().SelectMany(d => table.Actions.Select(a => KeyOf(d, a.Name))).ToHashSet();
         foreach (var key in store.StringKeys.Where(k => !known.Contains(k)).ToList())
             Log.Warning($"Controls: '{key}' is not an action of the game; it is ignored.");
     }
@@ -37,7 +37,7 @@ public static class BindingsFile
 
     private static void Save(SettingsStore store, InputBindings bindings, InputDevice device)
     {
-        foreach (var action in DefaultBindings.Actions)
+        foreach (var action in bindings.Table.Actions)
         {
             var chords = bindings.Of(device, action.Name);
             store.SetString(KeyOf(device, action.Name), chords.Count == 0 ? Unbound : string.Join(",", chords));

@@ -1,7 +1,7 @@
 namespace TriFront.Engine.Input;
 
 /// <summary>
-/// The controls bound to each action, per device; starts at <see cref="DefaultBindings"/>. Within one
+/// The controls bound to each action of a table, per device; starts at the table's defaults. Within one
 /// <see cref="ActionGroup"/> a control belongs to one action: rebinding to a control in use swaps it.
 /// </summary>
 public sealed class InputBindings
@@ -9,10 +9,15 @@ public sealed class InputBindings
     private readonly Dictionary<(InputDevice Device, string Action), List<ControlChord>> map = new();
     private Dictionary<InputControl, List<(string Action, ControlChord Chord)>>? byControl;
 
-    public InputBindings()
+    /// <summary>Bindings of the table's actions at their defaults; without a table, the engine's own actions.</summary>
+    public InputBindings(ActionTable? table = null)
     {
+        Table = table ?? DefaultBindings.Table;
         foreach (var device in Enum.GetValues<InputDevice>()) Reset(device);
     }
+
+    /// <summary>The actions bound here and their defaults.</summary>
+    public ActionTable Table { get; }
 
     /// <summary>Raised after any change, so a store or a panel can follow.</summary>
     public event Action<InputDevice>? Changed;
@@ -54,8 +59,8 @@ public sealed class InputBindings
     /// <summary>Puts every action of a device back to its default controls.</summary>
     public void Reset(InputDevice device)
     {
-        foreach (var action in DefaultBindings.Actions)
-            map[(device, action.Name)] = DefaultBindings.For(device, action.Name).ToList();
+        foreach (var row in Table.Rows)
+            map[(device, row.Action.Name)] = row.For(device).ToList();
         byControl = null;
         Changed?.Invoke(device);
     }
@@ -80,8 +85,8 @@ public sealed class InputBindings
 
     private BindingSwap? GiveBack(InputDevice device, string action, ControlChord taken, ControlChord? old)
     {
-        var group = GroupOf(action);
-        foreach (var other in DefaultBindings.Actions)
+        var group = Table.GroupOf(action);
+        foreach (var other in Table.Actions)
         {
             if (other.Name == action || other.Group != group) continue;
             var list = map[(device, other.Name)];
@@ -93,8 +98,6 @@ public sealed class InputBindings
         }
         return null;
     }
-
-    private static ActionGroup GroupOf(string action) => DefaultBindings.Actions.First(a => a.Name == action).Group;
 
     private Dictionary<InputControl, List<(string, ControlChord)>> BuildReverseMap()
     {

@@ -1,6 +1,6 @@
 namespace TriFront.Engine.Input;
 
-/// <summary>The axis and button names the game reads; backends map their keys and sticks onto these.</summary>
+/// <summary>The engine's own axis and action names: the move and look axes, pause and menu focus. A game names its other actions itself.</summary>
 public static class InputNames
 {
     public const string Horizontal = "Horizontal";
@@ -22,22 +22,10 @@ public static class InputNames
     public const string LookLeft = "LookLeft";
     public const string LookRight = "LookRight";
 
-    public const string Interact = "Interact";
-    public const string SetPrevWeapon = "SetPrevWeapon";
-    public const string SetNextWeapon = "SetNextWeapon";
-    public const string ClearWeapon = "ClearWeapon";
-    public const string Toggle3rdPerson = "Toggle3rdPerson";
-    public const string Jump = "Jump";
-    public const string Crouch = "Crouch";
-    public const string Reload = "Reload";
-    public const string Fire = "Fire";
-    public const string Zoom = "Zoom";
-    public const string Grenade = "Grenade";
+    /// <summary>Pauses play; on a focused panel it backs out like Cancel.</summary>
     public const string Pause = "Pause";
-    public const string Run = "Run";
     public const string Submit = "Submit";
     public const string Cancel = "Cancel";
-    public const string WeaponWheel = "WeaponWheel";
 
     /// <summary>Switches between a window and the full screen, wherever the player is.</summary>
     public const string ToggleFullscreen = "ToggleFullscreen";
@@ -49,7 +37,4 @@ public static class InputNames
     public const string NavigateRight = "NavigateRight";
     public const string FocusNext = "FocusNext";
     public const string FocusPrevious = "FocusPrevious";
-
-    /// <summary>"SetWeapon1" to "SetWeapon10": selects the weapon with that number.</summary>
-    public static string SetWeapon(int number) => $"SetWeapon{number}";
 }

@@ -3,7 +3,7 @@ using TriFront.Game.Menus;
 
 namespace TriFront.Game.Bindings;
 
-/// <summary>What the controls panel calls each action, in Chinese and English. Keep in step with <see cref="DefaultBindings"/>.</summary>
+/// <summary>What the controls panel calls each action, in Chinese and English. Keep in step with <see cref="GameBindings"/>.</summary>
 public static class ActionNames
 {
     private static readonly Dictionary<string, (string Zh, string En)> names = new()
@@ -16,17 +16,17 @@ public static class ActionNames
         [InputNames.LookDown] = ("向下看", "Look down"),
         [InputNames.LookLeft] = ("向左看", "Look left"),
         [InputNames.LookRight] = ("向右看", "Look right"),
-        [InputNames.Fire] = ("开火", "Fire"),
-        [InputNames.Zoom] = ("瞄准", "Zoom"),
-        [InputNames.Run] = ("奔跑", "Run"),
-        [InputNames.Jump] = ("跳", "Jump"),
-        [InputNames.Crouch] = ("蹲", "Crouch"),
-        [InputNames.Reload] = ("换弹", "Reload"),
-        [InputNames.Grenade] = ("投掷手雷", "Grenade"),
-        [InputNames.Interact] = ("互动", "Interact"),
-        [InputNames.SetPrevWeapon] = ("上一把武器", "Previous weapon"),
-        [InputNames.SetNextWeapon] = ("下一把武器", "Next weapon"),
-        [InputNames.WeaponWheel] = ("武器轮盘", "Weapon wheel"),
+        [GameActions.Fire] = ("开火", "Fire"),
+        [GameActions.Zoom] = ("瞄准", "Zoom"),
+        [GameActions.Run] = ("奔跑", "Run"),
+        [GameActions.Jump] = ("跳", "Jump"),
+        [GameActions.Crouch] = ("蹲", "Crouch"),
+        [GameActions.Reload] = ("换弹", "Reload"),
+        [GameActions.Grenade] = ("投掷手雷", "Grenade"),
+        [GameActions.Interact] = ("互动", "Interact"),
+        [GameActions.SetPrevWeapon] = ("上一把武器", "Previous weapon"),
+        [GameActions.SetNextWeapon] = ("下一把武器", "Next weapon"),
+        [GameActions.WeaponWheel] = ("武器轮盘", "Weapon wheel"),
         [InputNames.Pause] = ("暂停", "Pause"),
         [InputNames.Submit] = ("确认", "Confirm"),
         [InputNames.Cancel] = ("返回", "Back"),
@@ -44,7 +44,7 @@ public static class ActionNames
     {
         if (names.TryGetValue(action, out var name)) return LanguageManager.Pick(name.Zh, name.En);
         for (var slot = 1; slot <= 10; slot++)
-            if (action == InputNames.SetWeapon(slot)) return LanguageManager.Pick($"武器栏 {slot}", $"Weapon slot {slot}");
+            if (action == GameActions.SetWeapon(slot)) return LanguageManager.Pick($"武器栏 {slot}", $"Weapon slot {slot}");
         return action;
     }
 }

@@ -31,17 +31,8 @@ public sealed class AssignWeaponHandlerScript : Component
             if (limit.Type.Name == weaponName) m_Inventory.GiveItem(limit.Type, 0);
     }
 
-    /// <summary>The inventory item type of a short weapon name, or null.</summary>
-    public static string? ItemTypeOf(string shortName) => shortName switch
-    {
-        "knife" => "Knife01",
-        "pistol" => "Pistol01",
-        "shotgun" => "Shotgun01",
-        "assaultrifle" => "AssaultRifle01",
-        "heavyMachineGun" => "HeavyMachineGun01",
-        "gatlingGun" => "GatlingGun01",
-        _ => null,
-    };
+    /// <summary>The inventory item type of the weapon record with this short name, or null.</summary>
+    public static string? ItemTypeOf(string shortName) => WeaponCatalog.All.FirstOrDefault(w => w.ShortName == shortName)?.ItemType;
 
     private void Give(string shortName)
     {

@@ -7,9 +7,7 @@ namespace TriFront.Game.Combat;
 public sealed class EpisodeOneManagerScript : Component
 {
     /// <summary>The live switch, set at its start.</summary>
-    [ThreadStatic] public static EpisodeOneManagerScript? instance;
-
-    static EpisodeOneManagerScript() => Engine.World.Created += () => instance = null;
+    public static EpisodeOneManagerScript? instance { get => Engine.World.Service<EpisodeOneManagerScript>(); set => Engine.World.Current.Services.Set(value); }
 
     public GameObject? crossHair;
 

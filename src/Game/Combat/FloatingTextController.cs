@@ -10,9 +10,7 @@ public sealed class FloatingTextController : Component
     public const string CanvasTag = "MainCanvas";
 
     /// <summary>The live controller of the mission.</summary>
-    [ThreadStatic] public static FloatingTextController? instance;
-
-    static FloatingTextController() => Engine.World.Created += () => instance = null;
+    public static FloatingTextController? instance { get => Engine.World.Service<FloatingTextController>(); set => Engine.World.Current.Services.Set(value); }
 
     /// <summary>The (inactive) pop-up template; it carries a <see cref="FloatingText"/>.</summary>
     public GameObject? popupText;

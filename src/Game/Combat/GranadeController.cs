@@ -20,9 +20,7 @@ public sealed class GranadeController : Component
     public const float RefillStepSeconds = 0.5f;
 
     /// <summary>The live controller, set on its first frame; the input bridge reads it after a throw.</summary>
-    [ThreadStatic] public static GranadeController? instance;
-
-    static GranadeController() => Engine.World.Created += () => instance = null;
+    public static GranadeController? instance { get => Engine.World.Service<GranadeController>(); set => Engine.World.Current.Services.Set(value); }
 
     /// <summary>The grenade button: a button and an image, with the fill image at its first child's first child.</summary>
     public GameObject? btnGrenade;

@@ -1,6 +1,7 @@
 using TriFront.Engine;
 using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
+using TriFront.Game.Effects;
 using TriFront.Game.Mission;
 using TriFront.Platform.Framework;
 
@@ -8,7 +9,8 @@ namespace TriFront.Game.Combat;
 
 /// <summary>
 /// The player's bullet in a mission: body hits bleed and pop a small number, a head hit calls the
-/// headshot, pops a big number, deals 100 and leaves that head unhittable for later bullets.
+/// headshot, pops a big number, deals 100 and leaves that head unhittable for later bullets. Every hit
+/// on a living enemy shows on the hit marker, a kill more strongly.
 /// </summary>
 public sealed class MissionBullet : HitscanBullet
 {
@@ -29,9 +31,14 @@ public sealed class MissionBullet : HitscanBullet
     {
         var collider = Hit.Collider!;
         Log.Info("TAG : " + collider.GameObject.Tag);
+        var headshot = collider.GameObject.Tag == HeadTag;
         if (collider.GameObject.Tag == BodyTag) ShowBodyHit();
-        else if (collider.GameObject.Tag == HeadTag) TakeHead(collider);
+        else if (headshot) TakeHead(collider);
+        var target = EnemyTarget.Of(collider.GameObject);
+        var wasAlive = target is { IsDead: false };
         base.SendDamageMessage();
+        // The damage handler's share follows this message only when the bullet deals through handlers too.
+        if (wasAlive) HitMarker.Current?.Show(new HitReport(target!.DiesOf(DamageMode is 1 or 3 ? Damage : 0f), headshot));
     }
 
     private void ShowBodyHit()

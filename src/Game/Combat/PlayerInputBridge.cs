@@ -2,6 +2,7 @@ using System.Numerics;
 using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Input;
+using TriFront.Game.Bindings;
 using TriFront.Game.Mission;
 using TriFront.Platform.Framework;
 
@@ -15,16 +16,14 @@ namespace TriFront.Game.Combat;
 public sealed class PlayerInputBridge : PlayerInputBase
 {
     /// <summary>The framework name of the grenade thrower.</summary>
-    public const string GrenadeWeaponName = "5GrenadeThrow";
+    public static string GrenadeWeaponName => UnsoldWeapons.GrenadeThrow.FrameworkName;
 
     /// <summary>Seconds from the grenade request to the throw, and from the throw to the weapon coming back.</summary>
     public const float GrenadeDrawSeconds = 0.5f;
     public const float GrenadeReturnSeconds = 2.0f;
 
     /// <summary>The live bridge, set on its first frame.</summary>
-    [ThreadStatic] public static PlayerInputBridge? instance;
-
-    static PlayerInputBridge() => Engine.World.Created += () => instance = null;
+    public static PlayerInputBridge? instance { get => Engine.World.Service<PlayerInputBridge>(); set => Engine.World.Current.Services.Set(value); }
 
     /// <summary>The on-screen fire button held.</summary>
     public bool isFire;
@@ -73,7 +72,7 @@ public sealed class PlayerInputBridge : PlayerInputBase
     /// The trigger is held while any fire control is held (the FIRE button, the "Fire" input) or while
     /// auto-fire tracks an enemy.
     /// </summary>
-    public bool TriggerHeld => isFire || Controls.GetButton(InputNames.Fire) || AutoFireHolds;
+    public bool TriggerHeld => isFire || Controls.GetButton(GameActions.Fire) || AutoFireHolds;
 
     /// <summary>Auto-fire's hold counts only in auto-fire mode, so a switch to tap-fire lets go at once.</summary>
     private bool AutoFireHolds => isAimFire && levelManagerScript is { isAutoFiring: true };
@@ -116,10 +115,10 @@ public sealed class PlayerInputBridge : PlayerInputBase
     {
         UpdateCursorAndPause();
         if (Player.Pause.Value || !m_AllowGameplayInput) return;
-        if (Controls.GetButtonDown(InputNames.Interact)) Player.Interact.TryStart();
+        if (Controls.GetButtonDown(GameActions.Interact)) Player.Interact.TryStart();
         else Player.Interact.TryStop();
         Player.MoveVector.Value = new Vector2(Controls.GetAxis(InputNames.Horizontal), Controls.GetAxis(InputNames.Vertical));
-        if (Controls.GetButton(InputNames.Run)) Player.Run.TryStart();
+        if (Controls.GetButton(GameActions.Run)) Player.Run.TryStart();
         else Player.Run.TryStop();
         if (isJump) Player.Jump.TryStart();
         else Player.Jump.Stop();
@@ -132,7 +131,7 @@ public sealed class PlayerInputBridge : PlayerInputBase
             isReload = false;
         }
         UpdateZoom();
-        if (Controls.GetButtonDown(InputNames.Toggle3rdPerson)) GetComponentInChildren<FirstPersonCamera>()?.GameObject.SendMessage(nameof(FirstPersonCamera.ToggleThirdPerson));
+        if (Controls.GetButtonDown(GameActions.Toggle3rdPerson)) GetComponentInChildren<FirstPersonCamera>()?.GameObject.SendMessage(nameof(FirstPersonCamera.ToggleThirdPerson));
     }
 
     /// <summary>Auto-fire fires every weapon at its own rate; a hand alone fires a semi-automatic once per pull.</summary>

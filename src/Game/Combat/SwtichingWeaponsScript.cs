@@ -16,9 +16,6 @@ namespace TriFront.Game.Combat;
 /// </summary>
 public sealed class SwtichingWeaponsScript : Component
 {
-    public const string GatlingName = "7GatlingGun";
-    public const string SniperName = "8AssaultSniper";
-    public const string GrenadeLauncherName = "11GrenadeLauncherGun123";
     private const int HighestIndex = 7;
 
     /// <summary>Framework weapon name per weapon index 0 to 7.</summary>
@@ -57,8 +54,8 @@ public sealed class SwtichingWeaponsScript : Component
     {
         BtnOneDisabler();
         wID = Settings.GetInt("EW");
-        btnFocus?.SetActive(weaponsID[wID] != GatlingName);
-        if ((weaponsID[wID] == SniperName || weaponsID[wID] == GrenadeLauncherName) && Settings.GetInt("isAutoFire") == 1)
+        btnFocus?.SetActive(!HidesZoomButton(weaponsID[wID]));
+        if (WeaponCatalog.Find(weaponsID[wID])?.TapFire is TapFireRule.Start or TapFireRule.Always && Settings.GetInt("isAutoFire") == 1)
         {
             Log.Info("Mode is change Runtime");
             LevelManagerScript.instance?.SwitchToTapFire();
@@ -103,7 +100,7 @@ public sealed class SwtichingWeaponsScript : Component
         levelManager?.OutFocus();
         ShowIcon();
         LocalPlayer.SetWeaponByName(weaponsID[wID]);
-        btnFocus?.SetActive(weaponsID[wID] != GatlingName);
+        btnFocus?.SetActive(!HidesZoomButton(weaponsID[wID]));
     }
 
     /// <summary>Previous owned weapon; at index 0 the weapon in hand stays.</summary>
@@ -120,7 +117,7 @@ public sealed class SwtichingWeaponsScript : Component
             levelManager?.OutFocus();
             MemoryFunction();
         } while (!NextWeaponUnlockCheck);
-        btnFocus?.SetActive(weaponsID[wID] != GatlingName);
+        btnFocus?.SetActive(!HidesZoomButton(weaponsID[wID]));
         ShowIcon();
         LocalPlayer.SetWeaponByName(weaponsID[wID]);
     }
@@ -153,10 +150,13 @@ public sealed class SwtichingWeaponsScript : Component
 
     private void QuickEquipRule(string weaponName)
     {
-        if (weaponName == GatlingName) levelManager?.OutFocus();
-        if (weaponName == SniperName) levelManager?.SwitchToTapFire();
-        btnFocus?.SetActive(weaponName != GatlingName && weaponName != GrenadeLauncherName);
+        var weapon = WeaponCatalog.Find(weaponName);
+        if (weapon?.ZoomButton == ZoomButtonRule.Hidden) levelManager?.OutFocus();
+        if (weapon?.TapFire == TapFireRule.Always) levelManager?.SwitchToTapFire();
+        btnFocus?.SetActive(weapon?.ZoomButton is not (ZoomButtonRule.Hidden or ZoomButtonRule.QuickHidden));
     }
+
+    private static bool HidesZoomButton(string weaponName) => WeaponCatalog.Find(weaponName)?.ZoomButton == ZoomButtonRule.Hidden;
 
     private void ShowIcon()
     {

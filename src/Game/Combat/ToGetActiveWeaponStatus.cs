@@ -6,12 +6,21 @@ namespace TriFront.Game.Combat;
 /// <summary>Publishes the framework name of the weapon in hand every frame, for the crosshair.</summary>
 public sealed class ToGetActiveWeaponStatus : Component
 {
-    [ThreadStatic] public static ToGetActiveWeaponStatus? instance;
-    [ThreadStatic] public static PlayerEventHub? m_Player;
+    public static ToGetActiveWeaponStatus? instance { get => Engine.World.Service<ToGetActiveWeaponStatus>(); set => Engine.World.Current.Services.Set(value); }
 
-    static ToGetActiveWeaponStatus() => Engine.World.Created += () => (instance, m_Player) = (null, null);
+    /// <summary>The player's events the live status reads.</summary>
+    public static PlayerEventHub? m_Player
+    {
+        get => instance?.player;
+        set
+        {
+            if (instance != null) instance.player = value;
+        }
+    }
 
     public string activeWeaponName = "";
+
+    private PlayerEventHub? player;
 
     protected override void Awake()
     {
@@ -19,5 +28,5 @@ public sealed class ToGetActiveWeaponStatus : Component
         m_Player = GetComponent<PlayerEventHub>();
     }
 
-    protected override void Update() => activeWeaponName = m_Player?.CurrentWeaponName.Value ?? "";
+    protected override void Update() => activeWeaponName = player?.CurrentWeaponName.Value ?? "";
 }

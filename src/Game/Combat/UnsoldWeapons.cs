@@ -1,17 +1,17 @@
 namespace TriFront.Game.Combat;
 
 /// <summary>
-/// The weapons every player carries that the store does not sell, by the names the game's contract
-/// gives them: the sniper rifle, the grenade launcher (both on the weapon wheel and the scroller) and
-/// the grenade thrower of the grenade button. Their figures are in the weapon file.
+/// The weapons every player carries that the store does not sell: the sniper rifle and the grenade
+/// launcher (on the weapon wheel and the scroller) and the grenade thrower of the grenade button.
+/// Their figures are in the weapon file.
 /// </summary>
 public static class UnsoldWeapons
 {
-    public static WeaponProfile Sniper => WeaponCatalog.Named(SwtichingWeaponsScript.SniperName);
+    /// <summary>The wheel's slots after the store's weapons: the unsold weapons on the scroller, in the file's order.</summary>
+    public static IEnumerable<WeaponProfile> OnWheel => All.Where(w => w.OnScroller);
 
-    public static WeaponProfile GrenadeLauncher => WeaponCatalog.Named(SwtichingWeaponsScript.GrenadeLauncherName);
-
-    public static WeaponProfile GrenadeThrow => WeaponCatalog.Named(PlayerInputBridge.GrenadeWeaponName);
+    /// <summary>The grenade button's weapon: the file's one weapon of kind thrower.</summary>
+    public static WeaponProfile GrenadeThrow => WeaponCatalog.All.Single(w => w.Kind == WeaponKind.Thrower);
 
     /// <summary>All of them in the weapon file's order.</summary>
     public static IReadOnlyList<WeaponProfile> All => WeaponCatalog.Unsold;

@@ -36,7 +36,7 @@ public static class WeaponCatalog
     public static StoreItem GrenadePack => table.Value.GrenadePack;
 
     /// <summary>The store id of the grenade pack, after the weapons.</summary>
-    public const int GrenadePackId = 8;
+    public static int GrenadePackId => GrenadePack.Index;
 
     /// <summary>Cash one grenade pack costs.</summary>
     public static int GrenadePackPrice => GrenadePack.Price;

@@ -10,8 +10,9 @@ namespace TriFront.Game.Combat;
 public static class WeaponFile
 {
     private static readonly string[] weaponKeys =
-        ["index", "item", "kind", "owned", "name", "name.zh", "price", "damage", "pellets", "spread", "range",
-         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "reloading", "crosshair", "scroller", "model", "sound", "icon"];
+        ["index", "item", "short", "kind", "owned", "name", "name.zh", "price", "damage", "pellets", "spread", "range",
+         "tracking", "rate", "magazine", "reload", "draw", "automatic", "spinup", "zoom", "tapfire", "zoombutton", "reloading", "crosshair", "scroller",
+         "recoil", "eject", "model", "sound", "icon"];
 
     private static readonly string[] packKeys = ["index", "price", "grenades", "damage"];
 
@@ -31,6 +32,13 @@ public static class WeaponFile
         var packs = blocks.Where(b => b.Kind == "pack").ToList();
         if (packs.Count != 1)
             throw new WeaponFormatException(source, packs.ElementAtOrDefault(1)?.Line ?? LineCount(text), 1, "expected exactly one 'pack' block, the grenade pack");
+        var throwers = blocks.Where(b => b.Kind == "weapon" && weapons.Single(w => w.FrameworkName == b.Name).Kind == WeaponKind.Thrower).ToList();
+        // The grenade button throws the one thrower; a second would leave it to chance which.
+        if (throwers.Count > 1)
+            throw new WeaponFormatException(source, throwers[1].Line, 1, "expected at most one weapon of kind thrower, the grenade button's");
+        // A mission's start gives weapons by short name, so one name must mean one weapon.
+        foreach (var twice in weapons.Where(w => w.ShortName != null).GroupBy(w => w.ShortName).Where(g => g.Count() > 1))
+            throw blocks.First(b => b.Name == twice.Skip(1).First().FrameworkName).Fault("short", $"expected the short name '{twice.Key}' only once");
         var sold = SoldInIndexOrder(weapons, blocks, source);
         var pack = packs[0].Pack();
         if (pack.Index != sold.Count)
@@ -115,6 +123,7 @@ public static class WeaponFile
             FrameworkName = name,
             Index = values.ContainsKey("index") ? WholeNumber("index", 0) : null,
             ItemType = Text("item"),
+            ShortName = values.ContainsKey("short") ? Text("short") : null,
             Kind = WeaponKindOf("kind"),
             OwnedKey = Text("owned") is var owned && owned == "always" ? null : owned,
             NameEn = Text("name"),
@@ -133,9 +142,13 @@ public static class WeaponFile
             SpinUpSeconds = Number("spinup", 0f),
             CanZoom = !Is("zoom", "none"),
             ScopeFieldOfView = values.ContainsKey("zoom") && !Is("zoom", "none") ? Number("zoom") : null,
+            TapFire = Choice<TapFireRule>("tapfire", TapFireRule.No),
+            ZoomButton = Choice<ZoomButtonRule>("zoombutton", ZoomButtonRule.Shown),
             Reloading = Choice<ReloadMechanics>("reloading", ReloadMechanics.Plain),
             HidesCrosshair = Choice("crosshair", "shown", "hidden", false),
             OnScroller = Choice("scroller", "yes", "no", true),
+            RecoilDegrees = Number("recoil", 0f),
+            EjectsCasings = Choice("eject", "no", "yes", false),
             Model = Text("model"),
             Sound = Text("sound"),
             Icon = Text("icon"),

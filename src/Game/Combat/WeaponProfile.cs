@@ -16,6 +16,9 @@ public sealed record WeaponProfile
     /// <summary>The inventory item type the weapon needs before it can be drawn.</summary>
     public required string ItemType { get; init; }
 
+    /// <summary>The short name a mission's start gives the weapon by ("pistol"); null for none.</summary>
+    public string? ShortName { get; init; }
+
     public required WeaponKind Kind { get; init; }
 
     /// <summary>The saved flag that is 1 once the weapon is bought; null for a weapon always owned.</summary>
@@ -69,11 +72,23 @@ public sealed record WeaponProfile
     /// <summary>The reload the weapon plays.</summary>
     public ReloadMechanics Reloading { get; init; }
 
+    /// <summary>When the weapon switches the mission to tap-fire.</summary>
+    public TapFireRule TapFire { get; init; }
+
+    /// <summary>Whether the zoom button shows while the weapon is in hand.</summary>
+    public ZoomButtonRule ZoomButton { get; init; }
+
     /// <summary>True hides the crosshair while the weapon is in hand.</summary>
     public bool HidesCrosshair { get; init; }
 
     /// <summary>False keeps the weapon off the on-screen weapon scroller.</summary>
     public bool OnScroller { get; init; } = true;
+
+    /// <summary>Degrees each shot kicks the view up; the view settles back on its own. 0 does not move it.</summary>
+    public float RecoilDegrees { get; init; }
+
+    /// <summary>True throws a spent casing out to the right of the gun at every shot.</summary>
+    public bool EjectsCasings { get; init; }
 
     /// <summary>Name of the procedural model maker.</summary>
     public required string Model { get; init; }

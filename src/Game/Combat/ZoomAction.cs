@@ -1,6 +1,7 @@
 using TriFront.Engine.Core;
 using TriFront.Engine.Input;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Game.Mission;
 using TriFront.Game.State;
 
@@ -22,8 +23,8 @@ public sealed class ZoomAction : Component
 
     protected override void Update()
     {
-        if (Controls.GetButtonDown(InputNames.Zoom) && CanZoom()) Press();
-        else if (Controls.GetButtonUp(InputNames.Zoom)) Release();
+        if (Controls.GetButtonDown(GameActions.Zoom) && CanZoom()) Press();
+        else if (Controls.GetButtonUp(GameActions.Zoom)) Release();
     }
 
     private void Press()

@@ -1,6 +1,7 @@
 using TriFront.Engine;
 using TriFront.Engine.Audio;
 using TriFront.Engine.Core;
+using TriFront.Game.Effects;
 
 namespace TriFront.Game.Enemies;
 
@@ -11,7 +12,9 @@ internal static class EnemyShot
     public static void Fire(AudioSource? source, AudioClip? gunSound, float hitAccuracy, float damagePoints, GameObject? player)
     {
         source?.PlayOneShot(gunSound);
-        if (Rng.Aim.Value > 1f - hitAccuracy) player?.SendMessage("Damage", damagePoints);
+        if (Rng.Aim.Value <= 1f - hitAccuracy || player == null) return;
+        if (source != null) DamageIndicator.ExpectHit(player, source.Transform.Position);
+        player.SendMessage("Damage", damagePoints);
     }
 
     /// <summary>Plays a death clip at the pitch of the current time scale.</summary>

@@ -4,7 +4,10 @@ using TriFront.Platform.EnemyAI;
 
 namespace TriFront.Game.Enemies;
 
-/// <summary>An agent's health bar above its head: fills by health over the health it started with and turns to the player.</summary>
+/// <summary>
+/// An agent's health bar above its head: fills by health over the health it started with and turns to the
+/// player; it goes away when the agent dies, so no empty bar hangs over the body.
+/// </summary>
 public sealed class HeathBarControler : Component
 {
     /// <summary>The bar's holder; the bar is updated only while it is active.</summary>
@@ -26,6 +29,11 @@ public sealed class HeathBarControler : Component
     protected override void Update()
     {
         if (healthCanvas == null || !healthCanvas.ActiveSelf || healthBar == null) return;
+        if (health!.IsDead)
+        {
+            healthCanvas.SetActive(false);
+            return;
+        }
         healthBar.FillAmount = health!.Health / maxHealth;
         if (GameObject.FindWithTag("Player") is { } player) healthBar.Transform.LookAt(player.Transform);
     }

@@ -1,9 +1,12 @@
+using System.Numerics;
+using TriFront.Engine.Core;
+using TriFront.Game.Effects;
 using TriFront.Game.Mission;
 using TriFront.Platform.EnemyAI;
 
 namespace TriFront.Game.Enemies;
 
-/// <summary>An agent's gun in a mission: every shot is heard through the level manager; damage and spread follow the difficulty.</summary>
+/// <summary>An agent's gun in a mission: every shot is heard through the level manager; damage and spread follow the difficulty; a hit on the player shows where it came from.</summary>
 public sealed class MissionAgentGun : AgentGun
 {
     protected override void Start()
@@ -14,4 +17,6 @@ public sealed class MissionAgentGun : AgentGun
     }
 
     protected override void OnShot() => LevelManagerScript.instance?.TriggerFireSound();
+
+    protected override void OnBulletHitting(GameObject target, Vector3 muzzle) => DamageIndicator.ExpectHit(target, muzzle);
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using TriFront.Engine.Animation;
 using TriFront.Engine.Core;
-using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Physics;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.Timing;
@@ -44,20 +43,23 @@ public sealed class RoboticBossWrapper : Component
         isOnce = true;
     }
 
+    /// <summary>Seconds a dissolve takes from fully visible to gone, at any frame rate.</summary>
+    public const float DissolveSeconds = 1f;
+
     /// <summary>Starts a dissolve; called by the death animation. Two running dissolves fade twice as fast.</summary>
     public void StartDissolving() => StartCoroutine(Dissolve());
 
     protected override void OnDisable() => m_?.SetFloat(Material.DissolveProgress, 1f);
 
+    // Counts time, not frames: the body is removed after a number of seconds, and the dissolve must
+    // finish before that however slow the frames are.
     private IEnumerator Dissolve()
     {
         while (m_!.GetFloat(Material.DissolveProgress) > 0f)
         {
-            Log.Info("Disolving");
-            yield return Wait.Seconds(0.01f);
-            var progress = m_.GetFloat(Material.DissolveProgress) - 0.01f;
-            m_.SetFloat(Material.DissolveProgress, progress);
-            if (progress < 0f) yield break;
+            yield return null;
+            var progress = m_.GetFloat(Material.DissolveProgress) - Time.DeltaTime / DissolveSeconds;
+            m_.SetFloat(Material.DissolveProgress, MathF.Max(progress, 0f));
         }
     }
 }

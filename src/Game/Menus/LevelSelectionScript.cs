@@ -14,9 +14,7 @@ namespace TriFront.Game.Menus;
 public sealed class LevelSelectionScript : Component
 {
     /// <summary>The live list, set on creation.</summary>
-    [ThreadStatic] public static LevelSelectionScript? Instance;
-
-    static LevelSelectionScript() => World.Created += () => Instance = null;
+    public static LevelSelectionScript? Instance { get => World.Service<LevelSelectionScript>(); set => World.Current.Services.Set(value); }
 
     /// <summary>The ten mission buttons; button k stands for mission k + 1.</summary>
     public GameObject[] levelButtons = [];

@@ -13,9 +13,7 @@ namespace TriFront.Game.Menus;
 public sealed class MMSoundHandler : Component
 {
     /// <summary>The live handler, set on creation.</summary>
-    [ThreadStatic] public static MMSoundHandler? Instance;
-
-    static MMSoundHandler() => World.Created += () => Instance = null;
+    public static MMSoundHandler? Instance { get => World.Service<MMSoundHandler>(); set => World.Current.Services.Set(value); }
 
     public AudioSource? source;
 

@@ -20,9 +20,7 @@ namespace TriFront.Game.Menus;
 public sealed partial class MainMenuManager : Component
 {
     /// <summary>The live controller, set on creation.</summary>
-    [ThreadStatic] public static MainMenuManager? Instance;
-
-    static MainMenuManager() => World.Created += () => Instance = null;
+    public static MainMenuManager? Instance { get => World.Service<MainMenuManager>(); set => World.Current.Services.Set(value); }
 
     public GameObject? loadingScreen;
     public GameObject? UnLockScreen;

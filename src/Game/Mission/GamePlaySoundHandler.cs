@@ -16,9 +16,7 @@ public sealed class GamePlaySoundHandler : Component
     public const string SoundManagerTag = "GP_SoundManager";
 
     /// <summary>The live handler; the one created last wins.</summary>
-    [ThreadStatic] public static GamePlaySoundHandler? Instance;
-
-    static GamePlaySoundHandler() => World.Created += () => Instance = null;
+    public static GamePlaySoundHandler? Instance { get => World.Service<GamePlaySoundHandler>(); set => World.Current.Services.Set(value); }
 
     public AudioSource? source;
     public AudioSource? otherSource;
@@ -83,10 +81,10 @@ public sealed class GamePlaySoundHandler : Component
         source.Play();
     }
 
-    /// <summary>The grenade throw on the main source.</summary>
+    /// <summary>The grenade throw, an effect: on the second source, so the music volume does not scale it.</summary>
     public void TriggerThrowEffectGrenade()
     {
-        source!.PlayOneShot(throwSoundEffect, 1f);
+        otherSource!.PlayOneShot(throwSoundEffect, 1f);
         Log.Info("Trigger Throw Effect");
     }
 

@@ -28,9 +28,7 @@ public sealed class LevelManagerScript : Component
     public const float HeadshotSeconds = 0.8f;
 
     /// <summary>The live level manager; the one created last wins.</summary>
-    [ThreadStatic] public static LevelManagerScript? instance;
-
-    static LevelManagerScript() => Engine.World.Created += () => instance = null;
+    public static LevelManagerScript? instance { get => Engine.World.Service<LevelManagerScript>(); set => Engine.World.Current.Services.Set(value); }
 
     /// <summary>Plays the level manager's one-shot sounds.</summary>
     public AudioSource? source;

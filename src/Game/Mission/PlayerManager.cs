@@ -18,9 +18,7 @@ public sealed class PlayerManager : Component
     public const float FailedScreenDelay = 1.5f;
 
     /// <summary>The live player manager.</summary>
-    [ThreadStatic] public static PlayerManager? Instance;
-
-    static PlayerManager() => World.Created += () => Instance = null;
+    public static PlayerManager? Instance { get => World.Service<PlayerManager>(); set => World.Current.Services.Set(value); }
 
     public PlayerInventory? m_Inventory;
     public PlayerEventHub? PlayerEventHandler;

@@ -8,9 +8,7 @@ namespace TriFront.Game.Objectives;
 public sealed class DestinationDistanceCalculator : Component
 {
     /// <summary>The live holder, set on its first frame.</summary>
-    [ThreadStatic] public static DestinationDistanceCalculator? instance;
-
-    static DestinationDistanceCalculator() => World.Created += () => instance = null;
+    public static DestinationDistanceCalculator? instance { get => World.Service<DestinationDistanceCalculator>(); set => World.Current.Services.Set(value); }
 
     public AudioSource? source;
     public AudioClip? enterSoundEffect;

@@ -16,9 +16,7 @@ namespace TriFront.Game.Objectives;
 public sealed class NavigationManager : Component
 {
     /// <summary>The live guidance, set on its first frame.</summary>
-    [ThreadStatic] public static NavigationManager? instance;
-
-    static NavigationManager() => World.Created += () => instance = null;
+    public static NavigationManager? instance { get => World.Service<NavigationManager>(); set => World.Current.Services.Set(value); }
 
     public Transform? arrow;
     public Transform? playerTransform;

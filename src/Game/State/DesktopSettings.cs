@@ -46,6 +46,43 @@ public static class DesktopSettings
         set => Store.SetInt("difficulty", (int)value);
     }
 
+    /// <summary>Music volume 0 to 1 under the master volume ("DitieMusic"); 1 by default.</summary>
+    public static float MusicVolume
+    {
+        get => InUnitRange(Store.GetFloat("musicVolume", 1f));
+        set
+        {
+            Store.SetFloat("musicVolume", InUnitRange(value));
+            ApplySoundMix();
+        }
+    }
+
+    /// <summary>Volume 0 to 1 of every sound but the music, under the master volume; 1 by default.</summary>
+    public static float EffectsVolume
+    {
+        get => InUnitRange(Store.GetFloat("effectsVolume", 1f));
+        set
+        {
+            Store.SetFloat("effectsVolume", InUnitRange(value));
+            ApplySoundMix();
+        }
+    }
+
+    public static LanguageChoice Language
+    {
+        get => Enum<LanguageChoice>("language", LanguageChoice.System);
+        set => Store.SetInt("language", (int)value);
+    }
+
+    /// <summary>Hands the stored music and effects volumes to the current world's sound mix.</summary>
+    public static void ApplySoundMix()
+    {
+        World.Current.Audio.MusicVolume = MusicVolume;
+        World.Current.Audio.EffectsVolume = EffectsVolume;
+    }
+
+    private static float InUnitRange(float volume) => float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+
     /// <summary>Field of view of the normal (unzoomed) view, in degrees from the bottom to the top of the screen.</summary>
     public const float MinFieldOfView = 60f, MaxFieldOfView = 100f, DefaultFieldOfView = 60f;
 

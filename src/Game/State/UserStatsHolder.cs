@@ -11,9 +11,7 @@ public sealed class UserStatsHolder : Component
     public const string HolderTag = "MainDataHolder";
 
     /// <summary>The live holder.</summary>
-    [ThreadStatic] public static UserStatsHolder? Instance;
-
-    static UserStatsHolder() => Engine.World.Created += () => Instance = null;
+    public static UserStatsHolder? Instance { get => Engine.World.Service<UserStatsHolder>(); set => Engine.World.Current.Services.Set(value); }
 
     public string selectedWeaponOneName = "";
     public string selectedWeaponTwoName = "";

@@ -11,9 +11,7 @@ namespace TriFront.Game.Store;
 public sealed class GamePlayStatsManager : Component
 {
     /// <summary>The live manager, set on its first frame.</summary>
-    [ThreadStatic] public static GamePlayStatsManager? Instance;
-
-    static GamePlayStatsManager() => World.Created += () => Instance = null;
+    public static GamePlayStatsManager? Instance { get => World.Service<GamePlayStatsManager>(); set => World.Current.Services.Set(value); }
 
     public Text? cashText;
     public AudioClip[] coins = [];

@@ -23,7 +23,7 @@ public sealed class InventoryHandler : Component
     private const int LastWeaponId = 7;
 
     /// <summary>The live store, set on creation.</summary>
-    [ThreadStatic] public static InventoryHandler? Instance;
+    public static InventoryHandler? Instance { get => World.Service<InventoryHandler>(); set => World.Current.Services.Set(value); }
 
     /// <summary>One display model per store id; only the selected one is shown.</summary>
     public GameObject[] weaponModels = [];
@@ -81,8 +81,6 @@ public sealed class InventoryHandler : Component
 
     // Count-downs of the cash label running now; the label follows the stored cash only when none runs.
     private int cashCountDowns;
-
-    static InventoryHandler() => World.Created += () => Instance = null;
 
     /// <summary>True when the stored "EW" names the entry on display.</summary>
     private bool ShowsEquipped => selectedWeaponID == Settings.GetInt("EW");

@@ -1,3 +1,4 @@
+using TriFront.Engine;
 using TriFront.Engine.Diagnostics;
 
 namespace TriFront.Platform.Ads;
@@ -8,22 +9,21 @@ namespace TriFront.Platform.Ads;
 /// </summary>
 public static class AdBridge
 {
-    // Per thread: each world configures its own bridge, so worlds on several threads never share one.
-    [ThreadStatic] private static ChannelInfo? channel;
-    [ThreadStatic] private static Func<bool>? isChinese;
-    [ThreadStatic] private static Action? quit;
-    [ThreadStatic] private static IAdPresenter? presenter;
-    [ThreadStatic] private static Action<AdMoment>? momentReported;
+    // Each world configures its own bridge, so worlds on several threads never share one.
+    private static AdBridgeState State => World.Current.Services.Get<AdBridgeState>();
 
-    /// <summary>Raised for every reported moment, after it is logged.</summary>
+    // Read-only uses before any world exists see an unconfigured bridge.
+    private static AdBridgeState? Configured => World.Service<AdBridgeState>();
+
+    /// <summary>Raised for every reported moment of the current world, after it is logged; listeners stay through <see cref="Configure"/>.</summary>
     public static event Action<AdMoment>? MomentReported
     {
-        add => momentReported += value;
-        remove => momentReported -= value;
+        add => State.MomentReported += value;
+        remove => State.MomentReported -= value;
     }
 
     /// <summary>The channel record in use.</summary>
-    public static ChannelInfo Channel => channel ??= new();
+    public static ChannelInfo Channel => State.Channel;
 
     /// <summary>True when the channel has rewarded videos; without them a restart needs none.</summary>
     public static bool HasRewardedVideos => Channel.rewardedVideos != null;
@@ -31,28 +31,28 @@ public static class AdBridge
     /// <summary>Sets where the channel record, the language and the application's quit come from.</summary>
     public static void Configure(ChannelInfo channelInfo, Func<bool> chineseLanguage, Action quitApplication)
     {
-        channel = channelInfo;
-        isChinese = chineseLanguage;
-        quit = quitApplication;
-        momentReported = null;
-        presenter = null;
+        var state = State;
+        state.Channel = channelInfo;
+        state.IsChinese = chineseLanguage;
+        state.Quit = quitApplication;
     }
 
     /// <summary>Sets who shows toasts and video overlays (null: log only, and videos end by the channel's mode).</summary>
-    public static void UsePresenter(IAdPresenter? overlay) => presenter = overlay;
+    public static void UsePresenter(IAdPresenter? overlay) => State.Presenter = overlay;
 
     /// <summary>Stops using a presenter that is going away.</summary>
     public static void ForgetPresenter(IAdPresenter overlay)
     {
-        if (presenter == overlay) presenter = null;
+        if (Configured is { } state && state.Presenter == overlay) state.Presenter = null;
     }
 
     /// <summary>Reports a moment; the Quit moment ends the application.</summary>
     public static void Report(AdMoment moment)
     {
         Log.Info($"ad moment: {moment}");
-        momentReported?.Invoke(moment);
-        if (moment == AdMoment.Quit) quit?.Invoke();
+        var state = Configured;
+        state?.MomentReported?.Invoke(moment);
+        if (moment == AdMoment.Quit) state?.Quit?.Invoke();
     }
 
     /// <summary>Shows a short message in the current language.</summary>
@@ -60,11 +60,11 @@ public static class AdBridge
     {
         var text = chooseText(zh, en);
         Log.Info($"alert: {text}");
-        presenter?.ShowToast(text);
+        Configured?.Presenter?.ShowToast(text);
     }
 
     /// <summary>The Chinese text exactly when the language is Chinese, else the English one.</summary>
-    public static string chooseText(string zh, string en) => isChinese?.Invoke() == true ? zh : en;
+    public static string chooseText(string zh, string en) => Configured?.IsChinese?.Invoke() == true ? zh : en;
 
     /// <summary>Shows a rewarded video; the callback gets true when it was watched to the end.</summary>
     public static void showRewardedVideo(string tag, Action<bool> callback)
@@ -75,7 +75,7 @@ public static class AdBridge
             case RewardedVideoMode.Succeed: callback(true); break;
             case RewardedVideoMode.Fail: callback(false); break;
             default:
-                if (presenter != null) presenter.ShowVideo(tag, callback);
+                if (Configured?.Presenter is { } presenter) presenter.ShowVideo(tag, callback);
                 else callback(false);
                 break;
         }

@@ -1,3 +1,4 @@
+using TriFront.Engine;
 using TriFront.Engine.Diagnostics;
 
 namespace TriFront.Platform.Ads;
@@ -8,11 +9,9 @@ namespace TriFront.Platform.Ads;
 /// </summary>
 public static class AddressOpening
 {
-    // Per thread, like the bridge: a test's recording opener never sees another test's addresses.
-    [ThreadStatic] private static IAddressOpener? opener;
-
-    /// <summary>Sets who opens addresses; null only logs them (headless runs and tests).</summary>
-    public static void Use(IAddressOpener? addressOpener) => opener = addressOpener;
+    // Per world, like the bridge: a test's recording opener never sees another test's addresses.
+    /// <summary>Sets who opens the current world's addresses; null only logs them (headless runs and tests).</summary>
+    public static void Use(IAddressOpener? addressOpener) => World.Current.Services.Set(addressOpener);
 
     /// <summary>Opens a checked address; false when it was refused.</summary>
     public static bool Open(string? address)
@@ -23,7 +22,7 @@ public static class AddressOpening
             return false;
         }
         Log.Info($"opening {address}");
-        opener?.Open(address!);
+        World.Service<IAddressOpener>()?.Open(address!);
         return true;
     }
 }

@@ -74,6 +74,9 @@ public class AgentGun : Component
         return true;
     }
 
+    /// <summary>The game's step when a bullet from <paramref name="muzzle"/> is about to hurt what it hit.</summary>
+    protected virtual void OnBulletHitting(GameObject target, Vector3 muzzle) { }
+
     /// <summary>The game's step after every shot.</summary>
     protected virtual void OnShot() { }
 
@@ -86,8 +89,9 @@ public class AgentGun : Component
     {
         var from = MuzzlePosition;
         var direction = Scatter(Vector3.Normalize(aimPoint - from));
-        if (Engine.Physics.Physics.Raycast(from, direction, out var hit, Range, AgentLayers.SightMask))
-            hit.GameObject.SendMessage("Damage", BulletDamage);
+        if (!Engine.Physics.Physics.Raycast(from, direction, out var hit, Range, AgentLayers.SightMask)) return;
+        OnBulletHitting(hit.GameObject, from);
+        hit.GameObject.SendMessage("Damage", BulletDamage);
     }
 
     private Vector3 Scatter(Vector3 direction)

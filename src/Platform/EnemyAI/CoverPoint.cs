@@ -6,11 +6,8 @@ namespace TriFront.Platform.EnemyAI;
 /// <summary>A spot beside low cover where one agent can duck; the cover lies along <see cref="Direction"/>.</summary>
 public sealed class CoverPoint : Component
 {
-    // One per thread: worlds on several threads each keep their own.
-    [ThreadStatic] private static List<CoverPoint>? active;
-    private static List<CoverPoint> Listed => active ??= new();
-
-    static CoverPoint() => Engine.World.Created += () => active = null;
+    // Per world: worlds on several threads each keep their own.
+    private static List<CoverPoint> Listed => Engine.World.Current.Services.Get<Engine.WorldList<CoverPoint>>();
 
     /// <summary>Unit vector on the floor plane from the spot toward the cover that shields it.</summary>
     public Vector3 Direction = -Vector3.UnitZ;

@@ -12,26 +12,25 @@ public static class Gunfire
     /// <summary>Seconds a shot stays audible to listeners that think less often than every frame.</summary>
     public const float Lifetime = 0.5f;
 
-    // One per thread: worlds on several threads each keep their own.
-    [ThreadStatic] private static List<(Vector3 Source, Vector3 Suspect, float Time)>? shots;
-    private static List<(Vector3 Source, Vector3 Suspect, float Time)> Recent => shots ??= new();
-
-    static Gunfire() => Engine.World.Created += () => shots = null;
+    // Per world: worlds on several threads each keep their own.
+    private static List<(Vector3 Source, Vector3 Suspect, float Time)> Recent => Engine.World.Current.Services.Get<Engine.WorldList<(Vector3 Source, Vector3 Suspect, float Time)>>();
 
     /// <summary>Reports a shot fired at <paramref name="source"/>; <paramref name="suspect"/> is where listeners should look (the player fires: its own position).</summary>
     public static void Report(Vector3 source, Vector3 suspect)
     {
         var now = Time.Now;
-        Recent.RemoveAll(s => now - s.Time > Lifetime);
-        Recent.Add((source, suspect, now));
+        var recent = Recent;
+        recent.RemoveAll(s => now - s.Time > Lifetime);
+        recent.Add((source, suspect, now));
     }
 
     /// <summary>Whether a shot fired after <paramref name="since"/> within <paramref name="range"/> of the listener was heard, and where to look.</summary>
     public static bool Heard(Vector3 listener, float range, float since, out Vector3 suspect)
     {
-        for (var i = Recent.Count - 1; i >= 0; i--)
+        var recent = Recent;
+        for (var i = recent.Count - 1; i >= 0; i--)
         {
-            var shot = Recent[i];
+            var shot = recent[i];
             if (shot.Time < since) break;
             if (Vector3.DistanceSquared(shot.Source, listener) > range * range) continue;
             suspect = shot.Suspect;

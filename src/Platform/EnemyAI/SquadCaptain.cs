@@ -8,11 +8,8 @@ namespace TriFront.Platform.EnemyAI;
 /// </summary>
 public sealed class SquadCaptain : Component
 {
-    // One per thread: worlds on several threads each keep their own.
-    [ThreadStatic] private static List<SquadCaptain>? active;
-    private static List<SquadCaptain> Listed => active ??= new();
-
-    static SquadCaptain() => Engine.World.Created += () => active = null;
+    // Per world: worlds on several threads each keep their own.
+    private static List<SquadCaptain> Listed => Engine.World.Current.Services.Get<Engine.WorldList<SquadCaptain>>();
 
     /// <summary>The squad's members (the captain's own script need not be listed).</summary>
     public List<AgentAI> Members = new();

@@ -10,16 +10,16 @@ namespace TriFront.Platform.Framework;
 /// </summary>
 public sealed class FrameworkTimer : Component
 {
-    [ThreadStatic] private static FrameworkTimer? current;
-
     /// <summary>Calls the action after this many seconds of game time.</summary>
     public static void In(float seconds, Action action) => Host().StartCoroutine(After(seconds, action));
 
     private static FrameworkTimer Host()
     {
-        if (current == null || current.IsDestroyed || current.GameObject.World != Engine.World.Current)
-            current = new GameObject("FrameworkTimer").AddComponent<FrameworkTimer>();
-        return current;
+        var services = Engine.World.Current.Services;
+        if (services.Find<FrameworkTimer>() is { IsDestroyed: false } current) return current;
+        var made = new GameObject("FrameworkTimer").AddComponent<FrameworkTimer>();
+        services.Set(made);
+        return made;
     }
 
     private static IEnumerator After(float seconds, Action action)

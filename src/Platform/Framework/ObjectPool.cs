@@ -13,9 +13,11 @@ public sealed class ObjectPool : Component
     private readonly Dictionary<GameObject, GameObject> templateOf = new();
 
     /// <summary>The live pool of the scene, or null.</summary>
-    [field: ThreadStatic] public static ObjectPool? Current { get; private set; }
-
-    static ObjectPool() => Engine.World.Created += () => Current = null;
+    public static ObjectPool? Current
+    {
+        get => Engine.World.Service<ObjectPool>();
+        private set => Engine.World.Current.Services.Set(value);
+    }
 
     protected override void Awake() => Current = this;
 

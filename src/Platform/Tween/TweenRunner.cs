@@ -10,18 +10,18 @@ namespace TriFront.Platform.Tween;
 /// </summary>
 public sealed class TweenRunner : Component
 {
-    [ThreadStatic] private static TweenRunner? current;
     private readonly List<Tween> playing = new();
-
-    static TweenRunner() => World.Created += () => current = null;
 
     /// <summary>The runner of the active scene, created on first use.</summary>
     public static TweenRunner Current
     {
         get
         {
-            if (current == null || current.IsDestroyed) current = new GameObject("TweenRunner").AddComponent<TweenRunner>();
-            return current;
+            var services = World.Current.Services;
+            if (services.Find<TweenRunner>() is { IsDestroyed: false } current) return current;
+            var made = new GameObject("TweenRunner").AddComponent<TweenRunner>();
+            services.Set(made);
+            return made;
         }
     }
 

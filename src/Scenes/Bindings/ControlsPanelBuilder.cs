@@ -42,7 +42,7 @@ public static class ControlsPanelBuilder
         var body = sheet.GameObject;
         UiKit.Label(body, "Title", LanguageManager.Pick("操作设置", "CONTROLS"), top, new Vector2(0, -36), new Vector2(600, 50), 36, gold, bold: true);
         var panel = canvas.AddComponent<ControlsPanel>();
-        var actions = DefaultBindings.Actions;
+        var actions = GameBindings.Table.Actions;
         for (var i = 0; i < actions.Count; i++)
             panel.rows.Add(Row(body, actions[i].Name, ColumnX(i / RowsPerColumn), FirstRowY - i % RowsPerColumn * RowPitch));
         Headings(body, ColumnX(0));

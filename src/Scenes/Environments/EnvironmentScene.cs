@@ -37,6 +37,7 @@ public static class EnvironmentScene
     {
         BuildAtmosphere(theme);
         var player = Player.PlayerRig.Build();
+        Player.FootstepSounds.Attach(player, theme.Footing);
         var placementObject = new GameObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
         var placement = placementObject.AddComponent<LevelPlacementManager>();
         var builder = new MissionBuilder(theme, player);

@@ -1,4 +1,5 @@
 using TriFront.Engine.Rendering;
+using TriFront.Game.Effects;
 
 namespace TriFront.Scenes.Environments;
 
@@ -6,6 +7,9 @@ namespace TriFront.Scenes.Environments;
 public sealed class EnvironmentTheme
 {
     public required string Folder { get; init; }
+
+    /// <summary>What the floor is made of, for the player's steps.</summary>
+    public required FloorSurface Footing { get; init; }
     public required Material Floor { get; init; }
     public required Material Wall { get; init; }
     public required Material Cover { get; init; }
@@ -41,6 +45,7 @@ public sealed class EnvironmentTheme
     private static readonly EnvironmentTheme Pool = new()
     {
         Folder = "pool",
+        Footing = FloorSurface.Tiles,
         Floor = Textured("pool floor", ProceduralTextures.Tiles("pool tiles", 128, 8, new Color(0.82f, 0.86f, 0.88f), new Color(0.55f, 0.62f, 0.66f)), 0.5f),
         Wall = Textured("pool wall", ProceduralTextures.Tiles("pool wall tiles", 128, 4, new Color(0.68f, 0.78f, 0.84f), new Color(0.4f, 0.5f, 0.56f)), 0.5f),
         Cover = Textured("pool crate", ProceduralTextures.Planks("pool crate", 64, new Color(0.55f, 0.6f, 0.62f)), 1f),
@@ -60,6 +65,7 @@ public sealed class EnvironmentTheme
     private static readonly EnvironmentTheme Turren = new()
     {
         Folder = "turren",
+        Footing = FloorSurface.Stone,
         Floor = Textured("turren ground", ProceduralTextures.Noise("turren dust", 128, new Color(0.62f, 0.55f, 0.44f), 0.12f, seed: 3), 0.25f),
         Wall = Textured("turren wall", ProceduralTextures.Bricks("turren stone", 128, new Color(0.58f, 0.56f, 0.52f), new Color(0.35f, 0.33f, 0.3f)), 0.5f),
         Cover = Textured("turren sandbags", ProceduralTextures.Noise("turren sand", 64, new Color(0.7f, 0.62f, 0.45f), 0.15f, seed: 5), 1f),
@@ -80,6 +86,7 @@ public sealed class EnvironmentTheme
     private static readonly EnvironmentTheme Forest = new()
     {
         Folder = "forest",
+        Footing = FloorSurface.Grass,
         Floor = Textured("forest grass", ProceduralTextures.Noise("forest grass", 128, new Color(0.28f, 0.5f, 0.22f), 0.18f, seed: 7), 0.25f),
         Wall = Textured("forest palisade", ProceduralTextures.Planks("forest logs", 128, new Color(0.42f, 0.3f, 0.18f), planks: 8), 0.5f),
         Cover = Textured("forest rock", ProceduralTextures.Noise("forest rock", 64, new Color(0.5f, 0.5f, 0.48f), 0.2f, seed: 11), 1f),

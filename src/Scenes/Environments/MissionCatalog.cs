@@ -16,26 +16,22 @@ public static class MissionCatalog
 
     private static readonly string besideProgram = Path.Combine(AppContext.BaseDirectory, "content", "missions");
 
-    // Per thread, so a test pointing it elsewhere does not move the missions of worlds running beside it.
-    [ThreadStatic] private static string? root;
-
-    // Per run: a new world starts with the built-in missions only until its start-up names its folders.
-    [ThreadStatic] private static string[]? customFolders;
-
-    static MissionCatalog() => World.Created += () => customFolders = null;
+    // Per world: a test pointing them elsewhere does not move the missions of worlds running beside it,
+    // and a new world starts with the built-in missions only until its start-up names its folders.
+    private static MissionFolders Folders => World.Service<MissionFolders>() ?? MissionFolders.BuiltIn;
 
     /// <summary>The folder that holds the built-in environment folders; tests may point it elsewhere.</summary>
     public static string Root
     {
-        get => root ?? besideProgram;
-        set => root = value;
+        get => Folders.Root ?? besideProgram;
+        set => World.Current.Services.Set(Folders with { Root = value });
     }
 
     /// <summary>Folders laid out like <see cref="Root"/>, searched first and in order; a file there replaces the built-in one.</summary>
     public static IReadOnlyList<string> CustomFolders
     {
-        get => customFolders ?? [];
-        set => customFolders = [.. value];
+        get => Folders.Custom;
+        set => World.Current.Services.Set(Folders with { Custom = [.. value] });
     }
 
     /// <summary>Reads and checks the ten missions of an environment folder; a bad file stops with its name, line and column.</summary>

@@ -48,5 +48,6 @@ public static class MenuScene
         var music = new GameObject("MenuMusic").AddComponent<AudioSource>();
         music.Clip = MenuSounds.Music;
         music.Loop = true;
+        music.Kind = SoundKind.Music;
     }
 }

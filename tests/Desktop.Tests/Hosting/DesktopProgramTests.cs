@@ -57,6 +57,29 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Equal(91, rows.Length);
     }
 
+    [WindowFact]
+    public void The_raw_replay_draws_the_recorded_frames_again_and_the_timedemo_ends_with_both_p99s_and_their_ratio()
+    {
+        var csv = Path.Combine(scratch, "bench.csv");
+
+        var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: true,
+            "--bench-raw", "2:1", "--frames", "90", "--bench-csv", csv, "--mute", "--data-dir", scratch);
+
+        Assert.True(exitCode == 0, $"the timedemo with the raw replay failed with exit code {exitCode}:\n{output}\n{errors}");
+        var lines = output.TrimEnd().Split('\n');
+        Assert.Matches(@"^bench raw 2:1: p50 \d+ µs, p95 \d+ µs, p99 \d+ µs over 30 frames$", lines[^2]);
+        var last = System.Text.RegularExpressions.Regex.Match(lines[^1],
+            @"^bench 2:1: p50 \d+ µs, p95 \d+ µs, p99 (\d+) µs; raw p99 (\d+) µs; ratio engine/raw (\d+\.\d\d)$");
+        Assert.True(last.Success, $"the closing line is not in the expected form: '{lines[^1]}'");
+        var (p99, rawP99, ratio) = (double.Parse(last.Groups[1].Value), double.Parse(last.Groups[2].Value), double.Parse(last.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(rawP99 > 0 && ratio > 0, $"a replay that drew nothing: '{lines[^1]}'");
+        Assert.Equal(Math.Round(p99 / rawP99, 2), ratio, 0.011);
+        var rows = File.ReadAllLines(csv);
+        Assert.Equal("frame,interval_us,update_us,draw_us,allocated_bytes,raw_interval_us", rows[0]);
+        Assert.Equal(91, rows.Length);
+        Assert.All(rows.Skip(2), row => Assert.True(double.Parse(row.Split(',')[^1]) > 0, $"a frame was not replayed: {row}"));
+    }
+
     [Fact]
     public void Asking_for_a_scene_that_does_not_exist_exits_with_code_2_naming_the_known_scenes()
     {

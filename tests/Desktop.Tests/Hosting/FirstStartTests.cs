@@ -13,16 +13,8 @@ public sealed class FirstStartTests : IDisposable
     private (int ExitCode, string Errors) Run(params string[] args)
     {
         var errors = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            return (DesktopHost.Run(LaunchOptions.Parse([.. args, "--headless", "--data-dir", dataDir]).Options), errors.ToString());
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        var exitCode = DesktopHost.Run(LaunchOptions.Parse([.. args, "--headless", "--data-dir", dataDir]).Options, new HostConsole(new StringWriter(), errors));
+        return (exitCode, errors.ToString());
     }
 
     [Theory]

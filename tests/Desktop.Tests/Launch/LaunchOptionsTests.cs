@@ -1,4 +1,5 @@
 using TriFront.Desktop;
+using TriFront.Desktop.Hosting;
 using TriFront.Desktop.Launch;
 
 namespace TriFront.Desktop.Tests.Launch;
@@ -23,22 +24,29 @@ public sealed class LaunchOptionsTests
     }
 
     [Theory]
-    [InlineData("--bench", "1:1")]
-    [InlineData("--bench 3:4 --mute", "3:4")]
-    [InlineData("--mission 2:7 --bench", "2:7")]
-    public void A_timedemo_plays_the_named_mission_or_the_first_with_the_autopilot(string commandLine, string mission)
+    [InlineData("--bench", "1:1", false)]
+    [InlineData("--bench 3:4 --mute", "3:4", false)]
+    [InlineData("--mission 2:7 --bench", "2:7", false)]
+    [InlineData("--bench-raw", "1:1", true)]
+    [InlineData("--bench-raw 3:4 --mute", "3:4", true)]
+    [InlineData("--bench 2:7 --bench-raw", "2:7", true)]
+    [InlineData("--bench-raw --mission 2:5", "2:5", true)]
+    public void A_timedemo_plays_the_named_mission_or_the_first_with_the_autopilot(string commandLine, string mission, bool raw)
     {
         var result = LaunchOptions.Parse(Split(commandLine));
 
         Assert.True(result.IsValid, $"'{commandLine}' was refused: {string.Join(" ", result.Errors)}");
         Assert.True(result.Options is { Bench: true, Autoplay: true }, $"'{commandLine}' did not start a timedemo played by the autopilot");
         Assert.Equal(mission, result.Options.Mission.ToString());
+        Assert.Equal(raw, result.Options.BenchRaw);
     }
 
-    [Fact]
-    public void A_timedemo_needs_the_window()
+    [Theory]
+    [InlineData("--bench")]
+    [InlineData("--bench-raw")]
+    public void A_timedemo_needs_the_window(string flag)
     {
-        var result = LaunchOptions.Parse(["--bench", "--headless"]);
+        var result = LaunchOptions.Parse([flag, "--headless"]);
 
         Assert.Contains(result.Errors, e => e.Contains("--bench") && e.Contains("--headless"));
     }
@@ -85,11 +93,7 @@ public sealed class LaunchOptionsTests
     public void Bad_command_lines_exit_with_code_2_and_say_what_is_wrong(string commandLine, string message)
     {
         var stderr = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(stderr);
-        int exitCode;
-        try { exitCode = Program.Main(Split(commandLine)); }
-        finally { Console.SetError(previous); }
+        var exitCode = Program.Run(Split(commandLine), new HostConsole(new StringWriter(), stderr));
 
         Assert.True(exitCode == 2, $"'{commandLine}' should be refused with exit code 2, got {exitCode}");
         Assert.Contains(message, stderr.ToString());
@@ -106,6 +110,9 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot|{file}/shot.png", "--screenshot cannot be written under '{file}'")]
     [InlineData("--screenshot|{file}/deeper/shot.png", "--screenshot cannot be written under '{file}'")]
     [InlineData("--screenshot|{folder}", "--screenshot must name a file")]
+    [InlineData("--record-audio|", "--record-audio needs a value, not an empty one")]
+    [InlineData("--record-audio|{file}/run.wav", "--record-audio cannot be written under '{file}'")]
+    [InlineData("--record-audio|{folder}", "--record-audio must name a file")]
     [InlineData("--autoplay|--mission|1:1|--keep-running", "--keep-running only works with --headless --autoplay")]
     public void Empty_values_and_paths_that_cannot_be_used_exit_with_code_2(string arguments, string message)
     {
@@ -116,11 +123,7 @@ public sealed class LaunchOptionsTests
         {
             string Fill(string text) => text.Replace("{file}", file).Replace("{folder}", folder);
             var stderr = new StringWriter();
-            var previous = Console.Error;
-            Console.SetError(stderr);
-            int exitCode;
-            try { exitCode = Program.Main(Fill(arguments).Split('|')); }
-            finally { Console.SetError(previous); }
+            var exitCode = Program.Run(Fill(arguments).Split('|'), new HostConsole(new StringWriter(), stderr));
 
             Assert.True(exitCode == 2, $"'{arguments}' should be refused with exit code 2, got {exitCode}");
             Assert.Contains(Fill(message), stderr.ToString());

@@ -56,4 +56,44 @@ public class WorldsSideBySideTests
             Assert.Equal([name], heard);
         });
     }
+
+    private sealed record Named(string Name);
+
+    [Fact]
+    public void Each_world_keeps_its_own_services_and_a_new_world_starts_without_any()
+    {
+        OnTwoThreads((name, barrier) =>
+        {
+            var first = new World();
+            first.Services.Set(new Named(name));
+            barrier.SignalAndWait();
+            Assert.Equal(name, World.Service<Named>()?.Name);
+
+            new World();
+            Assert.Null(World.Service<Named>());
+            Assert.Equal(name, first.Services.Find<Named>()?.Name);
+        });
+    }
+
+    [Fact]
+    public void A_thread_s_console_settings_and_writer_leave_the_other_thread_s_alone()
+    {
+        OnTwoThreads((name, barrier) =>
+        {
+            var written = new StringWriter();
+            var (writer, level) = (Log.ConsoleWriter, Log.ConsoleLevel);
+            Log.ConsoleWriter = written;
+            Log.ConsoleLevel = name == "left" ? LogLevel.Info : LogLevel.Warning;
+            try
+            {
+                barrier.SignalAndWait();
+                Log.Info($"{name} info");
+                Log.Warning($"{name} warning");
+                barrier.SignalAndWait();
+            }
+            finally { (Log.ConsoleWriter, Log.ConsoleLevel) = (writer, level); }
+            var expected = name == "left" ? "left info\nwarning: left warning\n" : "warning: right warning\n";
+            Assert.Equal(expected, written.ToString().Replace("\r\n", "\n"));
+        });
+    }
 }

@@ -13,7 +13,7 @@ public class DeviceInputTests
     private sealed class ActionWatcher : Component
     {
         public readonly List<string> Frames = new();
-        public string Action = InputNames.Jump;
+        public string Action = TestActions.Jump;
 
         protected override void Update() =>
             Frames.Add($"{(Controls.GetButtonDown(Action) ? "down " : "")}{(Controls.GetButton(Action) ? "held" : "-")}{(Controls.GetButtonUp(Action) ? " up" : "")}");
@@ -26,7 +26,7 @@ public class DeviceInputTests
     /// </summary>
     private static string Play(string action, string script)
     {
-        var world = new World();
+        var world = new World { Actions = TestActions.Table };
         var input = world.Input.Scripted;
         var watcher = new GameObject("Watcher").AddComponent<ActionWatcher>();
         watcher.Action = action;
@@ -50,17 +50,17 @@ public class DeviceInputTests
     }
 
     [Theory]
-    [InlineData("a key held three frames", InputNames.Jump, "+Space||-Space|", "down held | held | - up | -")]
-    [InlineData("a tap between two frames counts once", InputNames.Jump, "+Space -Space||", "down held | - up | -")]
-    [InlineData("tap, tap again before a frame: two presses", InputNames.Jump, "+Space -Space +Space -Space|||", "down held | - up | down held | - up")]
-    [InlineData("either Ctrl fires; letting one go keeps the other", InputNames.Fire, "+LeftControl|+RightControl|-LeftControl|-RightControl", "down held | held | held | - up")]
-    [InlineData("a rebound key works the action", InputNames.Jump, "rebind Jump J|+J -J||", "- | down held | - up | -")]
-    [InlineData("the key it replaced does not", InputNames.Jump, "rebind Jump J|+Space -Space||", "- | - | - | -")]
-    [InlineData("a key taken by a rebinding goes to the other action", InputNames.Crouch, "rebind Jump C|+Space -Space||", "- | down held | - up | -")]
-    [InlineData("pad A jumps", InputNames.Jump, "+PadA|-PadA|", "down held | - up | -")]
-    [InlineData("the right trigger fires past half way", InputNames.Fire, "PadRightTrigger=0.3|PadRightTrigger=0.8|PadRightTrigger=0", "- | down held | - up")]
-    [InlineData("the wheel turned away is one previous-weapon tap", InputNames.SetPrevWeapon, "wheel=1||", "down held | - up | -")]
-    [InlineData("two notches towards the player are two next-weapon taps", InputNames.SetNextWeapon, "wheel=-2||||", "down held | - up | down held | - up | -")]
+    [InlineData("a key held three frames", TestActions.Jump, "+Space||-Space|", "down held | held | - up | -")]
+    [InlineData("a tap between two frames counts once", TestActions.Jump, "+Space -Space||", "down held | - up | -")]
+    [InlineData("tap, tap again before a frame: two presses", TestActions.Jump, "+Space -Space +Space -Space|||", "down held | - up | down held | - up")]
+    [InlineData("either Ctrl fires; letting one go keeps the other", TestActions.Fire, "+LeftControl|+RightControl|-LeftControl|-RightControl", "down held | held | held | - up")]
+    [InlineData("a rebound key works the action", TestActions.Jump, "rebind Jump J|+J -J||", "- | down held | - up | -")]
+    [InlineData("the key it replaced does not", TestActions.Jump, "rebind Jump J|+Space -Space||", "- | - | - | -")]
+    [InlineData("a key taken by a rebinding goes to the other action", TestActions.Crouch, "rebind Jump C|+Space -Space||", "- | down held | - up | -")]
+    [InlineData("pad A jumps", TestActions.Jump, "+PadA|-PadA|", "down held | - up | -")]
+    [InlineData("the right trigger fires past half way", TestActions.Fire, "PadRightTrigger=0.3|PadRightTrigger=0.8|PadRightTrigger=0", "- | down held | - up")]
+    [InlineData("the wheel turned away is one previous-weapon tap", TestActions.SetPrevWeapon, "wheel=1||", "down held | - up | -")]
+    [InlineData("two notches towards the player are two next-weapon taps", TestActions.SetNextWeapon, "wheel=-2||||", "down held | - up | down held | - up | -")]
     [InlineData("Tab moves focus on", InputNames.FocusNext, "+Tab -Tab||", "down held | - up | -")]
     [InlineData("Shift+Tab moves focus back", InputNames.FocusPrevious, "+LeftShift|+Tab -Tab||-LeftShift", "- | down held | - up | -")]
     [InlineData("Shift+Tab does not also move focus on", InputNames.FocusNext, "+LeftShift|+Tab -Tab||-LeftShift", "- | - | - | -")]
@@ -68,10 +68,10 @@ public class DeviceInputTests
     [InlineData("Alt+Enter switches fullscreen", InputNames.ToggleFullscreen, "+LeftAlt|+Enter -Enter||-LeftAlt", "- | down held | - up | -")]
     [InlineData("Alt+Enter does not also confirm", InputNames.Submit, "+RightAlt|+Enter -Enter||-RightAlt", "- | - | - | -")]
     [InlineData("Enter alone confirms and leaves fullscreen be", InputNames.ToggleFullscreen, "+Enter -Enter|", "- | -")]
-    [InlineData("the left button does not fire on a free cursor", InputNames.Fire, "+MouseLeft|-MouseLeft|", "- | - | -")]
-    [InlineData("the left button fires on a locked cursor", InputNames.Fire, "lock|+MouseLeft|-MouseLeft|", "- | down held | - up | -")]
-    [InlineData("freeing the cursor stops the left button's fire", InputNames.Fire, "lock|+MouseLeft|free|-MouseLeft", "- | down held | - up | -")]
-    [InlineData("the right button zooms", InputNames.Zoom, "+MouseRight|-MouseRight", "down held | - up")]
+    [InlineData("the left button does not fire on a free cursor", TestActions.Fire, "+MouseLeft|-MouseLeft|", "- | - | -")]
+    [InlineData("the left button fires on a locked cursor", TestActions.Fire, "lock|+MouseLeft|-MouseLeft|", "- | down held | - up | -")]
+    [InlineData("freeing the cursor stops the left button's fire", TestActions.Fire, "lock|+MouseLeft|free|-MouseLeft", "- | down held | - up | -")]
+    [InlineData("the right button zooms", TestActions.Zoom, "+MouseRight|-MouseRight", "down held | - up")]
     [InlineData("Esc pauses", InputNames.Pause, "+Escape -Escape|", "down held | - up")]
     [InlineData("Esc cancels in menus", InputNames.Cancel, "+Escape -Escape|", "down held | - up")]
     public void A_device_event_gives_the_action_its_press_hold_and_release(string story, string action, string script, string expected)
@@ -121,15 +121,15 @@ public class DeviceInputTests
     [Fact]
     public void A_rebinding_to_a_key_in_use_swaps_the_two_and_says_so()
     {
-        var bindings = new InputBindings();
+        var bindings = new InputBindings(TestActions.Table);
 
-        var swap = bindings.Rebind(InputDevice.KeyboardMouse, InputNames.Jump, InputControl.R);
+        var swap = bindings.Rebind(InputDevice.KeyboardMouse, TestActions.Jump, InputControl.R);
 
-        Assert.Equal(new BindingSwap(InputNames.Reload, new ControlChord(InputControl.Space)), swap);
-        Assert.Equal(InputControl.Space, bindings.Primary(InputDevice.KeyboardMouse, InputNames.Reload)?.Control);
-        Assert.Equal(InputControl.R, bindings.Primary(InputDevice.KeyboardMouse, InputNames.Jump)?.Control);
+        Assert.Equal(new BindingSwap(TestActions.Reload, new ControlChord(InputControl.Space)), swap);
+        Assert.Equal(InputControl.Space, bindings.Primary(InputDevice.KeyboardMouse, TestActions.Reload)?.Control);
+        Assert.Equal(InputControl.R, bindings.Primary(InputDevice.KeyboardMouse, TestActions.Jump)?.Control);
         Assert.Null(bindings.Rebind(InputDevice.KeyboardMouse, InputNames.NavigateUp, InputControl.R));
-        Assert.Equal(InputControl.R, bindings.Primary(InputDevice.KeyboardMouse, InputNames.Jump)?.Control);
+        Assert.Equal(InputControl.R, bindings.Primary(InputDevice.KeyboardMouse, TestActions.Jump)?.Control);
     }
 
     [Fact]
@@ -150,5 +150,24 @@ public class DeviceInputTests
         input.PressControl(InputControl.Escape);
         run.Frames(1);
         Assert.True(Controls.GetButtonDown(InputNames.Pause), "Esc no longer pauses after the listening ended");
+    }
+
+    [Fact]
+    public void Saved_controls_read_against_the_table_the_game_registered()
+    {
+        var store = TriFront.Engine.Persistence.SettingsStore.InMemory();
+        store.SetString(BindingsFile.KeyOf(InputDevice.KeyboardMouse, TestActions.Jump), "J");
+        var world = new World();
+        using var warnings = new Persistence.CapturedWarnings();
+
+        world.Bindings = store;
+        Assert.Empty(world.Input.Bindings.Of(InputDevice.KeyboardMouse, TestActions.Jump));
+        Assert.Contains(warnings.Lines, line => line.Contains("keyboard.Jump"));
+        var warned = warnings.Lines.Count;
+
+        world.Actions = TestActions.Table;
+        Assert.Equal(InputControl.J, world.Input.Bindings.Primary(InputDevice.KeyboardMouse, TestActions.Jump)?.Control);
+        Assert.Equal(InputControl.W, world.Input.Bindings.Primary(InputDevice.KeyboardMouse, InputNames.MoveForward)?.Control);
+        Assert.True(warnings.Lines.Count == warned, $"a saved key of a registered action was called unknown: {string.Join("; ", warnings.Lines.Skip(warned))}");
     }
 }

@@ -11,7 +11,7 @@ public class InputStateTests
     private sealed class ButtonWatcher : Component
     {
         public readonly List<string> Frames = new();
-        public string Button = InputNames.Jump;
+        public string Button = TestActions.Jump;
 
         protected override void Update() =>
             Frames.Add($"{(Controls.GetButtonDown(Button) ? "down " : "")}{(Controls.GetButton(Button) ? "held" : "-")}{(Controls.GetButtonUp(Button) ? " up" : "")}");
@@ -29,9 +29,9 @@ public class InputStateTests
     {
         var (run, input, watcher) = Setup();
         run.Frames(1);
-        input.PressButton(InputNames.Jump);
+        input.PressButton(TestActions.Jump);
         run.Frames(3);
-        input.ReleaseButton(InputNames.Jump);
+        input.ReleaseButton(TestActions.Jump);
         run.Frames(2);
 
         Assert.Equal(new[] { "-", "down held", "held", "held", "- up", "-" }, watcher.Frames);
@@ -41,7 +41,7 @@ public class InputStateTests
     public void A_tap_pressed_and_released_between_two_frames_is_still_seen()
     {
         var (run, input, watcher) = Setup();
-        input.TapButton(InputNames.Jump);
+        input.TapButton(TestActions.Jump);
         run.Frames(3);
 
         Assert.Equal(new[] { "down held", "- up", "-" }, watcher.Frames);

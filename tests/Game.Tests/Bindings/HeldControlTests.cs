@@ -1,4 +1,5 @@
 using TriFront.Engine.Input;
+using TriFront.Game.Bindings;
 using TriFront.Game.Tests.Combat;
 
 namespace TriFront.Game.Tests.Bindings;
@@ -88,7 +89,7 @@ public class HeldControlTests
             {
                 if (words[i] == "hide") jump.GameObject.SetActive(false);
                 else if (words[i] == "show") jump.GameObject.SetActive(true);
-                else if (words[i] == "rebind") player.Game.World.Input.Bindings.Rebind(InputDevice.KeyboardMouse, InputNames.Jump, Enum.Parse<InputControl>(words[++i]));
+                else if (words[i] == "rebind") player.Game.World.Input.Bindings.Rebind(InputDevice.KeyboardMouse, GameActions.Jump, Enum.Parse<InputControl>(words[++i]));
                 else if (words[i][0] == '+') input.PressControl(Enum.Parse<InputControl>(words[i][1..]));
                 else input.ReleaseControl(Enum.Parse<InputControl>(words[i][1..]));
             }

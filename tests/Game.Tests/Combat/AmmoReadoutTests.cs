@@ -1,6 +1,7 @@
 using System.Numerics;
 using TriFront.Engine.Input;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Game.Tests.Mission;
 using TriFront.Platform.Framework;
 
@@ -32,12 +33,12 @@ public class AmmoReadoutTests
         for (var shot = 1; shot <= 3; shot++)
         {
             if (fireWith == "FIRE") play.Game.Tap(DesktopMission.Object("btnFire").GetComponent<Button>()!);
-            else play.Press(InputNames.Fire);
+            else play.Press(GameActions.Fire);
             play.Game.RunUntil(() => Readout == $"{magazine - shot} / ∞", 0.5f, $"shot {shot} showing on the readout");
             play.Game.Seconds(60f / play.InHand.RoundsPerMinute + 0.05f);
         }
 
-        play.Press(InputNames.Reload);
+        play.Press(GameActions.Reload);
         play.Game.RunUntil(() => Readout == $"{magazine} / ∞", play.InHand.ReloadSeconds + 0.5f, "the reload filling the readout");
     }
 

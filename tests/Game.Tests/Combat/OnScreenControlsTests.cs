@@ -1,4 +1,5 @@
 using TriFront.Engine.Input;
+using TriFront.Game.Bindings;
 using TriFront.Game.State;
 using TriFront.Game.Tests.Mission;
 
@@ -104,9 +105,9 @@ public class OnScreenControlsTests
         Assert.True(play.Visible("btnJump"), "the touch did not bring the controls back");
 
         Do(play, "mouse look");
-        play.Input.PressButton(InputNames.Jump);
+        play.Input.PressButton(GameActions.Jump);
         play.Game.Frames(2);
-        play.Input.ReleaseButton(InputNames.Jump);
+        play.Input.ReleaseButton(GameActions.Jump);
         Assert.True(play.Hub.Jump.Active, "Space did not jump while the controls were put away");
     }
 }

@@ -1,5 +1,6 @@
 using TriFront.Engine.Input;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Game.Mission;
 using TriFront.Game.State;
 using TriFront.Game.Tests.Mission;
@@ -21,8 +22,8 @@ public class ZoomActionTests
         var seen = "";
         for (var step = 0; step < 4; step++)
         {
-            if (step % 2 == 0) play.Input.PressButton(InputNames.Zoom);
-            else play.Input.ReleaseButton(InputNames.Zoom);
+            if (step % 2 == 0) play.Input.PressButton(GameActions.Zoom);
+            else play.Input.ReleaseButton(GameActions.Zoom);
             play.Game.Frames(3);
             seen += play.Hub.Zoom.Active ? "1" : "0";
         }
@@ -36,7 +37,7 @@ public class ZoomActionTests
         var play = new DesktopMission();
         play.Game.Tap(DesktopMission.Object("BtnSetting").GetComponent<Button>()!);
 
-        play.Input.PressButton(InputNames.Zoom);
+        play.Input.PressButton(GameActions.Zoom);
         play.Game.Frames(3);
 
         Assert.False(LevelManagerScript.instance!.isZoom, "the zoom was asked for under the settings panel");

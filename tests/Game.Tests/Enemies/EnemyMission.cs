@@ -31,9 +31,9 @@ public static class EnemyMission
     }
 
     /// <summary>A bare scene: the templates in an inactive holder, a player (tagged, with a body sight lines can meet) and room to build more.</summary>
-    public static (GameKit Game, EnemyTemplates Templates, GameObject Player) Bare(Vector3 playerAt, Action<EnemyTemplates, GameObject>? build = null)
+    public static (GameKit Game, EnemyTemplates Templates, GameObject Player) Bare(Vector3 playerAt, Action<EnemyTemplates, GameObject>? build = null, float frameSeconds = 1f / 60f)
     {
-        var game = new GameKit();
+        var game = new GameKit(frameSeconds);
         EnemyTemplates? templates = null;
         GameObject? player = null;
         game.World.Construct(null, () =>

@@ -3,6 +3,7 @@ using TriFront.Engine.Input;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Game.Menus;
 using TriFront.Game.State;
 using TriFront.Game.Tests.Mission;
@@ -89,10 +90,10 @@ public class DisplayPanelTests
             play.Game.Frames(2);
             var camera = GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
             Assert.Equal(fieldOfView, camera.FieldOfView);
-            play.Input.PressButton(InputNames.Zoom);
+            play.Input.PressButton(GameActions.Zoom);
             play.Game.Frames(10);
             zoomed.Add(camera.FieldOfView);
-            play.Input.ReleaseButton(InputNames.Zoom);
+            play.Input.ReleaseButton(GameActions.Zoom);
             play.Game.Frames(10);
             Assert.True(camera.FieldOfView == fieldOfView, $"after the zoom the view came back at {camera.FieldOfView}° instead of {fieldOfView}°");
         }

@@ -15,7 +15,7 @@ public static class SettingsCard
     };
 
     /// <summary>The options a first run shows chosen (auto-fire on once the panel has been used, the medium look level).</summary>
-    public static readonly string[] FirstRunChoices = ["InvertYOff", "Normal", "OnButton", "OnScreenAuto", "Sensitivity1", "ZoomHold"];
+    public static readonly string[] FirstRunChoices = ["InvertYOff", "LanguageSystem", "Normal", "OnButton", "OnScreenAuto", "Sensitivity1", "ZoomHold"];
 
     /// <summary>Taps option buttons by name, one after the other.</summary>
     public static void Choose(GameKit game, params string[] options)

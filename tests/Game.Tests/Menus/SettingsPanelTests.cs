@@ -44,7 +44,7 @@ public class SettingsPanelTests
 
         SettingsCard.Choose(menu, "Hard", "InvertYOn", "ZoomToggle", "OnScreenOff");
         SettingsCard.Slide(menu, "LookScale", 2f);
-        string[] chosen = ["Hard", "InvertYOn", "OnButton", "OnScreenOff", "Sensitivity1", "ZoomToggle"];
+        string[] chosen = ["Hard", "InvertYOn", "LanguageSystem", "OnButton", "OnScreenOff", "Sensitivity1", "ZoomToggle"];
         Assert.Equal(chosen, SettingsCard.Chosen(menu, "SettingPanel"));
         Assert.Equal("2.00x", SettingsCard.LookScaleText(menu));
         Assert.Equal((Difficulty.Hard, true, ZoomMode.Toggle, OnScreenControls.Off, 2f),

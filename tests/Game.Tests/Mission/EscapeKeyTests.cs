@@ -2,6 +2,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Input;
 using TriFront.Engine.Timing;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Game.Mission;
 
 namespace TriFront.Game.Tests.Mission;
@@ -71,7 +72,7 @@ public class EscapeKeyTests
         game.Frames(5);
         PressEscape(game);
 
-        game.World.Input.Scripted.TapButton(InputNames.Grenade);
+        game.World.Input.Scripted.TapButton(GameActions.Grenade);
         game.Frames(2);
         Assert.True(game.World.Settings.GetInt("GrenadeCounter") == 3, "G threw a grenade while the game was paused");
     }

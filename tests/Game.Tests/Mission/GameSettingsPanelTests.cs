@@ -2,6 +2,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Input;
 using TriFront.Engine.Persistence;
 using TriFront.Engine.UI;
+using TriFront.Game.Bindings;
 using TriFront.Game.Menus;
 using TriFront.Game.State;
 using TriFront.Game.Store;
@@ -37,7 +38,7 @@ public class GameSettingsPanelTests
 
         SettingsCard.Choose(game, "Easy", "InvertYOn", "ZoomToggle", "OnScreenOn");
         SettingsCard.Slide(game, "LookScale", 0.5f);
-        string[] chosen = ["Easy", "InvertYOn", "OnButton", "OnScreenOn", "Sensitivity1", "ZoomToggle"];
+        string[] chosen = ["Easy", "InvertYOn", "LanguageSystem", "OnButton", "OnScreenOn", "Sensitivity1", "ZoomToggle"];
         Assert.Equal(chosen, SettingsCard.Chosen(game, "GameSettingPanel"));
         Assert.Equal((Difficulty.Easy, 0.5f), (DesktopSettings.Difficulty, DesktopSettings.LookScale));
         Assert.False(game.World.Preferences.HasPendingWrites, "a changed setting waited for the program's end to be saved");
@@ -89,10 +90,10 @@ public class GameSettingsPanelTests
         game.Frames(3);
         Assert.False(attack.Active, "a press through the settings panel fired the gun");
         game.World.Input.Scripted.ReleasePointer(1);
-        game.World.Input.Scripted.PressButton(InputNames.Fire);
+        game.World.Input.Scripted.PressButton(GameActions.Fire);
         game.Frames(3);
         Assert.False(attack.Active, "the fire key fired behind the settings panel");
-        game.World.Input.Scripted.ReleaseButton(InputNames.Fire);
+        game.World.Input.Scripted.ReleaseButton(GameActions.Fire);
         game.Frames(1);
 
         Tap(game, "BtnClose");

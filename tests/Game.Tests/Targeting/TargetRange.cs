@@ -23,7 +23,7 @@ namespace TriFront.Game.Tests.Targeting;
 /// </summary>
 public sealed class TargetRange
 {
-    public TargetRange(string map, int? autoFire = 0, Action<SettingsStore>? progress = null, string legend = "")
+    public TargetRange(string map, int? autoFire = 0, Action<SettingsStore>? progress = null, string legend = "", int environment = 1)
     {
         Game = new GameKit();
         var store = Game.World.Settings;
@@ -32,9 +32,9 @@ public sealed class TargetRange
         progress?.Invoke(store);
         GameScenes.Register(Game.World);
         var mission = MissionParser.Parse($"objective: clear\nreward: 100\nlook: 0 0\n{legend}map:\n{map}", "range.txt");
-        Game.World.Scenes.Register("range", () => EnvironmentScene.Build(EnvironmentTheme.For(1), new[] { mission, mission }));
+        Game.World.Scenes.Register("range", () => EnvironmentScene.Build(EnvironmentTheme.For(environment), new[] { mission, mission }));
         Game.World.Construct(null, () => new GameObject("holder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>());
-        UserStatsHolder.Instance!.selectedEnvID = 1;
+        UserStatsHolder.Instance!.selectedEnvID = environment;
         UserStatsHolder.Instance.selectedLevelID = 2;
         Game.World.Scenes.LoadNow("range");
         Game.Frames(3);

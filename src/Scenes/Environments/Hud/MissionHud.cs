@@ -5,6 +5,7 @@ using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Bindings;
 using TriFront.Game.Combat;
+using TriFront.Game.Effects;
 using TriFront.Game.Menus;
 using TriFront.Game.Mission;
 using TriFront.Platform.Framework;
@@ -39,12 +40,14 @@ public static class MissionHud
         var level = BuildLevelManager(canvas);
         var switching = BuildWeaponControls(canvas, level);
         var grenades = Grenades.GrenadeButton.Build(canvas, level.btnFire);
-        ActionShortcut.Add(grenades, InputNames.Grenade);
+        ActionShortcut.Add(grenades, GameActions.Grenade);
         var moves = BuildMoveControls(canvas, level);
         var (zoom, slider) = BuildScope(canvas, level, switching);
         BuildScroller(canvas);
         BuildAmmoReadout(canvas);
         BuildCrosshairSwitch(player);
+        BuildHitMarker(canvas);
+        BuildDamageIndicator(canvas);
         var cursor = level.GameObject.AddComponent<MissionCursorPolicy>();
         cursor.panels.Add(BuildWheel(canvas, switching));
         SaveWarningView.Build(UiKit.Canvas("SaveWarningCanvas", sortOrder: 50));
@@ -68,6 +71,25 @@ public static class MissionHud
         var text = UiKit.Label(plate.GameObject, "AmmoReadout", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 60), 36, Color.White, bold: true);
         text.RaycastTarget = false;
         canvas.AddComponent<AmmoReadout>().readout = text;
+    }
+
+    /// <summary>The hit marker over the crosshair, at the screen's centre; it takes no pointer.</summary>
+    private static void BuildHitMarker(GameObject canvas)
+    {
+        var holder = UiKit.Node(canvas, "HitMarker", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HitMarker.KillSize, HitMarker.KillSize)).GameObject;
+        var marker = holder.AddComponent<HitMarker>();
+        marker.ring = UiKit.Panel(holder, "HitRing", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HitMarker.KillSize, HitMarker.KillSize), Color.White, HitMarkerPictures.Ring);
+        marker.cross = UiKit.Panel(holder, "HitCross", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HitMarker.HitSize, HitMarker.HitSize), Color.White, HitMarkerPictures.Cross);
+        marker.ring.RaycastTarget = marker.cross.RaycastTarget = false;
+    }
+
+    /// <summary>The red glow at the screen's edge toward whoever hit the player.</summary>
+    private static void BuildDamageIndicator(GameObject canvas)
+    {
+        var holder = UiKit.Node(canvas, "DamageIndicator", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero).GameObject;
+        var indicator = holder.AddComponent<DamageIndicator>();
+        indicator.glow = UiKit.Panel(holder, "DamageGlow", new Vector2(0.5f, 0.5f), Vector2.Zero, DamageIndicator.GlowSize, new Color(0.9f, 0.08f, 0.05f), HitMarkerPictures.Glow);
+        indicator.glow.RaycastTarget = false;
     }
 
     private static TouchLook BuildLookArea(GameObject canvas)
@@ -101,14 +123,14 @@ public static class MissionHud
         switching.levelManager = level;
         switching.weaponsID = WeaponCatalog.Weapons.Select(w => w.FrameworkName).ToArray();
         switching.weaponIconArray = switching.weaponsID.Select(WeaponIcons.For).ToArray();
-        switching.weaponNameArray = [.. switching.weaponsID, UnsoldWeapons.Sniper.FrameworkName, UnsoldWeapons.GrenadeLauncher.FrameworkName];
+        switching.weaponNameArray = [.. switching.weaponsID, .. UnsoldWeapons.OnWheel.Select(w => w.FrameworkName)];
         var top = new Vector2(0.5f, 1);
         var previous = UiKit.Button(canvas, HudControlNames.PreviousWeapon, "<", top, new Vector2(-130, -55), new Vector2(70, 70), Control, switching.PWeapon, 36);
-        ActionShortcut.Add(previous, InputNames.SetPrevWeapon);
+        ActionShortcut.Add(previous, GameActions.SetPrevWeapon);
         switching.weaponIcon = UiKit.Panel(canvas, "WeaponIcon", top, new Vector2(0, -55), new Vector2(160, 80), Color.White);
         switching.weaponIcon.RaycastTarget = false;
         var next = UiKit.Button(canvas, HudControlNames.NextWeapon, ">", top, new Vector2(130, -55), new Vector2(70, 70), Control, switching.NWeapon, 36);
-        ActionShortcut.Add(next, InputNames.SetNextWeapon);
+        ActionShortcut.Add(next, GameActions.SetNextWeapon);
         // A row under pause and settings, so a narrow screen's top row never runs the weapon strip into them.
         var corner = new Vector2(1, 1);
         UiKit.Button(canvas, HudControlNames.FirstWeapon, "1", corner, new Vector2(-160, -112), new Vector2(90, 60), Control, switching.BtnOnWeapon1EquipClick, 30);
@@ -134,9 +156,9 @@ public static class MissionHud
         {
             var button = WheelSlot(wheel, slot, switching.weaponNameArray[slot]);
             first ??= button;
-            ActionShortcut.Add(open, InputNames.SetWeapon(slot + 1), then: button);
+            ActionShortcut.Add(open, GameActions.SetWeapon(slot + 1), then: button);
         }
-        ActionShortcut.Add(open, InputNames.WeaponWheel);
+        ActionShortcut.Add(open, GameActions.WeaponWheel);
         var close = UiKit.Button(wheelObject, HudControlNames.CloseWheel, "X", new Vector2(0.5f, 0.5f), new Vector2(5 * 190 / 2f - 20, 215), new Vector2(60, 60), new Color(0.65f, 0.25f, 0.2f),
             wheel.CloseWheel, 30, Sprites.Disc);
         UiKit.Focus(wheelObject, first, close);
@@ -168,9 +190,9 @@ public static class MissionHud
         crouch.OnClick.AddListener(level.IsCrouchPlayer);
         var reload = HoldButton(canvas, HudControlNames.Reload, LanguageManager.Pick("换弹", "RELOAD"), corner, new Vector2(-300, 200), 90, Control);
         reload.OnClick.AddListener(level.IsWeaponReload);
-        ActionShortcut.Add(jump, InputNames.Jump);
-        ActionShortcut.Add(crouch, InputNames.Crouch);
-        ActionShortcut.Add(reload, InputNames.Reload);
+        ActionShortcut.Add(jump, GameActions.Jump);
+        ActionShortcut.Add(crouch, GameActions.Crouch);
+        ActionShortcut.Add(reload, GameActions.Reload);
         return [jump, crouch, reload];
     }
 

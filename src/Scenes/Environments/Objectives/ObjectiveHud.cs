@@ -118,7 +118,7 @@ public static class ObjectiveHud
         var button = UiKit.Button(parent, name, caption, anchor ?? Vector2.Zero, actionPosition, actionSize, color, fontSize: 26, sprite: Sprites.Rounded);
         var image = button.GetComponent<Image>()!;
         image.Type = ImageType.Sliced;
-        ActionShortcut.Add(button, InputNames.Interact);
+        ActionShortcut.Add(button, GameActions.Interact);
         return button;
     }
 }

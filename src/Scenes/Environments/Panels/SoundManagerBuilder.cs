@@ -11,7 +11,9 @@ public static class SoundManagerBuilder
     {
         var manager = new GameObject("GP_SoundManager") { Tag = GamePlaySoundHandler.SoundManagerTag };
         // The main source plays the pieces when asked; nothing plays on its own at start.
-        manager.AddComponent<AudioSource>().PlayOnAwake = false;
+        var pieces = manager.AddComponent<AudioSource>();
+        pieces.PlayOnAwake = false;
+        pieces.Kind = SoundKind.Music;
         var handler = manager.AddComponent<GamePlaySoundHandler>();
         handler.otherSource = manager.AddComponent<AudioSource>();
         handler.otherSource.PlayOnAwake = false;
@@ -33,5 +35,6 @@ public static class SoundManagerBuilder
         var source = music.AddComponent<AudioSource>();
         source.Clip = MissionSounds.Music[0];
         source.Loop = true;
+        source.Kind = SoundKind.Music;
     }
 }

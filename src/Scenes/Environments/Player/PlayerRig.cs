@@ -5,6 +5,7 @@ using TriFront.Engine.Core;
 using TriFront.Engine.Physics;
 using TriFront.Engine.Rendering;
 using TriFront.Game.Combat;
+using TriFront.Game.Effects;
 using TriFront.Game.Enemies;
 using TriFront.Platform.Framework;
 using TriFront.Scenes.Environments.Hud;
@@ -44,7 +45,25 @@ public static class PlayerRig
         player.AddComponent<ToGetActiveWeaponStatus>();
         player.AddComponent<PlayerGunfireAlert>();
         new GameObject("ObjectPool").AddComponent<ObjectPool>();
+        BuildCasings();
         return player;
+    }
+
+    private static readonly Material BrassMaterial = new("Brass") { Color = new Color(0.85f, 0.65f, 0.25f), Emission = new Color(0.2f, 0.15f, 0.05f) };
+
+    /// <summary>The pool of spent casings, in the world beside the player; its template waits inactive under it.</summary>
+    private static void BuildCasings()
+    {
+        var pool = new GameObject("ShellCasings");
+        var template = new GameObject("Casing");
+        template.Transform.SetParent(pool.Transform, keepWorldPose: false);
+        template.Transform.LocalScale = new Vector3(0.012f, 0.035f, 0.012f);
+        var renderer = template.AddComponent<MeshRenderer>();
+        renderer.Shape = PrimitiveShape.Cylinder;
+        renderer.Material = BrassMaterial;
+        template.AddComponent<ShellCasing>();
+        template.SetActive(false);
+        pool.AddComponent<ShellCasings>().template = template;
     }
 
     /// <summary>The crosshair object of a built player.</summary>
@@ -62,6 +81,7 @@ public static class PlayerRig
         camera.CullingMask = ~(1 << FrameworkLayers.WeaponView);
         // Built at the designed angle, which the scope takes as its widest; the player's own angle follows.
         eye.AddComponent<FirstPersonCamera>().RenderingFieldOfView = 60f;
+        eye.AddComponent<ViewRecoil>();
         eye.AddComponent<PreferredFieldOfView>();
         return eye;
     }
@@ -105,6 +125,8 @@ public static class PlayerRig
         weapon.FireClip = WeaponSounds.Shot(profile.Sound);
         weapon.EmptyClip = WeaponSounds.Empty;
         weapon.DrawClip = WeaponSounds.Draw;
+        var feel = go.AddComponent<ShotFeel>();
+        (feel.RecoilDegrees, feel.EjectsCasings) = (profile.RecoilDegrees, profile.EjectsCasings);
         if (profile.MagazineSize > 0) AddReloadAnimation(go, weapon, profile.Reloading);
         if (profile.Kind is not (WeaponKind.Melee or WeaponKind.Thrower)) weapon.Flash = BuildFlash(go, muzzle);
         go.SetActive(false);

@@ -18,6 +18,7 @@ public static class SharedSettingsRows
 
     public static Widgets Build(SettingsLayout layout)
     {
+        SoundAndLanguageRows.AddLanguage(layout.Display);
         AddChoice(layout.Game, "Difficulty", "难度", "Difficulty",
             [("Easy", "简单", "Easy"), ("Normal", "普通", "Normal"), ("Hard", "困难", "Hard")],
             () => (int)DesktopSettings.Difficulty, v => DesktopSettings.Difficulty = (Difficulty)v);
@@ -41,10 +42,12 @@ public static class SharedSettingsRows
         layout.Display.AddButton("BtnDisplay", "显示设置", "Display", DisplayPanelBuilder.Build().Open);
 
         var volume = layout.Sound.AddSlider("SliderMusic", "音量", "Volume", 0f, 1f, withValue: false, out _);
+        SoundAndLanguageRows.AddMixVolumes(layout.Sound);
         return new Widgets(fire[0], fire[1], fireMarks[0], fireMarks[1], volume);
     }
 
-    private static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write)
+    /// <summary>A row of options bound to one desktop preference through <see cref="PreferenceChoice"/>.</summary>
+    internal static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write)
     {
         var (buttons, marks) = section.AddChoice(name, zh, en, options);
         var choice = buttons[0].Transform.Parent!.GameObject.AddComponent<PreferenceChoice>();
