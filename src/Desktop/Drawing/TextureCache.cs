@@ -1,11 +1,14 @@
+using System.Diagnostics;
 using Raylib_cs;
+using TextureUploadQueue = TriFront.Engine.Rendering.TextureUploadQueue;
 using EngineTexture = TriFront.Engine.Rendering.Texture;
 
 namespace TriFront.Desktop.Drawing;
 
 /// <summary>
 /// GPU copies of the engine's textures: uploaded on first use, again when the texture's version changes,
-/// and dropped when unused for a while so scene changes do not pile up textures.
+/// and dropped when unused for a while so scene changes do not pile up textures. New textures are
+/// uploaded ahead, between frames, so the first frame that shows them does not stall.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -16,6 +19,7 @@ public sealed class TextureCache : IDisposable
     // GPU copies kept past their use while frames are recorded, so a replay still finds them.
     private readonly List<Texture2D> kept = new();
     private readonly Texture2D white;
+    private readonly TextureUploadQueue made = new();
     private int frame;
 
     /// <summary>While set, no GPU copy is dropped or replaced in place: recorded frames may still draw it.</summary>
@@ -32,21 +36,47 @@ public sealed class TextureCache : IDisposable
     /// <summary>A 1 x 1 white texture, for plain colours.</summary>
     public Texture2D White => white;
 
+    /// <summary>Uploads made while drawing the last frame: art that was not uploaded ahead.</summary>
+    public int UploadsWhileDrawing { get; private set; }
+
+    private int uploadsThisFrame;
+
     /// <summary>The GPU copy of a texture, or white for none.</summary>
     public Texture2D Get(EngineTexture? texture)
     {
         if (texture == null) return white;
-        var known = entries.TryGetValue(texture, out var entry);
-        if (known && entry.Version != texture.Version) Drop(entry.Gpu);
-        var gpu = known && entry.Version == texture.Version ? entry.Gpu : Upload(texture);
-        entries[texture] = (gpu, texture.Version, frame);
+        var (gpu, uploaded) = Refresh(texture);
+        if (uploaded) uploadsThisFrame++;
         return gpu;
+    }
+
+    /// <summary>
+    /// Uploads textures made since the last call for up to the given real seconds, so they are ready
+    /// before a frame shows them; one drawn sooner is uploaded then, at no extra cost.
+    /// </summary>
+    public void UploadMade(double budgetSeconds)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < budgetSeconds && made.TryTake(out var texture))
+            Refresh(texture);
+    }
+
+    private (Texture2D Gpu, bool Uploaded) Refresh(EngineTexture texture)
+    {
+        var known = entries.TryGetValue(texture, out var entry);
+        var current = known && entry.Version == texture.Version;
+        if (known && !current) Drop(entry.Gpu);
+        var gpu = current ? entry.Gpu : Upload(texture);
+        entries[texture] = (gpu, texture.Version, frame);
+        return (gpu, !current);
     }
 
     /// <summary>Counts a frame and drops the copies unused for long.</summary>
     public void EndFrame()
     {
         frame++;
+        UploadsWhileDrawing = uploadsThisFrame;
+        uploadsThisFrame = 0;
         if (frame % IdleFramesBeforeUnload != 0) return;
         foreach (var (texture, entry) in entries.Where(e => frame - e.Value.LastUsedFrame > IdleFramesBeforeUnload).ToList())
         {
@@ -86,6 +116,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        made.Dispose();
         foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Gpu);
         entries.Clear();
         foreach (var gpu in kept) Raylib.UnloadTexture(gpu);

@@ -1,10 +1,13 @@
+using System.Reflection;
 using TriFront.Desktop.Audio;
 using TriFront.Desktop.Bench;
 using TriFront.Desktop.Launch;
 using TriFront.Desktop.Soak;
 using TriFront.Engine;
 using TriFront.Engine.Device;
+using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
+using TriFront.Engine.Hosting;
 using TriFront.Engine.Persistence;
 using TriFront.Game.Store;
 using TriFront.Platform.Ads;
@@ -181,6 +184,8 @@ public static class DesktopHost
         AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
         if (options.Bench) return TimeDemo.Run(world, window, options, stats, console);
+        // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
+        CodeWarmup.Start(GameAssemblies);
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         using var soak = SoakRun.StartIfAsked(world, options, console);
@@ -190,12 +195,16 @@ public static class DesktopHost
             world.Step(window.FrameSeconds);
             stats.EndUpdate();
             stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
-            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs());
+            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs(), window.UploadsWhileDrawing);
             drill.AfterFrame(stats.Frames);
         }
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);
         return saved && (autoplay?.Report() ?? true) && (soak?.Report() ?? true);
     }
+
+    /// <summary>The game's own code, below the window: what the warm-up compiles ahead.</summary>
+    public static IReadOnlyList<Assembly> GameAssemblies =>
+        [typeof(Component).Assembly, typeof(AdBridge).Assembly, typeof(GameplayStatistic).Assembly, typeof(GameScenes).Assembly];
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {

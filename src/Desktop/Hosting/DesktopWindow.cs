@@ -21,6 +21,9 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Milliseconds between input polls while a frame waits for the cap, so a quick click is not missed.</summary>
     private const int IdlePollMs = 1;
 
+    /// <summary>Real seconds a frame spends uploading new textures ahead of the frames that show them.</summary>
+    private const double UploadAheadSeconds = 0.004;
+
     private readonly FontSet fonts;
     private readonly FontSet boldLatin;
     private readonly TextureCache textures;
@@ -81,6 +84,7 @@ public sealed partial class DesktopWindow : IDisposable
         // Input is read between update and drawing too, so a click during a long frame is split in two polls.
         PollInput();
         var clock = Stopwatch.StartNew();
+        textures.UploadMade(UploadAheadSeconds);
         Raylib.BeginDrawing();
         DrawContents(world);
         Rlgl.DrawRenderBatchActive();
@@ -97,6 +101,9 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.PollInputEvents();
         input.Sample();
     }
+
+    /// <summary>Textures the last frame uploaded while drawing, not ahead.</summary>
+    public int UploadsWhileDrawing => textures.UploadsWhileDrawing;
 
     /// <summary>When set, frames follow each other as fast as they are drawn (the timedemo).</summary>
     public bool Uncapped { get; set; }

@@ -26,11 +26,14 @@ public sealed class StartupTimes
     /// <summary>The end of the first frame that showed the main menu after the start scene.</summary>
     public double? InteractiveMenuMs { get; private set; }
 
+    /// <summary>Textures the menu's first frame uploaded while drawing, not ahead.</summary>
+    public int MenuFrameUploads { get; private set; }
+
     /// <summary>Milliseconds since the process started.</summary>
     public static double SinceProcessStartMs() => (DateTime.UtcNow - ProcessStart).TotalMilliseconds;
 
-    /// <summary>Takes the milestones this frame reached; call once after each frame is shown.</summary>
-    public void AfterFrame(World world, double nowMs)
+    /// <summary>Takes the milestones this frame reached; call once after each frame is shown, with the uploads its drawing made.</summary>
+    public void AfterFrame(World world, double nowMs, int uploadsWhileDrawing = 0)
     {
         if (InteractiveMenuMs != null) return;
         var active = world.Scenes.Active.Name;
@@ -45,12 +48,14 @@ public sealed class StartupTimes
             heldSinceMs = nowMs;
         }
         if (heldLoad is { AllowActivation: true } && WaitMs == null) WaitMs = nowMs - heldSinceMs;
-        if (active == SceneNames.MainMenu) InteractiveMenuMs = nowMs;
+        if (active != SceneNames.MainMenu) return;
+        InteractiveMenuMs = nowMs;
+        MenuFrameUploads = uploadsWhileDrawing;
     }
 
     /// <summary>The start-up lines, or null when the run did not go from the start scene to the menu.</summary>
     public string? Summary() => StartScreenMs is { } shown && InteractiveMenuMs is { } menu
         ? string.Create(CultureInfo.InvariantCulture,
-            $"startup: start screen at {shown:0} ms\nstartup: interactive menu at {menu:0} ms, start wait {WaitMs ?? 0:0} ms")
+            $"startup: start screen at {shown:0} ms\nstartup: interactive menu at {menu:0} ms, start wait {WaitMs ?? 0:0} ms, {MenuFrameUploads} textures uploaded in its first frame")
         : null;
 }

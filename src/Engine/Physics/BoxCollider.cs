@@ -6,30 +6,10 @@ namespace TriFront.Engine.Physics;
 public sealed class BoxCollider : Collider
 {
     /// <summary>The box's middle in local space.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            ShapeChanged();
-        }
-    }
-
-    private Vector3 center;
+    public Vector3 Center { get; set { field = value; ShapeChanged(); } }
 
     /// <summary>Full size along each local axis, in local units.</summary>
-    public Vector3 Size
-    {
-        get => size;
-        set
-        {
-            size = value;
-            ShapeChanged();
-        }
-    }
-
-    private Vector3 size = Vector3.One;
+    public Vector3 Size { get; set { field = value; ShapeChanged(); } } = Vector3.One;
 
     private protected override WorldShape ComputeShape()
     {

@@ -9,56 +9,16 @@ namespace TriFront.Engine.Physics;
 public sealed class CapsuleCollider : Collider
 {
     /// <summary>The capsule's middle in local space.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            ShapeChanged();
-        }
-    }
-
-    private Vector3 center;
+    public Vector3 Center { get; set { field = value; ShapeChanged(); } }
 
     /// <summary>Radius in local units.</summary>
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = value;
-            ShapeChanged();
-        }
-    }
-
-    private float radius = 0.5f;
+    public float Radius { get; set { field = value; ShapeChanged(); } } = 0.5f;
 
     /// <summary>Full height from end to end, ends included, in local units; never less than the diameter.</summary>
-    public float Height
-    {
-        get => height;
-        set
-        {
-            height = value;
-            ShapeChanged();
-        }
-    }
-
-    private float height = 2f;
+    public float Height { get; set { field = value; ShapeChanged(); } } = 2f;
 
     /// <summary>The local axis the capsule lies along: 0 X, 1 Y (the default), 2 Z.</summary>
-    public int Direction
-    {
-        get => direction;
-        set
-        {
-            direction = value;
-            ShapeChanged();
-        }
-    }
-
-    private int direction = 1;
+    public int Direction { get; set { field = value; ShapeChanged(); } } = 1;
 
     private protected override WorldShape ComputeShape()
     {

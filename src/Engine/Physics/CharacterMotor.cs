@@ -17,43 +17,13 @@ public sealed class CharacterMotor : Collider
     private readonly List<WorldShape> obstacles = new();
 
     /// <summary>Offset from the object's position to the capsule's middle, in world units.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            ShapeChanged();
-        }
-    }
-
-    private Vector3 center;
+    public Vector3 Center { get; set { field = value; ShapeChanged(); } }
 
     /// <summary>Capsule radius in world units.</summary>
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = value;
-            ShapeChanged();
-        }
-    }
-
-    private float radius = 0.5f;
+    public float Radius { get; set { field = value; ShapeChanged(); } } = 0.5f;
 
     /// <summary>Capsule height from end to end in world units.</summary>
-    public float Height
-    {
-        get => height;
-        set
-        {
-            height = value;
-            ShapeChanged();
-        }
-    }
-
-    private float height = 2f;
+    public float Height { get; set { field = value; ShapeChanged(); } } = 2f;
 
     /// <summary>Highest ledge, in world units above the capsule's bottom, that a move on the ground climbs; 0 climbs none.</summary>
     public float StepOffset { get; set; } = 0.3f;

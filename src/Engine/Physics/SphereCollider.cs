@@ -6,30 +6,10 @@ namespace TriFront.Engine.Physics;
 public sealed class SphereCollider : Collider
 {
     /// <summary>The sphere's middle in local space.</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            ShapeChanged();
-        }
-    }
-
-    private Vector3 center;
+    public Vector3 Center { get; set { field = value; ShapeChanged(); } }
 
     /// <summary>Radius in local units.</summary>
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = value;
-            ShapeChanged();
-        }
-    }
-
-    private float radius = 0.5f;
+    public float Radius { get; set { field = value; ShapeChanged(); } } = 0.5f;
 
     private protected override WorldShape ComputeShape()
     {

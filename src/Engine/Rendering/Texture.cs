@@ -13,7 +13,11 @@ public sealed class Texture
         Width = width;
         Height = height;
         Pixels = new byte[width * height * 4];
+        Made?.Invoke(this);
     }
+
+    /// <summary>Raised for every texture made, for <see cref="TextureUploadQueue"/>.</summary>
+    internal static event Action<Texture>? Made;
 
     public string Name { get; }
     public int Width { get; }

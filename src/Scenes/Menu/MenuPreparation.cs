@@ -3,8 +3,9 @@ using System.Runtime.CompilerServices;
 namespace TriFront.Scenes.Menu;
 
 /// <summary>
-/// What the menu's build needs made ahead, one step each: its synthesised sounds, its art and its
-/// drawn icons (together most of a first build). The start screen runs the steps while it waits.
+/// What the menu's build needs made ahead: its synthesised sounds, its art, its room's textures, the
+/// campaign cards' pictures and its drawn icons, in small steps (together most of a first build). The start screen runs the steps
+/// while it waits, and the window uploads the textures they make before the menu's first frame.
 /// </summary>
 public static class MenuPreparation
 {
@@ -13,6 +14,10 @@ public static class MenuPreparation
     [
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuSounds).TypeHandle),
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuArt).TypeHandle),
-        static () => RuntimeHelpers.RunClassConstructor(typeof(MenuIcons).TypeHandle),
+        static () => RuntimeHelpers.RunClassConstructor(typeof(MenuShowcase).TypeHandle),
+        static () => EnvironmentPicture.For(1),
+        static () => EnvironmentPicture.For(2),
+        static () => EnvironmentPicture.For(3),
+        .. MenuIcons.DrawingSteps(),
     ];
 }

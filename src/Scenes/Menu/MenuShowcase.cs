@@ -13,6 +13,8 @@ public static class MenuShowcase
     private static readonly Material Stock = new("stock") { Color = new Color(0.36f, 0.24f, 0.16f) };
     private static readonly Material Trim = new("trim") { Color = new Color(0.96f, 0.58f, 0.14f) };
     private static readonly Material Lens = new("lens") { Color = new Color(0.2f, 0.6f, 0.9f), Emission = new Color(0.1f, 0.4f, 0.7f) };
+    private static readonly Texture FloorTiles = ProceduralTextures.Tiles("menu floor tiles", 128, 4, new Color(0.12f, 0.15f, 0.2f), new Color(0.2f, 0.45f, 0.55f), 2);
+    private static readonly Texture WallPanels = ProceduralTextures.Tiles("menu wall panels", 128, 2, new Color(0.1f, 0.12f, 0.17f), new Color(0.06f, 0.07f, 0.1f), 3);
 
     /// <summary>Builds the room and returns the spinning model.</summary>
     public static SpinLogic Build()
@@ -50,9 +52,9 @@ public static class MenuShowcase
         rimLight.Intensity = 1.6f;
         rimLight.Range = 6f;
         Part(null, "Floor", PrimitiveShape.Plane, new Vector3(0, 0, -4), new Vector3(40, 1, 40), Vector3.Zero,
-            new Material("menu floor") { Texture = ProceduralTextures.Tiles("menu floor tiles", 128, 4, new Color(0.12f, 0.15f, 0.2f), new Color(0.2f, 0.45f, 0.55f), 2), TextureTiling = new Vector2(12, 12) });
+            new Material("menu floor") { Texture = FloorTiles, TextureTiling = new Vector2(12, 12) });
         Part(null, "Wall", PrimitiveShape.Box, new Vector3(0, 4, -8), new Vector3(40, 8, 0.5f), Vector3.Zero,
-            new Material("menu wall") { Texture = ProceduralTextures.Tiles("menu wall panels", 128, 2, new Color(0.1f, 0.12f, 0.17f), new Color(0.06f, 0.07f, 0.1f), 3), TextureTiling = new Vector2(10, 2) });
+            new Material("menu wall") { Texture = WallPanels, TextureTiling = new Vector2(10, 2) });
         Part(null, "Pedestal", PrimitiveShape.Cylinder, new Vector3(1.3f, 0.3f, 0.3f), new Vector3(1.3f, 0.6f, 1.3f), Vector3.Zero, DarkSteel);
         Part(null, "PedestalGlow", PrimitiveShape.Cylinder, new Vector3(1.3f, 0.61f, 0.3f), new Vector3(1.15f, 0.03f, 1.15f), Vector3.Zero,
             new Material("pedestal glow") { Color = new Color(0.1f, 0.4f, 0.48f), Emission = new Color(0.05f, 0.25f, 0.3f) });

@@ -31,7 +31,5 @@ public static class StartScene
         var display = canvas.AddComponent<LoadProgressBar>();
         display.loader = loader;
         display.bar = bar;
-        // The campaign cards' pictures are drawn here, before the first frame, so the menu opens without a pause.
-        for (var environment = 1; environment <= 3; environment++) Menu.EnvironmentPicture.For(environment);
     }
 }

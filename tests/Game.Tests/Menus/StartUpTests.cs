@@ -1,4 +1,6 @@
 using TriFront.Engine.Core;
+using TriFront.Engine.Device;
+using TriFront.Engine.Rendering;
 using TriFront.Engine.UI;
 using TriFront.Game.Menus;
 using TriFront.Platform.Ads;
@@ -17,6 +19,34 @@ public class StartUpTests
         Assert.True(game.Find("Progress").GetComponent<Image>()!.FillAmount > 0.9f, "the progress bar barely moved before the menu");
         game.RunUntil(() => game.SceneName == SceneNames.MainMenu, 0.3f, "the main menu");
         Assert.Equal(new[] { AdMoment.LoadStart, AdMoment.LoadEnd, AdMoment.Home }, game.Moments);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    public void The_start_bar_ends_only_once_the_menu_is_prepared_and_the_menu_first_shows_only_art_made_during_the_wait(SystemLanguage language)
+    {
+        using var made = new TextureUploadQueue();
+        var uploaded = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        var game = new GameKit();
+        game.World.Device.Language = language;
+        game.Boot();
+        game.Frames(1);
+        var bar = game.Find("Progress").GetComponent<Image>()!;
+        var load = GameObject.FindAll<LOADING>().Single().@async!;
+        for (var frame = 0; game.SceneName == "Start"; frame++)
+        {
+            Assert.True(frame < 600, "the menu did not come within 10 s");
+            // As the window does between frames.
+            while (made.TryTake(out var texture)) uploaded.Add(texture);
+            Assert.True(bar.FillAmount < 1f || load.Progress >= 0.9f, $"the bar is full with the preparation at {load.Progress / 0.9f:P0}");
+            game.Frames(1);
+        }
+        var builtWithTheMenu = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        while (made.TryTake(out var texture)) if (!uploaded.Contains(texture)) builtWithTheMenu.Add(texture);
+        var shown = GameObject.FindAll<Image>().Select(i => i.ActiveSprite?.Texture)
+            .Concat(GameObject.FindAll<MeshRenderer>().Select(r => r.Material.Texture)).OfType<Texture>();
+        Assert.Empty(shown.Where(builtWithTheMenu.Contains).Select(t => t.Name).Distinct());
     }
 
     [Fact]

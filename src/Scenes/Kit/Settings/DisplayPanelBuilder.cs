@@ -54,11 +54,11 @@ public static class DisplayPanelBuilder
     /// <summary>Fullscreen, vsync and the frame cap; returns the first option, where the focus starts.</summary>
     private static Button AddWindowRows(SettingsSection rows)
     {
-        var fullscreen = AddChoice(rows, "Fullscreen", "全屏", "Fullscreen", [("FullscreenOff", "关", "Off"), ("FullscreenOn", "开", "On")],
+        var fullscreen = SharedSettingsRows.AddChoice(rows, "Fullscreen", "全屏", "Fullscreen", [("FullscreenOff", "关", "Off"), ("FullscreenOn", "开", "On")],
             () => DesktopSettings.Fullscreen ? 1 : 0, v => DesktopSettings.Fullscreen = v == 1);
-        AddChoice(rows, "VSync", "垂直同步", "Vsync", [("VSyncOff", "关", "Off"), ("VSyncOn", "开", "On")],
+        SharedSettingsRows.AddChoice(rows, "VSync", "垂直同步", "Vsync", [("VSyncOff", "关", "Off"), ("VSyncOn", "开", "On")],
             () => DesktopSettings.VSync ? 1 : 0, v => DesktopSettings.VSync = v == 1);
-        AddChoice(rows, "FrameCap", "帧率上限", "Frame cap",
+        SharedSettingsRows.AddChoice(rows, "FrameCap", "帧率上限", "Frame cap",
             [("Cap30", "30", "30"), ("Cap60", "60", "60"), ("Cap120", "120", "120"), ("Cap144", "144", "144"), ("CapUnlimited", "∞", "∞")],
             () => (int)DesktopSettings.FrameCap, v => DesktopSettings.FrameCap = (FrameCap)v);
         return fullscreen;
@@ -67,24 +67,13 @@ public static class DisplayPanelBuilder
     /// <summary>Anti-aliasing, the field of view and the UI scale.</summary>
     private static void AddPictureRows(SettingsSection rows)
     {
-        AddChoice(rows, "AntiAliasing", "抗锯齿", "Anti-aliasing", [("AntiAliasingOff", "关", "Off"), ("Msaa4x", "4x", "4x")],
+        SharedSettingsRows.AddChoice(rows, "AntiAliasing", "抗锯齿", "Anti-aliasing", [("AntiAliasingOff", "关", "Off"), ("Msaa4x", "4x", "4x")],
             () => (int)DesktopSettings.AntiAliasing, v => DesktopSettings.AntiAliasing = (AntiAliasing)v);
         AddSlider(rows, "FieldOfView", "视野", "Field of view", DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, "{0:0}°",
             () => DesktopSettings.FieldOfView, v => DesktopSettings.FieldOfView = MathF.Round(v));
         // Steps of 5 %, so the value reads as a round figure such as 115%.
         AddSlider(rows, "UiScale", "界面缩放", "UI scale", DesktopSettings.MinUiScale, DesktopSettings.MaxUiScale, "{0:0}%",
             () => DesktopSettings.UiScale, v => DesktopSettings.UiScale = (int)(MathF.Round(v / 5f) * 5));
-    }
-
-    private static Button AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write)
-    {
-        var (buttons, marks) = section.AddChoice(name, zh, en, options);
-        var choice = buttons[0].Transform.Parent!.GameObject.AddComponent<PreferenceChoice>();
-        choice.Options = buttons;
-        choice.Marks = marks;
-        choice.Read = read;
-        choice.Write = write;
-        return buttons[0];
     }
 
     private static void AddSlider(SettingsSection section, string name, string zh, string en, float min, float max, string format, Func<float> read, Action<float> write)

@@ -47,8 +47,8 @@ public static class SharedSettingsRows
         return new Widgets(fire[0], fire[1], fireMarks[0], fireMarks[1], volume);
     }
 
-    /// <summary>A row of options bound to one desktop preference through <see cref="PreferenceChoice"/>.</summary>
-    internal static void AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write,
+    /// <summary>A row of options bound to one desktop preference through <see cref="PreferenceChoice"/>; returns its first option.</summary>
+    internal static Button AddChoice(SettingsSection section, string name, string zh, string en, (string, string, string)[] options, Func<int> read, Action<int> write,
         float fontSize = SettingsLook.OptionSize)
     {
         var (buttons, marks) = section.AddChoice(name, zh, en, options, fontSize: fontSize);
@@ -57,6 +57,7 @@ public static class SharedSettingsRows
         choice.Marks = marks;
         choice.Read = read;
         choice.Write = write;
+        return buttons[0];
     }
 
     private static void AddLookScale(SettingsSection controls)
