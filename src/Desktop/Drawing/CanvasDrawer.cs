@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using TriFront.Engine;
 using TriFront.Engine.UI;
@@ -81,34 +82,44 @@ public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts, 
             }
     }
 
+    // Radial fills are redrawn every frame; their outline and corners go into lists kept here.
+    private readonly List<Vector2> outline = new();
+    private readonly List<float> outlineAngles = new();
+    private readonly List<float> fanCorners = new();
+
     private void DrawRadial(Image image, Sprite? sprite, Raylib_cs.Color colour)
     {
         var rect = image.DrawRect;
-        var outline = RadialFill.Outline(rect, image.FillAmount, image.FillOrigin, image.FillClockwise);
+        RadialFill.Outline(rect, image.FillAmount, image.FillOrigin, image.FillClockwise, outline, outlineAngles);
         if (outline.Count < 2) return;
         var texture = sprite == null ? textures.White : textures.Get(sprite.Texture);
         var region = sprite?.Region ?? new UiRect(0, 0, 1, 1);
-        Vector2 Uv(Vector2 point)
-        {
-            var fraction = (point - rect.Min) / rect.Size;
-            return (region.Min + fraction * region.Size) / new Vector2(texture.Width, texture.Height);
-        }
         // Each fan triangle goes in as a quad with its last corner twice: quads keep the texture, a change of mode would drop it.
-        var corners = new float[(outline.Count - 1) * 16];
-        var at = 0;
+        fanCorners.Clear();
         for (var i = 0; i + 1 < outline.Count; i++)
-            foreach (var point in new[] { rect.Center, outline[i], outline[i + 1], outline[i + 1] })
-            {
-                var uv = Uv(point);
-                (corners[at], corners[at + 1], corners[at + 2], corners[at + 3]) = (point.X, point.Y, uv.X, uv.Y);
-                at += 4;
-            }
+        {
+            AddFanCorner(rect.Center, rect, region, texture);
+            AddFanCorner(outline[i], rect, region, texture);
+            AddFanCorner(outline[i + 1], rect, region, texture);
+            AddFanCorner(outline[i + 1], rect, region, texture);
+        }
+        var corners = CollectionsMarshal.AsSpan(fanCorners);
         DrawFan(texture, corners, colour);
-        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Fan, Colour: colour, Texture: texture, Payload: corners));
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Fan, Colour: colour, Texture: texture, Payload: corners.ToArray()));
+    }
+
+    private void AddFanCorner(Vector2 point, UiRect rect, UiRect region, Texture2D texture)
+    {
+        var fraction = (point - rect.Min) / rect.Size;
+        var uv = (region.Min + fraction * region.Size) / new Vector2(texture.Width, texture.Height);
+        fanCorners.Add(point.X);
+        fanCorners.Add(point.Y);
+        fanCorners.Add(uv.X);
+        fanCorners.Add(uv.Y);
     }
 
     /// <summary>Draws quads given as x, y, u, v per corner, four corners a quad.</summary>
-    public static void DrawFan(Texture2D texture, float[] corners, Raylib_cs.Color colour)
+    public static void DrawFan(Texture2D texture, ReadOnlySpan<float> corners, Raylib_cs.Color colour)
     {
         Rlgl.DrawRenderBatchActive();
         // The fan's winding flips with the sweep direction; both must show.

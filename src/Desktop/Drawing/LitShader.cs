@@ -34,12 +34,13 @@ public sealed class LitShader : IDisposable
         Set(ambient, lighting.Ambient);
         Set(sunDirection, lighting.SunDirection);
         Set(sunColor, lighting.SunColor);
-        Raylib.SetShaderValue(shader, pointCount, lighting.PointPositions.Length, ShaderUniformDataType.Int);
-        if (lighting.PointPositions.Length > 0)
+        var count = lighting.PointCount;
+        Raylib.SetShaderValue(shader, pointCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
         {
-            Raylib.SetShaderValueV(shader, pointPosition, lighting.PointPositions, ShaderUniformDataType.Vec3, lighting.PointPositions.Length);
-            Raylib.SetShaderValueV(shader, pointColor, lighting.PointColors, ShaderUniformDataType.Vec3, lighting.PointColors.Length);
-            Raylib.SetShaderValueV(shader, pointRange, lighting.PointRanges, ShaderUniformDataType.Float, lighting.PointRanges.Length);
+            Raylib.SetShaderValueV(shader, pointPosition, lighting.PointPositions, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(shader, pointColor, lighting.PointColors, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(shader, pointRange, lighting.PointRanges, ShaderUniformDataType.Float, count);
         }
         Set(viewPosition, eye);
         Set(fogColor, lighting.FogColor);

@@ -9,24 +9,36 @@ public static class RadialFill
     private const int StepsPerTurn = 48;
 
     /// <summary>
-    /// Points on the edge of the screen rectangle (y down) from the origin side (0 bottom, 1 right, 2 top,
-    /// 3 left) around by the fill amount of a turn, clockwise on screen when asked; with the centre they make
-    /// a fan of triangles. Rectangle corners inside the sweep are included, so the fan covers it exactly.
+    /// Fills the list with points on the edge of the screen rectangle (y down) from the origin side (0 bottom,
+    /// 1 right, 2 top, 3 left) around by the fill amount of a turn, clockwise on screen when asked; with the
+    /// centre they make a fan of triangles. Rectangle corners inside the sweep are included, so the fan covers
+    /// it exactly. The caller keeps the lists, so a fill redrawn every frame makes no garbage.
     /// </summary>
-    public static IReadOnlyList<Vector2> Outline(UiRect rect, float amount, int origin, bool clockwise)
+    public static void Outline(UiRect rect, float amount, int origin, bool clockwise, List<Vector2> points, List<float> angles)
     {
+        points.Clear();
+        angles.Clear();
         var sweep = Math.Clamp(amount, 0f, 1f) * MathF.Tau;
-        if (sweep <= 0) return [];
+        if (sweep <= 0) return;
         var start = Angle(StartDirection(origin));
-        var center = rect.Center;
-        var steps = Enumerable.Range(0, (int)MathF.Ceiling(sweep / (MathF.Tau / StepsPerTurn)) + 1)
-            .Select(i => MathF.Min(i * MathF.Tau / StepsPerTurn, sweep));
-        var corners = new[] { rect.Min, new Vector2(rect.XMax, rect.Y), rect.Max, new Vector2(rect.X, rect.YMax) }
-            .Select(corner => Relative(Angle(corner - center), start, clockwise))
-            .Where(a => a > 0 && a < sweep);
-        return steps.Concat(corners).Distinct().Order()
-            .Select(a => EdgePoint(rect, start + (clockwise ? a : -a)))
-            .ToList();
+        var stepCount = (int)MathF.Ceiling(sweep / (MathF.Tau / StepsPerTurn)) + 1;
+        for (var i = 0; i < stepCount; i++) angles.Add(MathF.Min(i * MathF.Tau / StepsPerTurn, sweep));
+        AddCornerInSweep(rect.Min, rect, start, clockwise, sweep, angles);
+        AddCornerInSweep(new Vector2(rect.XMax, rect.Y), rect, start, clockwise, sweep, angles);
+        AddCornerInSweep(rect.Max, rect, start, clockwise, sweep, angles);
+        AddCornerInSweep(new Vector2(rect.X, rect.YMax), rect, start, clockwise, sweep, angles);
+        angles.Sort();
+        for (var i = 0; i < angles.Count; i++)
+        {
+            if (i > 0 && angles[i] == angles[i - 1]) continue;
+            points.Add(EdgePoint(rect, start + (clockwise ? angles[i] : -angles[i])));
+        }
+    }
+
+    private static void AddCornerInSweep(Vector2 corner, UiRect rect, float start, bool clockwise, float sweep, List<float> angles)
+    {
+        var a = Relative(Angle(corner - rect.Center), start, clockwise);
+        if (a > 0 && a < sweep) angles.Add(a);
     }
 
     private static Vector2 StartDirection(int origin) => origin switch

@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IDisposable
     // Refilled every frame, so finding what to draw makes no garbage.
     private readonly CameraPasses framePasses = new();
     private readonly List<Light> lights = new();
+    private readonly SceneLighting lighting = new();
 
     /// <summary>Builds the shader and meshes; needs an open window.</summary>
     public SceneRenderer(TextureCache textures, FontSet fonts, DrawRecorder recorder)
@@ -56,13 +57,13 @@ public sealed class SceneRenderer : IDisposable
         var camera = pass.Camera;
         var eye = camera.Transform.Position;
         Light.CollectActive(TriFront.Engine.World.Current, lights);
-        var lighting = SceneLighting.Gather(atmosphere, lights, eye);
+        lighting.Gather(atmosphere, lights, eye);
         shader.SetScene(lighting, eye);
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(view, camera.Near, camera.Far);
         if (recorder.IsOn)
         {
-            recorder.Add(new DrawCommand(DrawCommandKind.Lighting, A: new Vector4(eye, 0), Payload: lighting));
+            recorder.Add(new DrawCommand(DrawCommandKind.Lighting, A: new Vector4(eye, 0), Payload: lighting.Copy()));
             recorder.Add(new DrawCommand(DrawCommandKind.Begin3D, Matrix: new Matrix4x4(
                 view.Position.X, view.Position.Y, view.Position.Z, 0,
                 view.Target.X, view.Target.Y, view.Target.Z, 0,

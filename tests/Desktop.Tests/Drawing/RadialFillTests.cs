@@ -17,7 +17,7 @@ public sealed class RadialFillTests
     [InlineData(3, false, 0, 50, 50, 100)]  // from the left, counter-clockwise: towards the bottom
     public void A_quarter_fill_sweeps_from_its_origin_side_in_its_direction(int origin, bool clockwise, float startX, float startY, float endX, float endY)
     {
-        var outline = RadialFill.Outline(Square, 0.25f, origin, clockwise);
+        var outline = Outline(0.25f, origin, clockwise);
 
         AssertNear(new Vector2(startX, startY), outline[0], "the sweep starts on the wrong side");
         AssertNear(new Vector2(endX, endY), outline[^1], "a quarter sweep ends on the wrong side");
@@ -26,7 +26,7 @@ public sealed class RadialFillTests
     [Fact]
     public void The_outline_runs_along_the_edge_through_the_corners_so_a_full_fill_covers_the_whole_rectangle()
     {
-        var outline = RadialFill.Outline(Square, 1f, 0, clockwise: true);
+        var outline = Outline(1f, 0, clockwise: true);
 
         Assert.All(outline, p => Assert.True(p.X is <= 0.01f or >= 99.99f || p.Y is <= 0.01f or >= 99.99f, $"{p} is not on the edge"));
         foreach (var corner in new[] { Vector2.Zero, new Vector2(100, 0), new Vector2(100, 100), new Vector2(0, 100) })
@@ -37,7 +37,15 @@ public sealed class RadialFillTests
     [Fact]
     public void An_empty_fill_draws_nothing()
     {
-        Assert.Empty(RadialFill.Outline(Square, 0f, 0, clockwise: true));
+        Assert.Empty(Outline(0f, 0, clockwise: true));
+    }
+
+    // Lists left over from another fill, as the drawer reuses them frame after frame.
+    private static List<Vector2> Outline(float amount, int origin, bool clockwise)
+    {
+        var points = new List<Vector2> { new(-1, -1) };
+        RadialFill.Outline(Square, amount, origin, clockwise, points, [7f, 3f]);
+        return points;
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, string message) =>
