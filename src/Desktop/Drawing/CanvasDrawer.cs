@@ -13,8 +13,11 @@ public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts, 
     /// <summary>Draws every graphic of the world's canvases in screen pixels.</summary>
     public void Draw(World world)
     {
-        foreach (var graphic in world.Ui.DrawList())
+        var graphics = world.Ui.DrawList();
+        // Indexed: foreach over the interface would box its enumerator every frame.
+        for (var i = 0; i < graphics.Count; i++)
         {
+            var graphic = graphics[i];
             if (graphic.DrawColor.A <= 0) continue;
             switch (graphic)
             {
@@ -66,11 +69,11 @@ public sealed class CanvasDrawer(TextureCache textures, CanvasTextDrawer texts, 
         var (left, bottom, right, top) = (sprite.Border.X, sprite.Border.Y, sprite.Border.Z, sprite.Border.W);
         // Borders wider than the rectangle shrink together so the corners still meet.
         var fit = MathF.Min(1f, MathF.Min(rect.Width / MathF.Max(1e-3f, (left + right) * scale), rect.Height / MathF.Max(1e-3f, (top + bottom) * scale)));
-        float[] screenX = [rect.X, rect.X + left * scale * fit, rect.XMax - right * scale * fit, rect.XMax];
-        float[] screenY = [rect.Y, rect.Y + top * scale * fit, rect.YMax - bottom * scale * fit, rect.YMax];
+        Span<float> screenX = [rect.X, rect.X + left * scale * fit, rect.XMax - right * scale * fit, rect.XMax];
+        Span<float> screenY = [rect.Y, rect.Y + top * scale * fit, rect.YMax - bottom * scale * fit, rect.YMax];
         var region = sprite.Region;
-        float[] sourceX = [region.X, region.X + left, region.XMax - right, region.XMax];
-        float[] sourceY = [region.Y, region.Y + top, region.YMax - bottom, region.YMax];
+        Span<float> sourceX = [region.X, region.X + left, region.XMax - right, region.XMax];
+        Span<float> sourceY = [region.Y, region.Y + top, region.YMax - bottom, region.YMax];
         var texture = textures.Get(sprite.Texture);
         for (var column = 0; column < 3; column++)
             for (var row = 0; row < 3; row++)

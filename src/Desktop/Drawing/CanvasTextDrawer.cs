@@ -70,10 +70,16 @@ public sealed class CanvasTextDrawer(FontSet regular, FontSet boldLatin, DrawRec
         if (layouts.TryGetValue(text, out var kept) && kept.Content == content && kept.Size == size &&
             kept.WrapWidth.Equals(wrapWidth) && kept.Font == font)
             return kept;
-        var lines = text.Lines.SelectMany(line => TextWrapper.Wrap(line, wrapWidth, piece => font.Measure(piece, size).X)).ToList();
-        var layout = new Layout(content, size, wrapWidth, font, lines, lines.Select(line => font.Measure(line, size).X).ToArray());
+        var layout = NewLayout(text, size, wrapWidth, font);
         layouts.AddOrUpdate(text, layout);
         return layout;
+    }
+
+    // Apart from LayoutOf, so the measuring closure is only made when a text is laid out anew.
+    private static Layout NewLayout(Text text, float size, float wrapWidth, FontSet font)
+    {
+        var lines = text.Lines.SelectMany(line => TextWrapper.Wrap(line, wrapWidth, piece => font.Measure(piece, size).X)).ToList();
+        return new Layout(text.Content, size, wrapWidth, font, lines, lines.Select(line => font.Measure(line, size).X).ToArray());
     }
 
     private static bool IsLatin(string content)

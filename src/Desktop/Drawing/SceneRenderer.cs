@@ -44,8 +44,10 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(clear);
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Clear, Colour: clear));
         var aspect = width / (float)Math.Max(1, height);
-        foreach (var pass in passes)
+        // Indexed loops: the lists come as interfaces, and foreach over one boxes its enumerator every frame.
+        for (var i = 0; i < passes.Count; i++)
         {
+            var pass = passes[i];
             if (!pass.ClearsColor) ClearDepth();
             else if (atmosphere != null) DrawSky(atmosphere, pass.Camera, aspect, width, height);
             DrawPass(pass, atmosphere);
@@ -70,7 +72,7 @@ public sealed class SceneRenderer : IDisposable
                 view.Up.X, view.Up.Y, view.Up.Z, 0,
                 view.FovY, camera.Near, camera.Far, 0)));
         }
-        foreach (var renderer in pass.Opaque) DrawMesh(renderer);
+        for (var i = 0; i < pass.Opaque.Count; i++) DrawMesh(pass.Opaque[i]);
         DrawSeeThrough(pass.SeeThroughFarToNear);
         texts.Draw(pass.Texts, camera);
         Raylib.EndMode3D();
@@ -104,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
         if (farToNear.Count == 0) return;
         BeginSeeThrough();
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.SeeThroughBegin));
-        foreach (var renderer in farToNear) DrawMesh(renderer);
+        for (var i = 0; i < farToNear.Count; i++) DrawMesh(farToNear[i]);
         EndSeeThrough();
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.SeeThroughEnd));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using TriFront.Engine.Rendering;
 using EngineCamera = TriFront.Engine.Rendering.Camera;
@@ -8,13 +9,19 @@ namespace TriFront.Desktop.Drawing;
 /// <summary>Draws 3D text as glyph quads in the world, on the object's XY plane facing +Z, or turned to the camera.</summary>
 public sealed class TextMeshDrawer(FontSet fonts, DrawRecorder recorder)
 {
+    /// <summary>A 3D text's lines and their widths in atlas pixels, and the text they were made from.</summary>
+    private sealed record Layout(string Content, string[] Lines, float[] Widths);
+
+    // 3D texts mostly keep their words from frame to frame; splitting and measuring them once keeps frames free of garbage.
+    private readonly ConditionalWeakTable<TextMesh3D, Layout> layouts = new();
+
     /// <summary>Draws the given 3D texts as the camera sees them; call inside 3D mode, after the opaque meshes.</summary>
     public void Draw(IReadOnlyList<TextMesh3D> texts, EngineCamera camera)
     {
         if (texts.Count == 0) return;
         Begin();
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Text3DBegin));
-        foreach (var text in texts) DrawText(text, camera);
+        for (var i = 0; i < texts.Count; i++) DrawText(texts[i], camera);
         End();
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Text3DEnd));
     }
@@ -44,12 +51,13 @@ public sealed class TextMeshDrawer(FontSet fonts, DrawRecorder recorder)
         // One mid-size atlas reads well at the distances 3D text is seen from.
         var font = fonts.For(48);
         var unitsPerPixel = text.LineHeight / font.BaseSize;
-        var lines = text.Text.Split('\n');
+        var layout = LayoutOf(text, font);
+        var lines = layout.Lines;
         var blockTop = lines.Length * text.LineHeight / 2f;
         var colour = ColorConvert.ToRaylib(text.Color);
         for (var i = 0; i < lines.Length; i++)
         {
-            var width = MeasureLine(font, lines[i]) * unitsPerPixel;
+            var width = layout.Widths[i] * unitsPerPixel;
             var left = text.Alignment switch
             {
                 TextMeshAlignment.Left => 0f,
@@ -62,6 +70,22 @@ public sealed class TextMeshDrawer(FontSet fonts, DrawRecorder recorder)
                 recorder.Add(new DrawCommand(DrawCommandKind.Text3DLine, Matrix: placement, A: new Vector4(topLeft, unitsPerPixel, 0),
                     Colour: colour, Index: recorder.FontIndex(font), Payload: lines[i]));
         }
+    }
+
+    private Layout LayoutOf(TextMesh3D text, Font font)
+    {
+        var content = text.Text;
+        if (layouts.TryGetValue(text, out var kept) && kept.Content == content) return kept;
+        var layout = NewLayout(content, font);
+        layouts.AddOrUpdate(text, layout);
+        return layout;
+    }
+
+    // Apart from LayoutOf, so the measuring closure is only made for a new text.
+    private static Layout NewLayout(string content, Font font)
+    {
+        var lines = content.Split('\n');
+        return new Layout(content, lines, Array.ConvertAll(lines, line => MeasureLine(font, line)));
     }
 
     private static float MeasureLine(Font font, string line) => Raylib.MeasureTextEx(font, line, font.BaseSize, 0).X;
