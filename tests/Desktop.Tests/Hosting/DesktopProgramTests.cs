@@ -22,6 +22,26 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.True(colours.Count > 40, $"the frame looks blank: only {colours.Count} distinct colours in a 16 x 9 grid of samples");
     }
 
+    // Steady game frames of these missions allocate a few hundred bytes headless; drawing them in the window
+    // should add little more. 1 KB leaves room for that game-side noise, while per-frame lighting arrays, fan
+    // corners or a closure per text line (about 2 KB in the Pool, over 12 KB in the Forest) overshoot it.
+    private const int SteadyWindowFrameBytes = 1024;
+
+    [WindowTheory]
+    [InlineData("1:1")]
+    [InlineData("3:1")]
+    public void A_steady_mission_frame_drawn_in_the_window_makes_next_to_no_garbage(string mission)
+    {
+        var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: true,
+            "--mission", mission, "--frames", "300", "--stats", "--mute", "--data-dir", scratch);
+
+        Assert.True(exitCode == 0, $"the windowed mission {mission} failed with exit code {exitCode}:\n{output}\n{errors}");
+        var figure = System.Text.RegularExpressions.Regex.Match(output, @"allocated per frame: (\d+) B");
+        Assert.True(figure.Success, $"no allocation figure in the stats:\n{output}");
+        var bytes = int.Parse(figure.Groups[1].Value);
+        Assert.True(bytes < SteadyWindowFrameBytes, $"a steady windowed frame of mission {mission} allocates {bytes} B (bound {SteadyWindowFrameBytes} B)");
+    }
+
     [Fact]
     public void The_version_flag_prints_the_games_version_and_exits_0()
     {
