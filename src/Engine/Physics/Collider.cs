@@ -79,6 +79,10 @@ public abstract class Collider : Component
     internal int GridQueryMark;
     internal int GridFlushMark;
 
+    // Where the collider sits in the physics step's snapshot, valid while its mark is the snapshot's.
+    internal int SnapshotMark;
+    internal int SnapshotIndex;
+
     protected internal override void OnEnable() => GameObject.World.Physics.Register(this);
 
     protected internal override void OnDisable() => GameObject.World.Physics.Unregister(this);

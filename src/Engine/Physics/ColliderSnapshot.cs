@@ -10,6 +10,8 @@ internal sealed class ColliderSnapshot
     private WorldShape[] shapes = new WorldShape[64];
     private Bounds[] bounds = new Bounds[64];
     private Rigidbody?[] bodies = new Rigidbody?[64];
+    private readonly List<int> triggers = new();
+    private int captureMark;
 
     public int Count { get; private set; }
 
@@ -18,12 +20,21 @@ internal sealed class ColliderSnapshot
     public Bounds Bounds(int index) => bounds[index];
     public Rigidbody? Body(int index) => bodies[index];
 
+    /// <summary>The triggers of the step, by their places in the snapshot in order.</summary>
+    public int TriggerCount => triggers.Count;
+    public int TriggerIndex(int nth) => triggers[nth];
+
+    /// <summary>The collider's place in this step's snapshot, or -1 when it takes no part in the step.</summary>
+    public int IndexOf(Collider collider) => collider.SnapshotMark == captureMark ? collider.SnapshotIndex : -1;
+
     /// <summary>Static geometry: solid and not part of any rigid body.</summary>
     public bool IsStatic(int index) => bodies[index] == null && !colliders[index].IsTrigger;
 
     public void Capture(IReadOnlyList<Collider> live)
     {
         Count = 0;
+        triggers.Clear();
+        var mark = ++captureMark;
         if (colliders.Length < live.Count) Grow(live.Count);
         // Indexed: a foreach over the read-only list would allocate an enumerator every step.
         for (var i = 0; i < live.Count; i++)
@@ -34,6 +45,9 @@ internal sealed class ColliderSnapshot
             shapes[Count] = collider.Shape;
             bounds[Count] = shapes[Count].Bounds;
             bodies[Count] = collider.AttachedBody;
+            collider.SnapshotMark = mark;
+            collider.SnapshotIndex = Count;
+            if (collider.IsTrigger) triggers.Add(Count);
             Count++;
         }
     }
@@ -50,6 +64,8 @@ internal sealed class ColliderSnapshot
     {
         Array.Clear(colliders, 0, Count);
         Array.Clear(bodies, 0, Count);
+        // A later step's mark never matches a collider left out of it.
+        captureMark++;
     }
 
     private void Grow(int needed)

@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
     public PhysicsWorld(World world)
     {
         World = world;
-        triggers = new TriggerContacts(world);
+        triggers = new TriggerContacts(world, this);
     }
 
     internal World World { get; }
