@@ -12,6 +12,9 @@ internal sealed class ColliderSnapshot
     private Rigidbody?[] bodies = new Rigidbody?[64];
     private readonly List<int> triggers = new();
     private int captureMark;
+    private int capturedMark = -1;
+    private int bodiesVersion = -1;
+    private long capturedStamp = -1;
 
     public int Count { get; private set; }
 
@@ -30,21 +33,37 @@ internal sealed class ColliderSnapshot
     /// <summary>Static geometry: solid and not part of any rigid body.</summary>
     public bool IsStatic(int index) => bodies[index] == null && !colliders[index].IsTrigger;
 
-    public void Capture(IReadOnlyList<Collider> live)
+    /// <summary>
+    /// Takes the step's colliders. A collider in the same place in the list as last step, with nothing
+    /// changed on it or up its chain and no body come or gone, keeps its shape and body from then.
+    /// </summary>
+    public void Capture(IReadOnlyList<Collider> live, int bodiesVersionNow, long transformStamp)
     {
+        var previous = capturedMark;
+        var previousStamp = capturedStamp;
+        capturedStamp = transformStamp;
+        var reuse = bodiesVersionNow == bodiesVersion;
+        bodiesVersion = bodiesVersionNow;
         Count = 0;
         triggers.Clear();
-        var mark = ++captureMark;
+        var mark = capturedMark = ++captureMark;
         if (colliders.Length < live.Count) Grow(live.Count);
         // Indexed: a foreach over the read-only list would allocate an enumerator every step.
         for (var i = 0; i < live.Count; i++)
         {
             var collider = live[i];
             if (!collider.IsActiveAndEnabled) continue;
+            var kept = reuse && !collider.SnapshotDirty && collider.SnapshotMark == previous && collider.SnapshotIndex == Count &&
+                       collider.Transform.LastChangeUpChain() <= previousStamp;
             colliders[Count] = collider;
-            shapes[Count] = collider.Shape;
-            bounds[Count] = shapes[Count].Bounds;
-            bodies[Count] = collider.AttachedBody;
+            if (kept) bodies[Count] = collider.KnownBody;
+            else
+            {
+                shapes[Count] = collider.Shape;
+                bounds[Count] = shapes[Count].Bounds;
+                bodies[Count] = collider.AttachedBody;
+            }
+            collider.SnapshotDirty = false;
             collider.SnapshotMark = mark;
             collider.SnapshotIndex = Count;
             if (collider.IsTrigger) triggers.Add(Count);
@@ -56,6 +75,7 @@ internal sealed class ColliderSnapshot
     public void Translate(int index, System.Numerics.Vector3 offset)
     {
         shapes[index] = shapes[index].Translated(offset);
+        colliders[index].SnapshotDirty = true;
         bounds[index] = shapes[index].Bounds;
     }
 

@@ -95,6 +95,8 @@ public class TriggerContactGridTests
     [InlineData("collider disabled and enabled", "Visitor", "enter@0 stay@1-2 exit@3 enter@5 stay@6-59")]
     // The trigger grows to reach a crate at step 4 and shrinks back at step 7.
     [InlineData("trigger resized", "Crate", "enter@4 stay@5-6 exit@7")]
+    // A crate is taken out, grown to reach the trigger and put back, all within step 3.
+    [InlineData("crate regrown while out", "Crate", "enter@3 stay@4-59")]
     // Two overlapping triggers are one contact, told once a step.
     [InlineData("trigger meets trigger", "Zone", "enter@0 stay@1-59")]
     public void Contacts_follow_colliders_across_the_grid(string scene, string other, string expected)
@@ -150,6 +152,18 @@ public class TriggerContactGridTests
                 Box("Crate", new Vector3(9f, 0f, 0f), Vector3.One);
                 clock.At[4] = () => site.Size = new Vector3(20f, 2f, 2f);
                 clock.At[7] = () => site.Size = new Vector3(2f, 2f, 2f);
+                return site;
+            }
+            case "crate regrown while out":
+            {
+                var site = Box("Site", Vector3.Zero, new Vector3(2f, 2f, 2f), isTrigger: true);
+                var crate = Box("Crate", new Vector3(5f, 0f, 0f), Vector3.One);
+                clock.At[3] = () =>
+                {
+                    crate.Enabled = false;
+                    crate.Size = new Vector3(10f, 1f, 1f);
+                    crate.Enabled = true;
+                };
                 return site;
             }
             case "trigger meets trigger":
