@@ -68,6 +68,7 @@ public abstract class Collider : Component
     private protected void ShapeChanged()
     {
         shapeAt = -1;
+        SnapshotDirty = true;
         if (InGrid) GameObject.World.Physics.TransformChanged(Transform);
     }
 
@@ -78,6 +79,15 @@ public abstract class Collider : Component
     internal int GridMinX, GridMinZ, GridMaxX, GridMaxZ;
     internal int GridQueryMark;
     internal int GridFlushMark;
+
+    // Where the collider sits in the physics step's snapshot, valid while its mark is the snapshot's,
+    // and whether it must be taken afresh at the next capture.
+    internal int SnapshotMark;
+    internal int SnapshotIndex;
+    internal bool SnapshotDirty;
+
+    /// <summary>The body last found by <see cref="AttachedBody"/>, for a snapshot that knows nothing changed since.</summary>
+    internal Rigidbody? KnownBody => cachedBody;
 
     protected internal override void OnEnable() => GameObject.World.Physics.Register(this);
 

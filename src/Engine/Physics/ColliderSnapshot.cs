@@ -10,6 +10,11 @@ internal sealed class ColliderSnapshot
     private WorldShape[] shapes = new WorldShape[64];
     private Bounds[] bounds = new Bounds[64];
     private Rigidbody?[] bodies = new Rigidbody?[64];
+    private readonly List<int> triggers = new();
+    private int captureMark;
+    private int capturedMark = -1;
+    private int bodiesVersion = -1;
+    private long capturedStamp = -1;
 
     public int Count { get; private set; }
 
@@ -18,22 +23,50 @@ internal sealed class ColliderSnapshot
     public Bounds Bounds(int index) => bounds[index];
     public Rigidbody? Body(int index) => bodies[index];
 
+    /// <summary>The triggers of the step, by their places in the snapshot in order.</summary>
+    public int TriggerCount => triggers.Count;
+    public int TriggerIndex(int nth) => triggers[nth];
+
+    /// <summary>The collider's place in this step's snapshot, or -1 when it takes no part in the step.</summary>
+    public int IndexOf(Collider collider) => collider.SnapshotMark == captureMark ? collider.SnapshotIndex : -1;
+
     /// <summary>Static geometry: solid and not part of any rigid body.</summary>
     public bool IsStatic(int index) => bodies[index] == null && !colliders[index].IsTrigger;
 
-    public void Capture(IReadOnlyList<Collider> live)
+    /// <summary>
+    /// Takes the step's colliders. A collider in the same place in the list as last step, with nothing
+    /// changed on it or up its chain and no body come or gone, keeps its shape and body from then.
+    /// </summary>
+    public void Capture(IReadOnlyList<Collider> live, int bodiesVersionNow, long transformStamp)
     {
+        var previous = capturedMark;
+        var previousStamp = capturedStamp;
+        capturedStamp = transformStamp;
+        var reuse = bodiesVersionNow == bodiesVersion;
+        bodiesVersion = bodiesVersionNow;
         Count = 0;
+        triggers.Clear();
+        var mark = capturedMark = ++captureMark;
         if (colliders.Length < live.Count) Grow(live.Count);
         // Indexed: a foreach over the read-only list would allocate an enumerator every step.
         for (var i = 0; i < live.Count; i++)
         {
             var collider = live[i];
             if (!collider.IsActiveAndEnabled) continue;
+            var kept = reuse && !collider.SnapshotDirty && collider.SnapshotMark == previous && collider.SnapshotIndex == Count &&
+                       collider.Transform.LastChangeUpChain() <= previousStamp;
             colliders[Count] = collider;
-            shapes[Count] = collider.Shape;
-            bounds[Count] = shapes[Count].Bounds;
-            bodies[Count] = collider.AttachedBody;
+            if (kept) bodies[Count] = collider.KnownBody;
+            else
+            {
+                shapes[Count] = collider.Shape;
+                bounds[Count] = shapes[Count].Bounds;
+                bodies[Count] = collider.AttachedBody;
+            }
+            collider.SnapshotDirty = false;
+            collider.SnapshotMark = mark;
+            collider.SnapshotIndex = Count;
+            if (collider.IsTrigger) triggers.Add(Count);
             Count++;
         }
     }
@@ -42,6 +75,7 @@ internal sealed class ColliderSnapshot
     public void Translate(int index, System.Numerics.Vector3 offset)
     {
         shapes[index] = shapes[index].Translated(offset);
+        colliders[index].SnapshotDirty = true;
         bounds[index] = shapes[index].Bounds;
     }
 
@@ -50,6 +84,8 @@ internal sealed class ColliderSnapshot
     {
         Array.Clear(colliders, 0, Count);
         Array.Clear(bodies, 0, Count);
+        // A later step's mark never matches a collider left out of it.
+        captureMark++;
     }
 
     private void Grow(int needed)

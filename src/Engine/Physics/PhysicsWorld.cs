@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
     public PhysicsWorld(World world)
     {
         World = world;
-        triggers = new TriggerContacts(world);
+        triggers = new TriggerContacts(world, this);
     }
 
     internal World World { get; }
@@ -81,7 +81,7 @@ public sealed partial class PhysicsWorld
     /// <summary>One physics step: moves bodies, then reports trigger contacts.</summary>
     internal void Step(float step)
     {
-        snapshot.Capture(colliders);
+        snapshot.Capture(colliders, BodiesVersion, World.TransformStamp);
         foreach (var body in bodies)
             if (body.IsActiveAndEnabled && !body.IsKinematic) solver.Step(body, snapshot, step, Gravity);
         triggers.Step(snapshot);

@@ -9,8 +9,14 @@ namespace TriFront.Engine.Physics;
 /// its leave comes at the next physics step; every enter gets exactly one leave. Any trigger meets any
 /// collider, solid or trigger, except colliders of the same object or the same rigid body.
 /// </summary>
-internal sealed class TriggerContacts(World world)
+internal sealed class TriggerContacts(World world, PhysicsWorld physics)
 {
+    /// <summary>
+    /// Slack around a trigger's box, in world units: a body the solver moved this step sits in the
+    /// snapshot where its transform now places it, give or take rounding.
+    /// </summary>
+    private const float SnapshotSlack = 0.01f;
+
     private enum Phase { Enter, Stay, Exit }
 
     private HashSet<ColliderPair> current = new();
@@ -32,17 +38,22 @@ internal sealed class TriggerContacts(World world)
             Tell(pair, previous.Contains(pair) ? Phase.Stay : Phase.Enter);
     }
 
-    /// <summary>Each trigger against every collider, rejected first by their world boxes.</summary>
+    /// <summary>
+    /// Each trigger against the colliders the grid files near it, rejected first by their world boxes;
+    /// the grid offers them in joining order, the snapshot's order, so pairs come as a walk of every
+    /// collider would find them.
+    /// </summary>
     private void FindOverlaps(ColliderSnapshot snapshot)
     {
-        for (var i = 0; i < snapshot.Count; i++)
+        for (var t = 0; t < snapshot.TriggerCount; t++)
         {
+            var i = snapshot.TriggerIndex(t);
             var trigger = snapshot.Collider(i);
-            if (!trigger.IsTrigger) continue;
-            for (var j = 0; j < snapshot.Count; j++)
+            var near = physics.CollidersNear(snapshot.Bounds(i).Expanded(SnapshotSlack));
+            foreach (var other in near)
             {
-                var other = snapshot.Collider(j);
-                if (j == i || (other.IsTrigger && j < i)) continue;
+                var j = snapshot.IndexOf(other);
+                if (j < 0 || j == i || (other.IsTrigger && j < i)) continue;
                 if (other.GameObject == trigger.GameObject || SameBody(snapshot.Body(i), snapshot.Body(j))) continue;
                 if (!snapshot.Bounds(i).Intersects(snapshot.Bounds(j))) continue;
                 if (!ShapeContact.Overlaps(snapshot.Shape(i), snapshot.Shape(j))) continue;
