@@ -40,6 +40,8 @@ public sealed class SceneRenderer : IDisposable
     {
         var atmosphere = SceneAtmosphere.Current;
         var passes = framePasses.Build(TriFront.Engine.World.Current);
+        // The lights are the frame's; only their nearest few depend on each pass's eye.
+        Light.CollectActive(TriFront.Engine.World.Current, lights);
         var clear = ColorConvert.ToRaylib(atmosphere?.SkyColor ?? (passes.Count > 0 ? passes[0].Camera.ClearColor : EngineColor.Black));
         Raylib.ClearBackground(clear);
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Clear, Colour: clear));
@@ -58,7 +60,6 @@ public sealed class SceneRenderer : IDisposable
     {
         var camera = pass.Camera;
         var eye = camera.Transform.Position;
-        Light.CollectActive(TriFront.Engine.World.Current, lights);
         lighting.Gather(atmosphere, lights, eye);
         shader.SetScene(lighting, eye);
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);

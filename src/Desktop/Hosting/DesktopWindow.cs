@@ -83,13 +83,13 @@ public sealed partial class DesktopWindow : IDisposable
     {
         // Input is read between update and drawing too, so a click during a long frame is split in two polls.
         PollInput();
-        var clock = Stopwatch.StartNew();
+        var start = Stopwatch.GetTimestamp();
         textures.UploadMade(UploadAheadSeconds);
         Raylib.BeginDrawing();
         DrawContents(world);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndDrawing();
-        var drawn = clock.Elapsed;
+        var drawn = Stopwatch.GetElapsedTime(start);
         input.Sample();
         WaitForFrameCap();
         ApplyDisplaySettings();

@@ -34,15 +34,30 @@ public sealed class SoftwareMixer : IAudioBackend
 
     public void Stop(int voice) => voices.Remove(voice);
 
-    public void SetVolume(int voice, float volume) => Change(voice, v => v.Volume = volume);
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Volume = volume;
+    }
 
-    public void SetPitch(int voice, float pitch) => Change(voice, v => v.Pitch = pitch);
+    public void SetPitch(int voice, float pitch)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Pitch = pitch;
+    }
 
-    public void SetLoop(int voice, bool loop) => Change(voice, v => v.Loop = loop);
+    public void SetLoop(int voice, bool loop)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Loop = loop;
+    }
 
-    public void Pause(int voice) => Change(voice, v => v.Paused = true);
+    public void Pause(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Paused = true;
+    }
 
-    public void Resume(int voice) => Change(voice, v => v.Paused = false);
+    public void Resume(int voice)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Paused = false;
+    }
 
     /// <summary>Mixes the frame that ends now and hands its samples on.</summary>
     public void EndFrame()
@@ -55,17 +70,13 @@ public sealed class SoftwareMixer : IAudioBackend
         if (buffer.Length < count) buffer = new float[count];
         var mix = buffer.AsSpan(0, count);
         mix.Clear();
-        foreach (var (id, voice) in voices.ToArray())
+        // Removing the entry in hand is allowed while a dictionary is walked.
+        foreach (var (id, voice) in voices)
         {
             if (!voice.MixInto(mix)) voices.Remove(id);
         }
         foreach (ref var sample in mix) sample = Math.Clamp(sample, -1f, 1f);
         output(mix);
-    }
-
-    private void Change(int voice, Action<MixedVoice> change)
-    {
-        if (voices.TryGetValue(voice, out var v)) change(v);
     }
 
     /// <summary>One voice's place in its clip, read with linear interpolation at its pitch.</summary>

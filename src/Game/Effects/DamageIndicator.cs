@@ -25,6 +25,8 @@ public sealed class DamageIndicator : Component
     public Image? glow;
 
     private PlayerDamageHandler? health;
+    private RectTransform? glowRect;
+    private Transform? view;
     private Vector3? expected;
     private float hitAt = float.NegativeInfinity;
 
@@ -47,6 +49,8 @@ public sealed class DamageIndicator : Component
     {
         glow?.GameObject.SetActive(false);
         health = LocalPlayer.Object?.GetComponent<PlayerDamageHandler>();
+        glowRect = glow?.GetComponent<RectTransform>();
+        view = LocalPlayer.Object?.GetComponentInChildren<FirstPersonCamera>()?.Transform ?? LocalPlayer.Object?.Transform;
         if (health != null) health.Damaged += OnHurt;
     }
 
@@ -65,23 +69,22 @@ public sealed class DamageIndicator : Component
     protected override void LateUpdate()
     {
         expected = null;
-        if (glow == null || Source is not { } source) return;
+        if (glow == null || glowRect == null || view == null || Source is not { } source) return;
         var age = Time.Now - hitAt;
         var showing = age < FadeSeconds && LocalPlayer.Object != null;
         if (glow.GameObject.ActiveSelf != showing) glow.GameObject.SetActive(showing);
         if (!showing) return;
-        Bearing = BearingTo(source);
+        Bearing = BearingTo(source, view);
         var radians = Bearing * MathF.PI / 180f;
-        var rect = glow.GetComponent<RectTransform>()!;
+        var rect = glowRect;
         rect.AnchoredPosition = new Vector2(MathF.Sin(radians) * EdgeDistance.X, MathF.Cos(radians) * EdgeDistance.Y);
         var side = MathF.Abs(MathF.Sin(radians));
         rect.SizeDelta = Vector2.Lerp(GlowSize, new Vector2(GlowSize.Y, GlowSize.X * 0.8f), side);
         glow.Alpha = 0.9f * (1f - age / FadeSeconds);
     }
 
-    private static float BearingTo(Vector3 source)
+    private static float BearingTo(Vector3 source, Transform view)
     {
-        var view = LocalPlayer.Object!.GetComponentInChildren<FirstPersonCamera>()?.Transform ?? LocalPlayer.Object.Transform;
         var toSource = source - view.Position;
         var ahead = Vector3.Dot(toSource, Flat(view.Forward));
         var across = Vector3.Dot(toSource, Flat(view.Right));

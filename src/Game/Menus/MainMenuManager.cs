@@ -185,6 +185,7 @@ public sealed partial class MainMenuManager : Component
             return;
         }
         PlayerCash.Add(GetCoinsPanel.RewardCash);
+        Settings.Flush();
         AdBridge.showAlert("恭喜获得5000积分!", "Congratulations on earning 5000 points!");
     });
 

@@ -201,7 +201,9 @@ public static class DesktopSettings
     /// <summary>An enum stored as its number; a missing or unknown number gives the default.</summary>
     private static T Enum<T>(string key, T fallback) where T : struct, System.Enum
     {
+        // Read every frame by the crosshair, so no boxing: the game's setting enums are int-based.
         var stored = Store.GetInt(key, -1);
-        return System.Enum.IsDefined(typeof(T), stored) ? (T)(object)stored : fallback;
+        var value = System.Runtime.CompilerServices.Unsafe.As<int, T>(ref stored);
+        return System.Enum.IsDefined(value) ? value : fallback;
     }
 }

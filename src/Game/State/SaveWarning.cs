@@ -24,9 +24,9 @@ public sealed class SaveWarning : Component
     /// <summary>The folder of the first store that cannot save; null while every store saves.</summary>
     public static string? UnsavedFolder(World world)
     {
-        foreach (var store in new[] { world.Settings, world.Preferences, world.Bindings })
-            if (store.SaveProblem != null) return store.Folder;
-        return null;
+        if (world.Settings.SaveProblem != null) return world.Settings.Folder;
+        if (world.Preferences.SaveProblem != null) return world.Preferences.Folder;
+        return world.Bindings.SaveProblem != null ? world.Bindings.Folder : null;
     }
 
     /// <summary>The banner's text for a folder in a language.</summary>
@@ -41,7 +41,7 @@ public sealed class SaveWarning : Component
     private void Refresh()
     {
         var folder = UnsavedFolder(GameObject.World);
-        banner?.SetActive(folder != null);
+        if (banner != null && banner.ActiveSelf != (folder != null)) banner.SetActive(folder != null);
         if (folder == null || (folder == shownFolder && LanguageManager.mLanguage == shownLanguage)) return;
         shownFolder = folder;
         shownLanguage = LanguageManager.mLanguage;

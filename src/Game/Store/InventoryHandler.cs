@@ -211,14 +211,21 @@ public sealed class InventoryHandler : Component
     private IEnumerator CountCashDown(int amount, int multiplier)
     {
         cashCountDowns++;
+        // The count-down writes the label itself, so the figure shown is no longer known.
+        shownCash = null;
         yield return ReductCash(amount, multiplier);
         cashCountDowns--;
     }
 
+    private int? shownCash;
+
     private void ShowStoredCash()
     {
-        var stored = PlayerCash.Stored.ToString();
-        if (currentCash != null && currentCash.Content != stored) currentCash.Content = stored;
+        // The label is rewritten only when the figure moved, so a frame with the store open makes no string.
+        var stored = PlayerCash.Stored;
+        if (currentCash == null || stored == shownCash) return;
+        shownCash = stored;
+        currentCash.Content = stored.ToString();
     }
 
     private static IEnumerator CountDisplay(Text? display, int amount, int change, int multiplier)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TriFront.Engine.Rendering;
+using static TriFront.Scenes.Menu.IconShapes;
 
 namespace TriFront.Scenes.Kit;
 
@@ -35,23 +36,17 @@ public static class GameIcon
 
     private static Color Sample(Vector2 p)
     {
-        var tile = RoundedSquare(p, 0.94f, 0.3f);
+        var tile = Box(p, Vector2.Zero, new Vector2(0.94f), 0.3f);
         if (tile > 0f) return new Color(0, 0, 0, 0);
         if (tile > -0.05f) return Rim;
         if (IsCrosshair(p)) return Color.White;
         return InTriangle(p) ? Fronts[Wedge(p)] : Tile;
     }
 
-    private static float RoundedSquare(Vector2 p, float half, float radius)
-    {
-        var q = Vector2.Abs(p) - new Vector2(half - radius);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
-    }
-
     private static bool IsCrosshair(Vector2 p)
     {
         var r = p.Length();
-        var ring = MathF.Abs(r - 0.26f) < 0.045f;
+        var ring = Ring(p, Vector2.Zero, 0.26f, 0.09f) < 0f;
         var ticks = (MathF.Abs(p.X) < 0.03f || MathF.Abs(p.Y) < 0.03f) && r is > 0.34f and < 0.58f;
         return ring || ticks || r < 0.045f;
     }
@@ -60,10 +55,8 @@ public static class GameIcon
     private static bool InTriangle(Vector2 p)
     {
         Vector2 a = new(0f, -0.72f), b = new(0.72f, 0.56f), c = new(-0.72f, 0.56f);
-        return Side(a, b, p) >= 0f && Side(b, c, p) >= 0f && Side(c, a, p) >= 0f;
+        return Triangle(p, a, b, c) <= 0f;
     }
-
-    private static float Side(Vector2 from, Vector2 to, Vector2 p) => (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
 
     /// <summary>Which third of the triangle, by the angle around its centre.</summary>
     private static int Wedge(Vector2 p)

@@ -14,9 +14,13 @@ public static class SaveWarningView
     /// <summary>Size of the strip in reference pixels (1280 x 720 canvas).</summary>
     private const float Width = 900, Height = 22;
 
-    /// <summary>Adds the banner to the canvas; it shows itself only while saving fails.</summary>
-    public static SaveWarning Build(GameObject canvas)
+    /// <summary>Over the scene's own screens, under the settings and controls panels.</summary>
+    private const int SortOrder = 50;
+
+    /// <summary>Adds the banner on a canvas of its own; it shows itself only while saving fails.</summary>
+    public static SaveWarning Build()
     {
+        var canvas = UiKit.Canvas("SaveWarningCanvas", sortOrder: SortOrder);
         // Thin and at the very edge, so it clears the cash, the health bar and the weapon buttons below it.
         var holder = UiKit.Node(canvas, "SaveWarning", new(0.5f, 1f), new(0, -Height / 2), new(Width, Height)).GameObject;
         var strip = UiKit.Panel(holder, "SaveWarningStrip", new(0.5f, 0.5f), Vector2.Zero, new(Width, Height), Strip);

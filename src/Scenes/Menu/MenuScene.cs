@@ -34,7 +34,7 @@ public static class MenuScene
         StoreView.Build(parts);
         DialogViews.Build(parts);
         LoadingViews.Build(parts);
-        SaveWarningView.Build(UiKit.Canvas("SaveWarningCanvas", sortOrder: 50));
+        SaveWarningView.Build();
     }
 
     private static void BuildSound()

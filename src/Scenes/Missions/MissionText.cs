@@ -13,7 +13,8 @@ internal static class MissionText
     /// <summary>Decodes UTF-8 bytes; the first invalid byte is reported by its line and column.</summary>
     public static string Decode(byte[] bytes, string source)
     {
-        if (FirstInvalidByte(bytes) is { } bad)
+        // The byte-by-byte walk runs only on a file that holds a bad byte, to say where.
+        if (!System.Text.Unicode.Utf8.IsValid(bytes) && FirstInvalidByte(bytes) is { } bad)
         {
             var (line, column) = PositionOf(bytes, bad);
             throw new MissionFormatException(source, line, column, $"expected UTF-8 text, found the byte 0x{bytes[bad]:X2}");

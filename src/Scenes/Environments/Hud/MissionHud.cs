@@ -50,7 +50,7 @@ public static class MissionHud
         BuildDamageIndicator(canvas);
         var cursor = level.GameObject.AddComponent<MissionCursorPolicy>();
         cursor.panels.Add(BuildWheel(canvas, switching));
-        SaveWarningView.Build(UiKit.Canvas("SaveWarningCanvas", sortOrder: 50));
+        SaveWarningView.Build();
         BuildControlsVisibility(canvas, look, [look.GameObject, level.btnFire!, .. moves.Select(m => m.GameObject), zoom.GameObject, slider.GameObject, grenades.GameObject]);
         return level;
     }

@@ -15,7 +15,7 @@ namespace TriFront.Scenes.Kit.Settings;
 public static class DisplayPanelBuilder
 {
     /// <summary>Over both settings panels and the mission's screens (60), beside the controls panel.</summary>
-    public const int SortOrder = 70;
+    public const int SortOrder = TriFront.Scenes.Bindings.ControlsPanelBuilder.SortOrder;
 
     private const float Margin = 28, ColumnTop = 90, NoteHeight = 40;
     private static readonly Vector2 cardSize = new(560, 600);
