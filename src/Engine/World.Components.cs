@@ -97,6 +97,18 @@ public sealed partial class World
         return index.Members;
     }
 
+    /// <summary>The first live, active component of a kind, or null; like the first of <see cref="FindAll{T}"/> without its list.</summary>
+    internal T? FindFirst<T>() where T : class
+    {
+        var kind = ComponentsOfKind<T>();
+        for (var i = 0; i < kind.Count; i++)
+        {
+            var c = kind[i];
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) return (T)(object)c;
+        }
+        return null;
+    }
+
     internal IReadOnlyList<T> FindAll<T>(bool includeInactive) where T : class
     {
         var found = new List<T>();

@@ -17,12 +17,12 @@ public static class SafeProfile
     /// <summary>The desktop preferences a safe start sets, with their safe values.</summary>
     public static readonly IReadOnlyList<(string Key, int Value)> Preferences =
     [
-        ("fullscreen", 0),
-        ("windowWidth", DesktopWindow.StartWidth),
-        ("windowHeight", DesktopWindow.StartHeight),
-        ("antiAliasing", (int)SafeAntiAliasing),
-        ("vsync", 1),
-        ("uiScale", 100),
+        (DesktopSettings.FullscreenKey, 0),
+        (DesktopSettings.WindowWidthKey, DesktopWindow.StartWidth),
+        (DesktopSettings.WindowHeightKey, DesktopWindow.StartHeight),
+        (DesktopSettings.AntiAliasingKey, (int)AntiAliasing.Off),
+        (DesktopSettings.VSyncKey, 1),
+        (DesktopSettings.UiScaleKey, 100),
     ];
 
     /// <summary>
@@ -30,9 +30,6 @@ public static class SafeProfile
     /// or the menu's first run would switch it on again.
     /// </summary>
     public static readonly IReadOnlyList<(string Key, int Value)> GameSettings = [("isSound", 0), ("SoundInitialize", 1)];
-
-    /// <summary>Anti-aliasing off, by its stored number.</summary>
-    private const int SafeAntiAliasing = 0;
 
     private const string SetAsideKey = "setAside", SavedPrefix = "saved.", MissingValue = "none";
 

@@ -140,6 +140,9 @@ public sealed partial class GameObject
     /// <summary>Every component of a kind on active objects (inactive ones too when asked).</summary>
     public static IReadOnlyList<T> FindAll<T>(bool includeInactive = false) where T : class => World.Current.FindAll<T>(includeInactive);
 
+    /// <summary>The first active component of a kind in the current world, or null; makes no list.</summary>
+    public static T? FindFirst<T>() where T : class => World.Current.FindFirst<T>();
+
     /// <summary>Copies a template with its children and components; references inside the copy point into the copy.</summary>
     public static GameObject Clone(GameObject template, Transform? parent = null) =>
         World.Current.Lifecycle.Clone(template, parent, null, null);

@@ -32,7 +32,7 @@ public sealed class HitMarker : Component
     public HitReport? Showing { get; private set; }
 
     /// <summary>The marker of the scene, if it has one.</summary>
-    public static HitMarker? Current => GameObject.FindAll<HitMarker>().FirstOrDefault();
+    public static HitMarker? Current => GameObject.FindFirst<HitMarker>();
 
     /// <summary>Shows a hit; a kill already showing is not covered by a mere hit that follows it in the same burst.</summary>
     public void Show(HitReport report)

@@ -22,7 +22,7 @@ public sealed class ShellCasings : Component
     private readonly List<ShellCasing> pool = new();
 
     /// <summary>The pool of the scene, if it has one.</summary>
-    public static ShellCasings? Current => GameObject.FindAll<ShellCasings>().FirstOrDefault();
+    public static ShellCasings? Current => GameObject.FindFirst<ShellCasings>();
 
     /// <summary>Casings in flight now.</summary>
     public int InFlight => pool.Count(c => c.GameObject.ActiveSelf);
@@ -40,11 +40,23 @@ public sealed class ShellCasings : Component
         }
     }
 
+    // A plain walk: this runs on every shot of an automatic weapon.
+    private ShellCasing FreeOrOldest()
+    {
+        var oldest = pool[0];
+        foreach (var casing in pool)
+        {
+            if (!casing.GameObject.ActiveSelf) return casing;
+            if (casing.Remaining < oldest.Remaining) oldest = casing;
+        }
+        return oldest;
+    }
+
     /// <summary>Throws a casing out of the gun held at this view: to the right, a little up and back.</summary>
     public void Eject(Transform view)
     {
         if (pool.Count == 0) return;
-        var casing = pool.FirstOrDefault(c => !c.GameObject.ActiveSelf) ?? pool.MinBy(c => c.Remaining)!;
+        var casing = FreeOrOldest();
         var at = view.Position + view.Right * ejectionPort.X + view.Up * ejectionPort.Y + view.Forward * ejectionPort.Z;
         var velocity = view.Right * Rng.Cosmetic.Range(1.6f, 2.4f) + Vector3.UnitY * Rng.Cosmetic.Range(1.4f, 2.2f) - view.Forward * 0.4f;
         casing.Launch(at, velocity, floor: view.Position.Y - 1.6f);

@@ -9,6 +9,14 @@ namespace TriFront.Game.State;
 /// </summary>
 public static class DesktopSettings
 {
+    // Keys the safe start also writes, so both name the same entries.
+    public const string FullscreenKey = "fullscreen";
+    public const string VSyncKey = "vsync";
+    public const string AntiAliasingKey = "antiAliasing";
+    public const string UiScaleKey = "uiScale";
+    public const string WindowWidthKey = "windowWidth";
+    public const string WindowHeightKey = "windowHeight";
+
     /// <summary>Fine look multiplier on top of the "sensivity" level; 1 leaves it as it is.</summary>
     public const float MinLookScale = 0.25f, MaxLookScale = 3f;
 
@@ -107,15 +115,15 @@ public static class DesktopSettings
 
     public static bool Fullscreen
     {
-        get => Store.GetInt("fullscreen") == 1;
-        set => Store.SetInt("fullscreen", value ? 1 : 0);
+        get => Store.GetInt(FullscreenKey) == 1;
+        set => Store.SetInt(FullscreenKey, value ? 1 : 0);
     }
 
     /// <summary>Waits for the screen's refresh before showing a frame; on by default.</summary>
     public static bool VSync
     {
-        get => Store.GetInt("vsync", 1) != 0;
-        set => Store.SetInt("vsync", value ? 1 : 0);
+        get => Store.GetInt(VSyncKey, 1) != 0;
+        set => Store.SetInt(VSyncKey, value ? 1 : 0);
     }
 
     public static FrameCap FrameCap
@@ -140,8 +148,8 @@ public static class DesktopSettings
     /// </summary>
     public static AntiAliasing AntiAliasing
     {
-        get => Enum<AntiAliasing>("antiAliasing", SoftwareRenderer ? AntiAliasing.Off : AntiAliasing.Msaa4x);
-        set => Store.SetInt("antiAliasing", (int)value);
+        get => Enum<AntiAliasing>(AntiAliasingKey, SoftwareRenderer ? AntiAliasing.Off : AntiAliasing.Msaa4x);
+        set => Store.SetInt(AntiAliasingKey, (int)value);
     }
 
     /// <summary>
@@ -164,10 +172,10 @@ public static class DesktopSettings
     /// <summary>Percent, 80 to 150; setting it scales the world's canvases at once.</summary>
     public static int UiScale
     {
-        get => Math.Clamp(Store.GetInt("uiScale", 100), MinUiScale, MaxUiScale);
+        get => Math.Clamp(Store.GetInt(UiScaleKey, 100), MinUiScale, MaxUiScale);
         set
         {
-            Store.SetInt("uiScale", Math.Clamp(value, MinUiScale, MaxUiScale));
+            Store.SetInt(UiScaleKey, Math.Clamp(value, MinUiScale, MaxUiScale));
             ApplyUiScale();
         }
     }
@@ -180,7 +188,7 @@ public static class DesktopSettings
     {
         get
         {
-            var placement = new WindowPlacement(Store.GetInt("windowX"), Store.GetInt("windowY"), Store.GetInt("windowWidth"), Store.GetInt("windowHeight"));
+            var placement = new WindowPlacement(Store.GetInt("windowX"), Store.GetInt("windowY"), Store.GetInt(WindowWidthKey), Store.GetInt(WindowHeightKey));
             return placement.Width > 0 && placement.Height > 0 ? placement : null;
         }
         set
@@ -188,8 +196,8 @@ public static class DesktopSettings
             if (value is not { } placement) return;
             Store.SetInt("windowX", placement.X);
             Store.SetInt("windowY", placement.Y);
-            Store.SetInt("windowWidth", placement.Width);
-            Store.SetInt("windowHeight", placement.Height);
+            Store.SetInt(WindowWidthKey, placement.Width);
+            Store.SetInt(WindowHeightKey, placement.Height);
         }
     }
 

@@ -46,7 +46,7 @@ public static class MissionCatalog
             ?? Path.Combine(Root, relative);
     }
 
-    private static MissionFile LoadOne(string environmentFolder, int mission)
+    internal static MissionFile LoadOne(string environmentFolder, int mission)
     {
         var path = PathOf(environmentFolder, mission);
         var builtIn = Path.Combine(Root, environmentFolder, FileName(mission));

@@ -28,24 +28,30 @@ public static class EnvironmentPicture
     private const float FrontShade = 0.62f;
 
     private static readonly Lock gate = new();
-    private static readonly Dictionary<int, Sprite> drawn = new();
+    // Keyed by the first mission's file, so a world with its own mission folder gets its own picture.
+    private static readonly Dictionary<string, Sprite> drawn = new();
 
     /// <summary>The picture of environment 1 (Pool), 2 (Turren) or 3 (Forest); a plain sky when its first mission cannot be read.</summary>
     public static Sprite For(int environment)
     {
+        var theme = EnvironmentTheme.For(environment);
+        var file = MissionCatalog.PathOf(theme.Folder, 1);
         lock (gate)
         {
-            if (!drawn.TryGetValue(environment, out var sprite))
-                drawn[environment] = sprite = new Sprite(Draw(EnvironmentTheme.For(environment), FirstMission(environment)));
+            if (drawn.TryGetValue(file, out var sprite)) return sprite;
+            var first = FirstMission(theme);
+            sprite = new Sprite(Draw(theme, first));
+            // A bare sky is not kept: the player may mend the file while the game runs.
+            if (first != null) drawn[file] = sprite;
             return sprite;
         }
     }
 
-    private static MissionFile? FirstMission(int environment)
+    private static MissionFile? FirstMission(EnvironmentTheme theme)
     {
         try
         {
-            return MissionCatalog.Load(EnvironmentTheme.For(environment).Folder)[0];
+            return MissionCatalog.LoadOne(theme.Folder, 1);
         }
         catch (MissionFormatException)
         {

@@ -32,14 +32,7 @@ public static class AimAndRestoreRows
         button.GameObject.AddComponent<SafeModeOnly>();
     }
 
-    private static void AddScopeScale(SettingsSection controls)
-    {
-        var slider = controls.AddSlider("ScopeScale", "瞄准镜灵敏度", "Scope sensitivity", DesktopSettings.MinScopeScale, DesktopSettings.MaxScopeScale, withValue: true, out var value);
-        var preference = slider.GameObject.AddComponent<PreferenceSlider>();
-        preference.Slider = slider;
-        preference.ValueText = value;
-        preference.Read = () => DesktopSettings.ScopeScale;
-        // Steps of 0.05, like the look multiplier.
-        preference.Write = v => DesktopSettings.ScopeScale = MathF.Round(v * 20f) / 20f;
-    }
+    private static void AddScopeScale(SettingsSection controls) =>
+        SharedSettingsRows.AddSlider(controls, "ScopeScale", "瞄准镜灵敏度", "Scope sensitivity", DesktopSettings.MinScopeScale, DesktopSettings.MaxScopeScale, "{0:0.00}x",
+            () => DesktopSettings.ScopeScale, v => DesktopSettings.ScopeScale = SharedSettingsRows.InTwentieths(v));
 }

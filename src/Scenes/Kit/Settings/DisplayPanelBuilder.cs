@@ -69,21 +69,10 @@ public static class DisplayPanelBuilder
     {
         SharedSettingsRows.AddChoice(rows, "AntiAliasing", "抗锯齿", "Anti-aliasing", [("AntiAliasingOff", "关", "Off"), ("Msaa4x", "4x", "4x")],
             () => (int)DesktopSettings.AntiAliasing, v => DesktopSettings.AntiAliasing = (AntiAliasing)v);
-        AddSlider(rows, "FieldOfView", "视野", "Field of view", DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, "{0:0}°",
+        SharedSettingsRows.AddSlider(rows, "FieldOfView", "视野", "Field of view", DesktopSettings.MinFieldOfView, DesktopSettings.MaxFieldOfView, "{0:0}°",
             () => DesktopSettings.FieldOfView, v => DesktopSettings.FieldOfView = MathF.Round(v));
         // Steps of 5 %, so the value reads as a round figure such as 115%.
-        AddSlider(rows, "UiScale", "界面缩放", "UI scale", DesktopSettings.MinUiScale, DesktopSettings.MaxUiScale, "{0:0}%",
+        SharedSettingsRows.AddSlider(rows, "UiScale", "界面缩放", "UI scale", DesktopSettings.MinUiScale, DesktopSettings.MaxUiScale, "{0:0}%",
             () => DesktopSettings.UiScale, v => DesktopSettings.UiScale = (int)(MathF.Round(v / 5f) * 5));
-    }
-
-    private static void AddSlider(SettingsSection section, string name, string zh, string en, float min, float max, string format, Func<float> read, Action<float> write)
-    {
-        var slider = section.AddSlider(name, zh, en, min, max, withValue: true, out var value);
-        var preference = slider.GameObject.AddComponent<PreferenceSlider>();
-        preference.Slider = slider;
-        preference.ValueText = value;
-        preference.Format = format;
-        preference.Read = read;
-        preference.Write = write;
     }
 }

@@ -60,14 +60,22 @@ public static class SharedSettingsRows
         return buttons[0];
     }
 
-    private static void AddLookScale(SettingsSection controls)
+    private static void AddLookScale(SettingsSection controls) =>
+        AddSlider(controls, "LookScale", "灵敏度倍数", "Sensitivity multiplier", DesktopSettings.MinLookScale, DesktopSettings.MaxLookScale, "{0:0.00}x",
+            () => DesktopSettings.LookScale, v => DesktopSettings.LookScale = InTwentieths(v));
+
+    /// <summary>A slider with its value shown, bound to one desktop preference through <see cref="PreferenceSlider"/>.</summary>
+    internal static void AddSlider(SettingsSection section, string name, string zh, string en, float min, float max, string format, Func<float> read, Action<float> write)
     {
-        var slider = controls.AddSlider("LookScale", "灵敏度倍数", "Sensitivity multiplier", DesktopSettings.MinLookScale, DesktopSettings.MaxLookScale, withValue: true, out var value);
+        var slider = section.AddSlider(name, zh, en, min, max, withValue: true, out var value);
         var preference = slider.GameObject.AddComponent<PreferenceSlider>();
         preference.Slider = slider;
         preference.ValueText = value;
-        preference.Read = () => DesktopSettings.LookScale;
-        // Steps of 0.05, so the value reads as a plain number such as 1.25x.
-        preference.Write = v => DesktopSettings.LookScale = MathF.Round(v * 20f) / 20f;
+        preference.Format = format;
+        preference.Read = read;
+        preference.Write = write;
     }
+
+    /// <summary>Steps of 0.05, so a value reads as a plain figure such as 1.25x or 35%.</summary>
+    internal static float InTwentieths(float value) => MathF.Round(value * 20f) / 20f;
 }

@@ -23,15 +23,6 @@ public static class SoundAndLanguageRows
         AddVolume(sound, "SliderEffects", "音效", "Effects", () => DesktopSettings.EffectsVolume, v => DesktopSettings.EffectsVolume = v);
     }
 
-    private static void AddVolume(SettingsSection section, string name, string zh, string en, Func<float> read, Action<float> write)
-    {
-        var slider = section.AddSlider(name, zh, en, 0f, 1f, withValue: true, out var value);
-        var preference = slider.GameObject.AddComponent<PreferenceSlider>();
-        preference.Slider = slider;
-        preference.ValueText = value;
-        preference.Format = "{0:0%}";
-        preference.Read = read;
-        // Steps of 5 %, so the value reads as a round percentage.
-        preference.Write = v => write(MathF.Round(v * 20f) / 20f);
-    }
+    private static void AddVolume(SettingsSection section, string name, string zh, string en, Func<float> read, Action<float> write) =>
+        SharedSettingsRows.AddSlider(section, name, zh, en, 0f, 1f, "{0:0%}", read, v => write(SharedSettingsRows.InTwentieths(v)));
 }
