@@ -177,7 +177,7 @@ public static class DesktopHost
     private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console, AudioRecording? recording)
     {
         using var window = DesktopWindow.Open(world, options);
-        session.Renderer = GlInfo.Renderer();
+        session.Renderer = GlRenderer.Name();
         // After the window: the recording listens beside the sound device the window opened.
         recording?.Attach(world);
         // Only a player at a window gets a browser; headless runs log the addresses they would open.

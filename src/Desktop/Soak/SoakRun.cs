@@ -154,7 +154,16 @@ public sealed class SoakRun : IDisposable
     {
         stuck++;
         fault ??= $"no frame for {secondsWithoutFrame:0} s";
-        Report();
+        try
+        {
+            Report();
+        }
+        catch (Exception)
+        {
+            // A main thread that is only slow may still be changing the lists the report walks; on the way out,
+            // whatever that breaks, the fault line is what matters.
+            output.WriteLine($"soak failed: {fault} with seed {player.Seed}");
+        }
         Environment.Exit(1);
     }
 
