@@ -130,7 +130,8 @@ internal sealed class ColliderGrid
         var flush = ++flushMark;
         foreach (var root in changed)
         {
-            root.GridChangePending = false;
+            // A posed rig marks its root and every bone: the walk from the highest one covers the rest.
+            if (HasChangedAncestor(root)) continue;
             walk.Push(root);
             while (walk.Count > 0)
             {
@@ -145,15 +146,24 @@ internal sealed class ColliderGrid
                 for (var i = 0; i < t.ChildCount; i++) walk.Push(t.GetChild(i));
             }
         }
+        foreach (var root in changed) root.GridChangePending = false;
         changed.Clear();
+    }
+
+    private static bool HasChangedAncestor(Transform transform)
+    {
+        for (var t = transform.Parent; t != null; t = t.Parent)
+            if (t.GridChangePending) return true;
+        return false;
     }
 
     private void Refile(Collider collider)
     {
-        var (x0, z0, x1, z1) = CellsOf(collider.Bounds);
+        var bounds = collider.Bounds;
+        var (x0, z0, x1, z1) = CellsOf(bounds);
         if ((x0, z0, x1, z1) == (collider.GridMinX, collider.GridMinZ, collider.GridMaxX, collider.GridMaxZ))
         {
-            Grow(collider.Bounds);
+            Grow(bounds);
             return;
         }
         Unfile(collider);
