@@ -21,6 +21,9 @@ public sealed class Transform
     // When this transform last changed parent, on the same clock: what is found up the chain (a rigid
     // body) holds while no parent up it changed since.
     private long reparentedAt;
+    // The newest stamp up the chain and the world stamp it was worked out at.
+    private long chainNewest;
+    private long chainCheckedAt = -1;
     private Matrix4x4 cachedLocalToWorld;
     private long cachedAt = -1;
 
@@ -101,9 +104,13 @@ public sealed class Transform
     /// <summary>The newest change stamp of this transform and its parents: a value taken at a later stamp still holds.</summary>
     internal long LastChangeUpChain()
     {
-        var newest = changedAt;
-        for (var p = Parent; p != null; p = p.Parent)
-            if (p.changedAt > newest) newest = p.changedAt;
+        // Every change anywhere advances the world's stamp, so an answer worked out at the current stamp
+        // still holds: a cast that reads hundreds of shapes walks each chain once, not once per part.
+        var now = GameObject.World.TransformStamp;
+        if (chainCheckedAt == now) return chainNewest;
+        var newest = Parent == null ? changedAt : Math.Max(changedAt, Parent.LastChangeUpChain());
+        chainCheckedAt = now;
+        chainNewest = newest;
         return newest;
     }
 

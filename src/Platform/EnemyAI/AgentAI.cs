@@ -66,6 +66,7 @@ public partial class AgentAI : Component
     private AgentHealth? health;
     private AgentAnimationDriver? driver;
     private float nextThink;
+    private float thinkShare;
     private float lastThink;
     private Vector3 home;
 
@@ -128,8 +129,10 @@ public partial class AgentAI : Component
         driver = body.GetComponent<AgentAnimationDriver>();
         Gun ??= body.GetComponentInChildren<AgentGun>();
         home = BodyPosition;
-        // Spread the looks around over frames so a crowd does not think all at once.
-        nextThink = Time.Now + Rng.Ai.Range(0f, ThinkInterval);
+        // Each agent keeps its own place in the interval, so a crowd's looks stay spread over the frames
+        // even after a freeze held them all past their time.
+        thinkShare = GameObject.World.Services.Get<ThinkStagger>().NextShare();
+        nextThink = ThinkStagger.NextSlot(Time.Now, thinkShare, ThinkInterval);
         lastThink = Time.Now;
     }
 
@@ -143,7 +146,7 @@ public partial class AgentAI : Component
         {
             Think(now);
             lastThink = now;
-            nextThink = now + ThinkInterval;
+            nextThink = ThinkStagger.NextSlot(now, thinkShare, ThinkInterval);
         }
         if (Mode == AgentMode.Engaging) Fight();
         else if (IdleBehaviour == AgentIdleBehaviour.Search && Mode == AgentMode.Idle) Scan(now);
