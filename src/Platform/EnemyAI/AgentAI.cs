@@ -129,8 +129,7 @@ public partial class AgentAI : Component
         driver = body.GetComponent<AgentAnimationDriver>();
         Gun ??= body.GetComponentInChildren<AgentGun>();
         home = BodyPosition;
-        // Each agent keeps its own place in the interval, so a crowd's looks stay spread over the frames
-        // even after a freeze held them all past their time.
+        // Each agent keeps its own place in the interval, so a crowd's looks stay spread over the frames.
         thinkShare = GameObject.World.Services.Get<ThinkStagger>().NextShare();
         nextThink = ThinkStagger.NextSlot(Time.Now, thinkShare, ThinkInterval);
         lastThink = Time.Now;
@@ -140,8 +139,13 @@ public partial class AgentAI : Component
     {
         if (IsKilled || health is { IsDead: true }) return;
         if (legs != null) legs.IsStopped = Frozen;
-        if (Frozen) return;
         var now = Time.Now;
+        if (Frozen)
+        {
+            // A frozen agent misses its looks but keeps its place, so a crowd woken together looks around spread over frames.
+            if (now >= nextThink) nextThink = ThinkStagger.NextSlot(now, thinkShare, ThinkInterval);
+            return;
+        }
         if (now >= nextThink)
         {
             Think(now);
