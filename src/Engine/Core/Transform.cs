@@ -30,6 +30,12 @@ public sealed class Transform
     /// <summary>True while the physics grid holds this transform among those to file anew.</summary>
     internal bool GridChangePending;
 
+    /// <summary>The physics grid's colliders on this transform and below it, as last gathered; see <see cref="GridCollidersValid"/>.</summary>
+    internal List<Physics.Collider>? GridColliders;
+
+    /// <summary>False once a collider joined or left this subtree or a transform in it changed parent since the gathering.</summary>
+    internal bool GridCollidersValid;
+
     internal Transform(GameObject owner) { GameObject = owner; }
 
     /// <summary>The object this transform places.</summary>
@@ -134,8 +140,15 @@ public sealed class Transform
 
     private void Reparented()
     {
+        ForgetGridCollidersUpChain();
         Touch();
         reparentedAt = changedAt;
+    }
+
+    /// <summary>The subtrees this transform is in changed their colliders: each gathers them anew when next asked.</summary>
+    internal void ForgetGridCollidersUpChain()
+    {
+        for (var t = this; t != null; t = t.Parent) t.GridCollidersValid = false;
     }
 
     private void Touch()
@@ -180,6 +193,7 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
+        Parent?.ForgetGridCollidersUpChain();
         Parent?.children.Remove(this);
         if (Parent == null) GameObject.Scene?.RemoveRoot(GameObject);
         Parent = parent;
@@ -259,6 +273,7 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
+        Parent?.ForgetGridCollidersUpChain();
         Parent?.children.Remove(this);
         Parent = null;
         Reparented();
@@ -268,6 +283,7 @@ public sealed class Transform
 
     internal void SetParentRaw(Transform? parent)
     {
+        Parent?.ForgetGridCollidersUpChain();
         Parent = parent;
         Reparented();
     }

@@ -40,6 +40,7 @@ internal sealed class ColliderGrid
     {
         collider.GridOrder = ++joinCount;
         collider.InGrid = true;
+        collider.Transform.ForgetGridCollidersUpChain();
         File(collider);
     }
 
@@ -48,6 +49,7 @@ internal sealed class ColliderGrid
         if (!collider.InGrid) return;
         Unfile(collider);
         collider.InGrid = false;
+        collider.Transform.ForgetGridCollidersUpChain();
     }
 
     /// <summary>Notes a transform whose placement or parent changed; its colliders are filed anew before the next query.</summary>
@@ -130,31 +132,40 @@ internal sealed class ColliderGrid
         var flush = ++flushMark;
         foreach (var root in changed)
         {
-            // A posed rig marks its root and every bone: the walk from the highest one covers the rest.
-            if (HasChangedAncestor(root)) continue;
-            walk.Push(root);
-            while (walk.Count > 0)
+            root.GridChangePending = false;
+            var below = CollidersAtAndBelow(root);
+            for (var i = 0; i < below.Count; i++)
             {
-                var t = walk.Pop();
-                var parts = t.GameObject.Components;
-                for (var i = 0; i < parts.Count; i++)
-                    if (parts[i] is Collider { InGrid: true } c && c.GridFlushMark != flush)
-                    {
-                        c.GridFlushMark = flush;
-                        Refile(c);
-                    }
-                for (var i = 0; i < t.ChildCount; i++) walk.Push(t.GetChild(i));
+                var c = below[i];
+                if (c.GridFlushMark == flush || !c.InGrid) continue;
+                c.GridFlushMark = flush;
+                Refile(c);
             }
         }
-        foreach (var root in changed) root.GridChangePending = false;
         changed.Clear();
     }
 
-    private static bool HasChangedAncestor(Transform transform)
+    /// <summary>
+    /// The filed colliders on a transform and below it. Kept on the transform: a posed figure moves every
+    /// frame but gains or loses a collider or a part seldom, and walking its parts each time cost more
+    /// than filing them.
+    /// </summary>
+    private List<Collider> CollidersAtAndBelow(Transform root)
     {
-        for (var t = transform.Parent; t != null; t = t.Parent)
-            if (t.GridChangePending) return true;
-        return false;
+        var below = root.GridColliders ??= new List<Collider>();
+        if (root.GridCollidersValid) return below;
+        below.Clear();
+        walk.Push(root);
+        while (walk.Count > 0)
+        {
+            var t = walk.Pop();
+            var parts = t.GameObject.Components;
+            for (var i = 0; i < parts.Count; i++)
+                if (parts[i] is Collider { InGrid: true } c) below.Add(c);
+            for (var i = 0; i < t.ChildCount; i++) walk.Push(t.GetChild(i));
+        }
+        root.GridCollidersValid = true;
+        return below;
     }
 
     private void Refile(Collider collider)
