@@ -31,6 +31,9 @@ internal sealed class ColliderGrid
     private int joinCount;
     private int queryMark;
     private int flushMark;
+    private int sweepMark;
+    private Vector3 sweepOrigin, sweepUnit, sweepHalf;
+    private float sweepReach;
     private bool anyFiled;
     private Vector3 everMin = new(float.PositiveInfinity), everMax = new(float.NegativeInfinity);
 
@@ -74,24 +77,39 @@ internal sealed class ColliderGrid
     /// </summary>
     public void CandidatesAlong(Vector3 origin, Vector3 unit, float maxDistance, float radius, List<Collider> into)
     {
-        var mark = BeginQuery(into);
-        if (anyFiled)
-        {
-            // No collider lies beyond the farthest corner of all that was ever filed.
-            var far = Vector3.Max(Vector3.Abs(everMin - origin), Vector3.Abs(everMax - origin)).Length() + radius;
-            var reach = Math.Min(maxDistance, far);
-            // Squares around points one cell apart along the path, each reaching half a cell further
-            // along, cover every cell the swept band passes through.
-            var steps = float.IsFinite(reach) ? (int)Math.Min(MathF.Ceiling(reach / CellSize), MaxSteps) : 0;
-            var half = new Vector3(radius + CellSize * 0.5f);
-            for (var i = 0; i <= steps; i++)
-            {
-                var at = origin + unit * Math.Min(i * CellSize, reach);
-                CollectBox(at - half, at + half, mark, into);
-            }
-        }
+        var steps = BeginSweep(origin, unit, maxDistance, radius, into);
+        for (var i = 0; i <= steps; i++) CandidatesAtStep(i, into);
         into.Sort(ByJoinOrder);
     }
+
+    /// <summary>
+    /// Starts a sweep's broad phase: fills the list with the colliders offered to every query and returns
+    /// the last step of the path (-1 when nothing was filed). Squares around points one cell apart along
+    /// the path, each reaching half a cell further along, cover every cell the swept band passes through.
+    /// </summary>
+    public int BeginSweep(Vector3 origin, Vector3 unit, float maxDistance, float radius, List<Collider> into)
+    {
+        sweepMark = BeginQuery(into);
+        if (!anyFiled) return -1;
+        // No collider lies beyond the farthest corner of all that was ever filed.
+        var far = Vector3.Max(Vector3.Abs(everMin - origin), Vector3.Abs(everMax - origin)).Length() + radius;
+        (sweepOrigin, sweepUnit, sweepReach) = (origin, unit, Math.Min(maxDistance, far));
+        sweepHalf = new Vector3(radius + CellSize * 0.5f);
+        return float.IsFinite(sweepReach) ? (int)Math.Min(MathF.Ceiling(sweepReach / CellSize), MaxSteps) : 0;
+    }
+
+    /// <summary>Adds the colliders the sweep begun last meets first at one step of its path, in no particular order.</summary>
+    public void CandidatesAtStep(int step, List<Collider> into)
+    {
+        var at = sweepOrigin + sweepUnit * Math.Min(step * CellSize, sweepReach);
+        CollectBox(at - sweepHalf, at + sweepHalf, sweepMark, into);
+    }
+
+    /// <summary>
+    /// Distance along the path up to which the steps so far cover the swept band: a collider first offered
+    /// at a later step is touched, if at all, only beyond it.
+    /// </summary>
+    public static float SweptUpTo(int step) => step * CellSize + CellSize * 0.5f;
 
     private int BeginQuery(List<Collider> into)
     {

@@ -56,6 +56,16 @@ public sealed partial class PhysicsWorld
         return candidates;
     }
 
+    /// <summary>Starts a sweep's broad phase step by step, the list filled as <see cref="ColliderGrid.BeginSweep"/> says; the world's own list.</summary>
+    internal int BeginSweep(Vector3 origin, Vector3 unit, float maxDistance, float radius, out List<Collider> found)
+    {
+        found = candidates;
+        return grid.BeginSweep(origin, unit, maxDistance, radius, candidates);
+    }
+
+    /// <summary>Adds the colliders the current sweep meets first at a step to the world's own list.</summary>
+    internal void SweepStep(int step) => grid.CandidatesAtStep(step, candidates);
+
     /// <summary>The colliders whose bounds may meet an area, in the order they joined; the world's own list, refilled by the next call.</summary>
     internal List<Collider> CollidersNear(in Bounds area)
     {
