@@ -59,6 +59,8 @@ internal sealed class ColliderGrid
     public void Changed(Transform transform)
     {
         if (transform.GridChangePending || !anyFiled) return;
+        // Nothing filed on it or below it (a health bar turned to the view, a weapon model): nothing to file anew.
+        if (transform.GridCollidersValid && transform.GridColliders!.Count == 0) return;
         transform.GridChangePending = true;
         changed.Add(transform);
     }
