@@ -59,8 +59,7 @@ internal sealed class ColliderGrid
     public void Changed(Transform transform)
     {
         if (transform.GridChangePending || !anyFiled) return;
-        // Nothing filed on it or below it (a health bar turned to the view, a weapon model): nothing to file anew.
-        if (transform.GridCollidersValid && transform.GridColliders!.Count == 0) return;
+        if (HoldsNoCollider(transform)) return;
         transform.GridChangePending = true;
         changed.Add(transform);
     }
@@ -165,12 +164,15 @@ internal sealed class ColliderGrid
         changed.Clear();
     }
 
+    /// <summary>Whether nothing is filed on the transform or below it (a health bar turned to the view, a weapon model), as far as known.</summary>
+    public static bool HoldsNoCollider(Transform transform) => transform.GridCollidersValid && transform.GridColliders!.Count == 0;
+
     /// <summary>
     /// The filed colliders on a transform and below it. Kept on the transform: a posed figure moves every
     /// frame but gains or loses a collider or a part seldom, and walking its parts each time cost more
     /// than filing them.
     /// </summary>
-    private List<Collider> CollidersAtAndBelow(Transform root)
+    public List<Collider> CollidersAtAndBelow(Transform root)
     {
         var below = root.GridColliders ??= new List<Collider>();
         if (root.GridCollidersValid) return below;
