@@ -102,12 +102,23 @@ public sealed class Transform
         get
         {
             if (cachedAt >= 0 && LastChangeUpChain() <= cachedAt) return cachedLocalToWorld;
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                        Matrix4x4.CreateTranslation(localPosition);
+            var local = LocalMatrix();
             cachedLocalToWorld = Parent == null ? local : local * Parent.LocalToWorld;
             cachedAt = GameObject.World.TransformStamp;
             return cachedLocalToWorld;
         }
+    }
+
+    // Scale, then rotation, then translation, written out: the same values as multiplying the three
+    // matrices, whose zeros and ones add nothing, without the two products a posed figure paid per part.
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.M11 *= localScale.X; m.M12 *= localScale.X; m.M13 *= localScale.X;
+        m.M21 *= localScale.Y; m.M22 *= localScale.Y; m.M23 *= localScale.Y;
+        m.M31 *= localScale.Z; m.M32 *= localScale.Z; m.M33 *= localScale.Z;
+        m.M41 = localPosition.X; m.M42 = localPosition.Y; m.M43 = localPosition.Z;
+        return m;
     }
 
     /// <summary>The newest change stamp of this transform and its parents: a value taken at a later stamp still holds.</summary>
