@@ -7,8 +7,9 @@ namespace TriFront.Engine.Physics;
 /// The broad phase of the queries: the colliders taking part, filed by the cells of a square grid on
 /// the floor plane that their bounds cover, so a cast looks only at the colliders near its path. A
 /// transform that changes is noted and the colliders on it and below it are filed anew before the next
-/// query; candidates come in the order the colliders joined, so a query decides ties as a walk of every
-/// collider would.
+/// query. An area's candidates come in the order the colliders joined, so a query decides ties as a walk
+/// of every collider would; a sweep's come a step of its path at a time, unsorted, and the cast breaks
+/// ties by the joining order itself.
 /// </summary>
 internal sealed class ColliderGrid
 {
@@ -69,17 +70,6 @@ internal sealed class ColliderGrid
     {
         var mark = BeginQuery(into);
         if (anyFiled) CollectBox(area.Min, area.Max, mark, into);
-        into.Sort(ByJoinOrder);
-    }
-
-    /// <summary>
-    /// Adds to the list, in joining order, every collider whose bounds may come within a radius of the
-    /// segment from a point along a unit direction, up to its reach or the far side of all that was filed.
-    /// </summary>
-    public void CandidatesAlong(Vector3 origin, Vector3 unit, float maxDistance, float radius, List<Collider> into)
-    {
-        var steps = BeginSweep(origin, unit, maxDistance, radius, into);
-        for (var i = 0; i <= steps; i++) CandidatesAtStep(i, into);
         into.Sort(ByJoinOrder);
     }
 

@@ -62,13 +62,6 @@ public sealed partial class PhysicsWorld
         snapshot.Changed(transform);
     }
 
-    /// <summary>The colliders a sweep may meet, in the order they joined; the world's own list, refilled by the next query.</summary>
-    internal List<Collider> CollidersAlong(Vector3 origin, Vector3 unit, float maxDistance, float radius)
-    {
-        grid.CandidatesAlong(origin, unit, maxDistance, radius, candidates);
-        return candidates;
-    }
-
     /// <summary>Starts a sweep's broad phase step by step, the list filled as <see cref="ColliderGrid.BeginSweep"/> says; the world's own list.</summary>
     internal int BeginSweep(Vector3 origin, Vector3 unit, float maxDistance, float radius, out List<Collider> found)
     {
