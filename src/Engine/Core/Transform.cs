@@ -30,9 +30,6 @@ public sealed class Transform
     /// <summary>True while the physics grid holds this transform among those to file anew.</summary>
     internal bool GridChangePending;
 
-    /// <summary>True while the physics snapshot holds this transform among those to take anew.</summary>
-    internal bool SnapshotChangePending;
-
     /// <summary>The physics grid's colliders on this transform and below it, as last gathered; see <see cref="GridCollidersValid"/>.</summary>
     internal List<Physics.Collider>? GridColliders;
 

@@ -97,6 +97,9 @@ public abstract class Collider : Component
     internal int SnapshotIndex;
     internal bool SnapshotDirty;
 
+    // True while the grid lists the collider among those it filed anew since the snapshot last took them.
+    internal bool MovedSinceTaken;
+
     /// <summary>The body last found by <see cref="AttachedBody"/>, for a snapshot that knows nothing changed since.</summary>
     internal Rigidbody? KnownBody => cachedBody;
 

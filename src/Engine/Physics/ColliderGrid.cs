@@ -28,6 +28,7 @@ internal sealed class ColliderGrid
     private readonly Dictionary<long, List<Collider>> cells = new();
     private readonly List<Collider> oversized = new();
     private readonly List<Transform> changed = new();
+    private readonly List<Collider> movedSinceTaken = new();
     private readonly Stack<Transform> walk = new();
     private int joinCount;
     private int queryMark;
@@ -149,20 +150,38 @@ internal sealed class ColliderGrid
                 if (c.GridFlushMark == flush || !c.InGrid) continue;
                 c.GridFlushMark = flush;
                 Refile(c);
+                if (c.MovedSinceTaken) continue;
+                c.MovedSinceTaken = true;
+                movedSinceTaken.Add(c);
             }
         }
         changed.Clear();
     }
 
+    /// <summary>
+    /// The colliders filed anew since this was last called, each once: whatever moved, turned or changed
+    /// size on them or up their chain since then. The physics snapshot takes these again and nothing else.
+    /// </summary>
+    public void TakeMovedSinceLast(List<Collider> into)
+    {
+        FileChanged();
+        foreach (var c in movedSinceTaken)
+        {
+            c.MovedSinceTaken = false;
+            into.Add(c);
+        }
+        movedSinceTaken.Clear();
+    }
+
     /// <summary>Whether nothing is filed on the transform or below it (a health bar turned to the view, a weapon model), as far as known.</summary>
-    public static bool HoldsNoCollider(Transform transform) => transform.GridCollidersValid && transform.GridColliders!.Count == 0;
+    private static bool HoldsNoCollider(Transform transform) => transform.GridCollidersValid && transform.GridColliders!.Count == 0;
 
     /// <summary>
     /// The filed colliders on a transform and below it. Kept on the transform: a posed figure moves every
     /// frame but gains or loses a collider or a part seldom, and walking its parts each time cost more
     /// than filing them.
     /// </summary>
-    public List<Collider> CollidersAtAndBelow(Transform root)
+    private List<Collider> CollidersAtAndBelow(Transform root)
     {
         var below = root.GridColliders ??= new List<Collider>();
         if (root.GridCollidersValid) return below;

@@ -1,5 +1,3 @@
-using TriFront.Engine.Core;
-
 namespace TriFront.Engine.Physics;
 
 /// <summary>
@@ -21,7 +19,7 @@ internal sealed class ColliderSnapshot(ColliderGrid grid)
     private Bounds[] bounds = new Bounds[64];
     private Rigidbody?[] bodies = new Rigidbody?[64];
     private readonly List<int> triggers = new();
-    private readonly List<Transform> moved = new();
+    private readonly List<Collider> moved = new();
     private readonly List<int> translated = new();
     private int captureMark;
     private Versions taken = new(-1, -1, -1);
@@ -44,25 +42,18 @@ internal sealed class ColliderSnapshot(ColliderGrid grid)
     /// <summary>Static geometry: solid and not part of any rigid body.</summary>
     public bool IsStatic(int index) => bodies[index] == null && !colliders[index].IsTrigger;
 
-    /// <summary>Notes a transform whose placement or parent changed: the colliders on it and below it are taken anew at the next capture.</summary>
-    public void Changed(Transform transform)
-    {
-        if (transform.SnapshotChangePending || ColliderGrid.HoldsNoCollider(transform)) return;
-        transform.SnapshotChangePending = true;
-        moved.Add(transform);
-    }
-
     /// <summary>
-    /// Takes the step's colliders: all of them when who takes part may have changed, else only those on
-    /// or below a transform that changed, or moved by their body last step.
+    /// Takes the step's colliders: all of them when who takes part may have changed, else only those the
+    /// grid filed anew since (moved, turned or resized) and those moved by their body last step.
     /// </summary>
     public void Capture(List<Collider> live, Versions now, long transformStamp)
     {
+        moved.Clear();
+        grid.TakeMovedSinceLast(moved);
         if (now == taken) TakeMoved();
         else TakeAll(live, now.Bodies == taken.Bodies, transformStamp);
         taken = now;
         capturedStamp = transformStamp;
-        foreach (var t in moved) t.SnapshotChangePending = false;
         moved.Clear();
         translated.Clear();
     }
@@ -79,12 +70,8 @@ internal sealed class ColliderSnapshot(ColliderGrid grid)
 
     private void TakeMoved()
     {
-        foreach (var t in moved)
-        {
-            var below = grid.CollidersAtAndBelow(t);
-            for (var i = 0; i < below.Count; i++)
-                if (IndexOf(below[i]) is var index and >= 0) Take(index, below[i]);
-        }
+        foreach (var collider in moved)
+            if (IndexOf(collider) is var index and >= 0) Take(index, collider);
         foreach (var index in translated)
             if (colliders[index].SnapshotDirty) Take(index, colliders[index]);
     }

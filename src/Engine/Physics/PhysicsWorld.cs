@@ -56,11 +56,7 @@ public sealed partial class PhysicsWorld
     internal void MembersChanged() => MembersVersion++;
 
     /// <summary>A transform moved, turned, scaled or changed parent: the colliders on it and below it are filed anew before the next query.</summary>
-    internal void TransformChanged(Core.Transform transform)
-    {
-        grid.Changed(transform);
-        snapshot.Changed(transform);
-    }
+    internal void TransformChanged(Core.Transform transform) => grid.Changed(transform);
 
     /// <summary>Starts a sweep's broad phase step by step, the list filled as <see cref="ColliderGrid.BeginSweep"/> says; the world's own list.</summary>
     internal int BeginSweep(Vector3 origin, Vector3 unit, float maxDistance, float radius, out List<Collider> found)
