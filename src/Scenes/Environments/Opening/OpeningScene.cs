@@ -26,10 +26,9 @@ public static class OpeningScene
     /// <summary>Seconds into the drop when the soldier meets the floor (free fall from <see cref="DropHeight"/>).</summary>
     private const float LandingSeconds = 0.95f;
 
-    /// <summary>Adds the opening to the first mission of a built environment scene.</summary>
-    public static void Build()
+    /// <summary>Adds the opening to the built first mission of an environment scene, once its HUD is built.</summary>
+    public static void Build(GameObject missionRoot)
     {
-        var missionRoot = LevelPlacementManager.FindByTag()!.Transform.GetChild(0).GameObject;
         var handler = missionRoot.GetComponent<LevelHandler>()!;
         var player = GameObject.FindWithTag("Player")!;
         var start = handler.playerPos!.Transform.Position;
