@@ -17,6 +17,8 @@ public static class EnvironmentScene
     /// </summary>
     public static void Build(int environment)
     {
+        // Side by side with the build; made ahead already when the load came with its preparation.
+        EnvironmentPreparation.StartSounds(environment);
         var theme = EnvironmentTheme.For(environment);
         IReadOnlyList<MissionFile> missions;
         try
