@@ -86,6 +86,14 @@ public sealed partial class World
         foreach (var index in indices.Values) index.Removed(c);
     }
 
+    private void SweepDestroyedComponents()
+    {
+        components.RemoveAll(static c => c.IsDestroyed);
+        awaitingStart.RemoveAll(static c => c.IsDestroyed);
+        foreach (var list in hooked) list.RemoveAll(static c => c.IsDestroyed);
+        foreach (var index in indices.Values) index.RemoveDestroyed();
+    }
+
     /// <summary>Every live component of a kind, in the order added; the world's own list, kept up to date: read it, do not hold it across frames that add or destroy.</summary>
     public IReadOnlyList<Component> ComponentsOfKind<T>() where T : class
     {

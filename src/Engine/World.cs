@@ -196,6 +196,13 @@ public sealed partial class World
 
     internal void Unregister(GameObject go) => objects.Remove(go);
 
+    /// <summary>Takes every destroyed object and component out of the world's lists, one pass a list, keeping the order of the rest.</summary>
+    internal void SweepDestroyed()
+    {
+        objects.RemoveAll(static o => o.IsDestroyed);
+        SweepDestroyedComponents();
+    }
+
     internal void KeepAcrossLoads(GameObject target)
     {
         var root = target.Transform;
@@ -222,6 +229,6 @@ public sealed partial class World
 
     internal void DestroySceneObjects(Scene scene)
     {
-        foreach (var root in scene.Roots.ToArray()) Lifecycle.DestroyNow(root);
+        Lifecycle.DestroyAll(scene.Roots.ToArray());
     }
 }

@@ -12,6 +12,61 @@ public class SceneLoadingTests
         protected override void OnDestroy() => Destroyed++;
     }
 
+    /// <summary>Writes what the engine calls on it into a shared log, by its object's name.</summary>
+    private sealed class Witness : Component
+    {
+        public List<string> Log = null!;
+        protected override void Update() => Log.Add($"update {GameObject.Name}");
+        protected override void OnDisable() => Log.Add($"disable {GameObject.Name}");
+        protected override void OnDestroy() => Log.Add($"destroy {GameObject.Name}");
+    }
+
+    private static void Witnessed(List<string> log, string name, Transform? parent = null)
+    {
+        var go = new GameObject(name);
+        if (parent != null) go.Transform.SetParent(parent, keepWorldPose: false);
+        go.AddComponent<Witness>().Log = log;
+    }
+
+    [Fact]
+    public void A_load_retires_each_object_of_the_old_scene_once_and_the_survivors_run_on_in_their_order()
+    {
+        var world = new World();
+        var log = new List<string>();
+        world.Scenes.Register("Crowd", () =>
+        {
+            Witnessed(log, "survivor A");
+            for (var i = 0; i < 300; i++)
+            {
+                Witnessed(log, $"crowd {i}");
+                Witnessed(log, $"crowd {i} child", GameObject.Find($"crowd {i}")!.Transform);
+            }
+            Witnessed(log, "survivor B");
+            GameObject.KeepAcrossLoads(GameObject.Find("survivor A")!);
+            GameObject.KeepAcrossLoads(GameObject.Find("survivor B")!);
+        });
+        world.Scenes.Register("Empty", () => { });
+        world.Scenes.LoadNow("Crowd");
+        var runner = new HeadlessRunner(world);
+        runner.Frames(1);
+
+        log.Clear();
+        world.Scenes.LoadNow("Empty");
+        for (var i = 0; i < 300; i++)
+            foreach (var name in new[] { $"crowd {i}", $"crowd {i} child" })
+            {
+                Assert.True(log.Count(l => l == $"disable {name}") == 1, $"{name} was not disabled exactly once by the load");
+                Assert.True(log.Count(l => l == $"destroy {name}") == 1, $"{name} was not destroyed exactly once by the load");
+            }
+        Assert.DoesNotContain(log, l => l.EndsWith("survivor A") || l.EndsWith("survivor B"));
+
+        log.Clear();
+        runner.Frames(2);
+        Assert.Equal(["update survivor A", "update survivor B", "update survivor A", "update survivor B"], log);
+        Assert.Equal(2, world.ComponentsOfKind<Witness>().Count);
+        Assert.Equal(2, GameObject.FindAll<Witness>(includeInactive: true).Count);
+    }
+
     private static World TwoSceneWorld()
     {
         var world = new World();
