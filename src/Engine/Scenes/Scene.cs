@@ -14,6 +14,9 @@ public sealed class Scene(string name, int buildIndex)
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>True while a background load builds the scene between frames: its objects count as inactive until the switch wakes them.</summary>
+    public bool IsHeld { get; internal set; }
+
     internal void AddRoot(GameObject go)
     {
         if (!roots.Contains(go)) roots.Add(go);
