@@ -185,7 +185,7 @@ public static class DesktopHost
         Boot(world, startScene, options);
         if (options.Bench) return TimeDemo.Run(world, window, options, stats, console);
         // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
-        CodeWarmup.Start(GameAssemblies);
+        CodeWarmup.Start(GameAssemblies, FirstUses);
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         using var soak = SoakRun.StartIfAsked(world, options, console);
@@ -205,6 +205,9 @@ public static class DesktopHost
     /// <summary>The game's own code, below the window: what the warm-up compiles ahead.</summary>
     public static IReadOnlyList<Assembly> GameAssemblies =>
         [typeof(Component).Assembly, typeof(AdBridge).Assembly, typeof(GameplayStatistic).Assembly, typeof(GameScenes).Assembly];
+
+    /// <summary>One-time work the menu's first frame would otherwise do: its first save and the sign-in record's first write.</summary>
+    private static IReadOnlyList<Action> FirstUses => [SettingsStore.PrepareSaving, SignViewInfo.PrepareRecord];
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {
