@@ -53,13 +53,15 @@ public static class DesktopHost
         if (session == null) return LaunchOptions.BadUsageExitCode;
         var marker = SafeStartMarker.Open(folder, options);
         if (marker.SafeStart) options = SafeProfile.Adjust(options);
+        // While the world is made and the window opens, so the start screen does not wait for its letters.
+        var fonts = options.Headless ? null : WindowFonts.StartMaking();
         World? world = null;
         try
         {
             world = CreateWorld(options, folder);
             marker.Begin(world, folder, console);
             created?.Invoke(world);
-            return RunWorld(world, options, session, console);
+            return RunWorld(world, options, session, console, fonts);
         }
         catch (WindowUnavailableException e)
         {
@@ -75,7 +77,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWorld(World world, LaunchOptions options, DesktopSession session, HostConsole console)
+    private static int RunWorld(World world, LaunchOptions options, DesktopSession session, HostConsole console, WindowFonts? fonts)
     {
         var startScene = options.Scene ?? world.Scenes.NameOf(0);
         if (world.Scenes.IndexOf(startScene) < 0)
@@ -92,7 +94,7 @@ public static class DesktopHost
         using var recordingToFinish = recording;
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console, recording) : RunWindowed(world, startScene, options, stats, session, console, recording);
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console, recording) : RunWindowed(world, startScene, options, stats, session, console, recording, fonts ?? WindowFonts.StartMaking());
         }
         catch (MissionFormatException e)
         {
@@ -174,9 +176,10 @@ public static class DesktopHost
         return won;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console, AudioRecording? recording)
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console,
+        AudioRecording? recording, WindowFonts fonts)
     {
-        using var window = DesktopWindow.Open(world, options);
+        using var window = DesktopWindow.Open(world, options, fonts);
         session.Renderer = GlRenderer.Name();
         // After the window: the recording listens beside the sound device the window opened.
         recording?.Attach(world);
