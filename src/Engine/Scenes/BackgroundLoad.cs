@@ -14,9 +14,10 @@ public sealed class BackgroundLoad
     private int stepsDone;
     private long buildTicks;
 
-    internal BackgroundLoad(string sceneName, IReadOnlyList<Action> preparation, IReadOnlyList<Action> buildSteps, Scene? held)
+    internal BackgroundLoad(string sceneName, IReadOnlyList<Action> preparation, IReadOnlyList<Action> buildSteps, Scene? held, long startFrame)
     {
         SceneName = sceneName;
+        StartFrame = startFrame;
         steps = [.. preparation, .. buildSteps];
         preparationSteps = preparation.Count;
         Held = held;
@@ -41,6 +42,9 @@ public sealed class BackgroundLoad
     public TimeSpan BuildTime => Stopwatch.GetElapsedTime(0, buildTicks);
 
     internal bool HasSteps { get; }
+
+    /// <summary>The frame that started the load: its steps begin on the next one, so the frame that asked is shown without them.</summary>
+    internal long StartFrame { get; }
 
     /// <summary>Runs steps for up to the given real seconds (at least one step), then updates the progress.</summary>
     internal void RunSteps(double budgetSeconds)

@@ -89,12 +89,13 @@ public sealed class SceneLoader
         if (background?.Held is { } abandoned) world.DestroySceneObjects(abandoned);
         var entry = catalogue[IndexOf(name)];
         var preparation = entry.Preparation?.Invoke() ?? [];
-        if (!entry.InSteps) background = new BackgroundLoad(name, preparation, [], null);
+        var frame = world.Clock.FrameCount;
+        if (!entry.InSteps) background = new BackgroundLoad(name, preparation, [], null, frame);
         else
         {
             var held = new Scene(name, IndexOf(name)) { IsHeld = true };
             var build = entry.Build().Select(step => (Action)(() => world.Construct(held, step))).ToList();
-            background = new BackgroundLoad(name, preparation, build, held);
+            background = new BackgroundLoad(name, preparation, build, held, frame);
         }
         return background;
     }
@@ -119,7 +120,11 @@ public sealed class SceneLoader
         }
         if (background == null) return;
         var load = background;
-        if (load.HasSteps) load.RunSteps(PreparationSecondsPerFrame);
+        if (load.HasSteps)
+        {
+            if (world.Clock.FrameCount == load.StartFrame) return;
+            load.RunSteps(PreparationSecondsPerFrame);
+        }
         else
         {
             var step = BackgroundLoadSeconds <= 0 ? 1f : world.Clock.UnscaledDeltaTime / BackgroundLoadSeconds * 0.9f;

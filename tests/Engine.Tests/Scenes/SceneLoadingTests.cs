@@ -152,6 +152,29 @@ public class SceneLoadingTests
         Assert.Equal(["start a", "start b", "start c"], log.Skip(6));
     }
 
+    private sealed class LoadsOnItsFirstFrame : Component
+    {
+        public TriFront.Engine.Scenes.BackgroundLoad? Load;
+        protected override void Start() => Load = TriFront.Engine.Scenes.SceneFlow.LoadInBackground("Second");
+    }
+
+    [Fact]
+    public void The_frame_that_starts_a_load_in_steps_is_shown_before_any_step_runs()
+    {
+        var log = new List<string>();
+        var world = SteppedWorld(log);
+        world.Scenes.PreparationSecondsPerFrame = 0;
+        var runner = new HeadlessRunner(world);
+        LoadsOnItsFirstFrame loader = null!;
+        world.Construct(null, () => loader = new GameObject("loader").AddComponent<LoadsOnItsFirstFrame>());
+
+        runner.Frames(1);
+        Assert.Equal((0f, 0), (loader.Load!.Progress, loader.Load.Held!.Roots.Count));
+        runner.Frames(1);
+        Assert.Equal(0.3f, loader.Load.Progress, 1e-5f);
+        Assert.Single(loader.Load.Held.Roots);
+    }
+
     [Fact]
     public void A_newer_background_load_throws_away_what_the_older_one_built_without_waking_it()
     {
