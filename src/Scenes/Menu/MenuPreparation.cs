@@ -15,9 +15,9 @@ public static class MenuPreparation
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuSounds).TypeHandle),
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuArt).TypeHandle),
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuShowcase).TypeHandle),
-        static () => EnvironmentPicture.For(1),
-        static () => EnvironmentPicture.For(2),
-        static () => EnvironmentPicture.For(3),
+        .. EnvironmentPicture.DrawingSteps(1),
+        .. EnvironmentPicture.DrawingSteps(2),
+        .. EnvironmentPicture.DrawingSteps(3),
         .. MenuIcons.DrawingSteps(),
     ];
 }
