@@ -39,7 +39,7 @@ public static class EnvironmentPicture
     {
         lock (gate)
         {
-            var drawing = new Drawing(EnvironmentTheme.For(environment));
+            var drawing = new Drawing(environment);
             foreach (var step in drawing.Steps()) step();
             return drawing.Result!;
         }
@@ -52,16 +52,17 @@ public static class EnvironmentPicture
     /// </summary>
     public static IReadOnlyList<Action> DrawingSteps(int environment)
     {
-        var drawing = new Drawing(EnvironmentTheme.For(environment));
+        var drawing = new Drawing(environment);
         return drawing.Steps().Select(step => (Action)(() =>
         {
             lock (gate) step();
         })).ToList();
     }
 
-    /// <summary>One picture being drawn; its steps run in order, under the gate.</summary>
-    private sealed class Drawing(EnvironmentTheme theme)
+    /// <summary>One picture being drawn; its steps run in order, under the gate. The theme is looked up by the first step, as it makes the materials' textures.</summary>
+    private sealed class Drawing(int environment)
     {
+        private EnvironmentTheme theme = null!;
         private string file = "";
         private MissionFile? map;
         private Color[] canvas = [];
@@ -83,6 +84,7 @@ public static class EnvironmentPicture
 
         private void Begin()
         {
+            theme = EnvironmentTheme.For(environment);
             file = MissionCatalog.PathOf(theme.Folder, 1);
             if (drawn.TryGetValue(file, out var kept))
             {
