@@ -46,8 +46,8 @@ public static class EnvironmentPicture
     }
 
     /// <summary>
-    /// The drawing of an environment's picture in steps of a few milliseconds each (read the map, paint it
-    /// band by band, make the texture), for the start screen's preparation; the picture is then kept for
+    /// The drawing of an environment's picture in steps of a few milliseconds each (find the theme, read the
+    /// map, paint it band by band, make the texture), for the start screen's preparation; the picture is then kept for
     /// <see cref="For"/>. Nothing is drawn when it is kept already.
     /// </summary>
     public static IReadOnlyList<Action> DrawingSteps(int environment)
@@ -59,7 +59,7 @@ public static class EnvironmentPicture
         })).ToList();
     }
 
-    /// <summary>One picture being drawn; its steps run in order, under the gate. The theme is looked up by the first step, as it makes the materials' textures.</summary>
+    /// <summary>One picture being drawn; its steps run in order, under the gate. The theme is looked up by the first step, a step of its own: it makes the materials' textures.</summary>
     private sealed class Drawing(int environment)
     {
         private EnvironmentTheme theme = null!;
@@ -73,6 +73,7 @@ public static class EnvironmentPicture
 
         public IEnumerable<Action> Steps()
         {
+            yield return () => theme = EnvironmentTheme.For(environment);
             yield return Begin;
             for (var band = 0; band < PaintBands; band++)
             {
@@ -84,7 +85,6 @@ public static class EnvironmentPicture
 
         private void Begin()
         {
-            theme = EnvironmentTheme.For(environment);
             file = MissionCatalog.PathOf(theme.Folder, 1);
             if (drawn.TryGetValue(file, out var kept))
             {
