@@ -12,7 +12,9 @@ public static class MenuPreparation
     /// <summary>The steps, in the order the start screen runs them.</summary>
     public static IReadOnlyList<Action> Steps() =>
     [
-        static () => RuntimeHelpers.RunClassConstructor(typeof(MenuSounds).TypeHandle),
+        static () => _ = MenuSounds.Music,
+        static () => _ = MenuSounds.Cues,
+        static () => _ = MenuSounds.Clicks,
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuArt).TypeHandle),
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuShowcase).TypeHandle),
         .. EnvironmentPicture.DrawingSteps(1),
