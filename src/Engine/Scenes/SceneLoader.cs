@@ -55,7 +55,8 @@ public sealed class SceneLoader
     /// <summary>
     /// Adds a scene whose build comes in steps run in order, each a few milliseconds: a background load
     /// runs them between frames into a held scene after the preparation, so the switch only wakes it; an
-    /// immediate load runs them all at once. Steps may hand each other what they made through the list's closure.
+    /// immediate load runs them all at once. Steps may hand each other what they made through the list's closure;
+    /// they must not change what the running scene uses world-wide (the navigation grid), as they run beside it.
     /// </summary>
     public void RegisterInSteps(string name, Func<IReadOnlyList<Action>> buildSteps, Func<IReadOnlyList<Action>>? preparation = null) =>
         Add(name, buildSteps, inSteps: true, preparation);
