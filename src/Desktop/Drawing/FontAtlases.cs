@@ -13,11 +13,12 @@ public sealed unsafe class FontAtlases
     /// <summary>Padding in pixels around each glyph in an atlas, as the window library pads its own fonts.</summary>
     private const int GlyphPadding = 4;
 
-    private FontAtlases(List<Font> sizes) => Sizes = sizes;
+    private FontAtlases() { }
 
-    /// <summary>Per pixel size, a font whose glyphs and rectangles are filled and whose texture is not made yet; the atlas image is kept beside it.</summary>
-    internal List<Font> Sizes { get; }
+    /// <summary>Per pixel size, a font whose glyphs and rectangles are filled and whose texture is not made yet.</summary>
+    internal List<Font> Sizes { get; } = new();
 
+    /// <summary>Per pixel size, in the same order, the atlas image the texture is to be made from.</summary>
     internal List<Image> Images { get; } = new();
 
     /// <summary>
@@ -29,7 +30,7 @@ public sealed unsafe class FontAtlases
         if (!File.Exists(ttfPath)) throw new FileNotFoundException($"A font is missing: {ttfPath}", ttfPath);
         var file = File.ReadAllBytes(ttfPath);
         var codePoints = FontCoverage.ReadCodePoints(ttfPath).Where(keep ?? (_ => true)).Order().ToArray();
-        var atlases = new FontAtlases(new List<Font>());
+        var atlases = new FontAtlases();
         fixed (byte* data = file)
         fixed (int* points = codePoints)
             foreach (var size in FontSet.PixelSizes)

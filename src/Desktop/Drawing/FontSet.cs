@@ -1,5 +1,4 @@
 using Raylib_cs;
-using TriFront.Engine.Text;
 
 namespace TriFront.Desktop.Drawing;
 
