@@ -55,9 +55,6 @@ public static class DesktopHost
         if (marker.SafeStart) options = SafeProfile.Adjust(options);
         // While the world is made and the window opens, so the start screen does not wait for its letters.
         var fonts = options.Headless ? null : WindowFonts.StartMaking();
-        // From here on, while the window opens, the start screen waits and the player looks at the menu,
-        // so the scenes build without compiling; the timedemo measures without it.
-        if (!options.Headless && !options.Bench) CodeWarmup.Start(GameAssemblies, FirstUses);
         World? world = null;
         try
         {
@@ -190,6 +187,9 @@ public static class DesktopHost
         AddressOpening.Use(new SystemAddressOpener());
         Boot(world, startScene, options);
         if (options.Bench) return TimeDemo.Run(world, window, options, stats, console);
+        // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
+        // Started earlier, beside the window's opening, it only slowed the start screen by competing with it.
+        CodeWarmup.Start(GameAssemblies, FirstUses);
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         using var soak = SoakRun.StartIfAsked(world, options, console);
