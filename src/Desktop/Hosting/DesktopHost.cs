@@ -188,7 +188,7 @@ public static class DesktopHost
         Boot(world, startScene, options);
         if (options.Bench) return TimeDemo.Run(world, window, options, stats, console);
         // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
-        // Started earlier, beside the window's opening, it only slowed the start screen by competing with it.
+        // Started beside the window's opening instead, it brought the start screen no sooner.
         CodeWarmup.Start(GameAssemblies, FirstUses);
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options, console);
