@@ -39,7 +39,7 @@ public sealed class BackgroundLoad
     public Scene? Held { get; }
 
     /// <summary>Real time the build steps (not the preparation) took so far, summed over the frames they ran in.</summary>
-    public TimeSpan BuildTime => Stopwatch.GetElapsedTime(0, buildTicks);
+    internal TimeSpan BuildTime => Stopwatch.GetElapsedTime(0, buildTicks);
 
     internal bool HasSteps { get; }
 
