@@ -186,6 +186,14 @@ public sealed partial class World
             if (go.Transform.Parent == null && go.ActiveInHierarchy) Lifecycle.ActivateTree(go);
     }
 
+    /// <summary>Wakes a scene built while held, root by root in the order they were made, as a construction would at its end.</summary>
+    internal void WakeHeld(Scene scene)
+    {
+        scene.IsHeld = false;
+        foreach (var root in scene.Roots.ToArray())
+            if (root.ActiveInHierarchy) Lifecycle.ActivateTree(root);
+    }
+
     internal void Register(GameObject go)
     {
         objects.Add(go);
