@@ -35,6 +35,9 @@ public sealed partial class World
         CreateSystems();
     }
 
+    /// <summary>Makes this world the current one of the calling thread, for work handed to it while no other thread touches the world.</summary>
+    internal void MakeCurrentOnThisThread() => current = this;
+
     /// <summary>The world the components of this thread run in.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world has been created.");
 

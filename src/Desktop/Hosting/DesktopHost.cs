@@ -179,13 +179,13 @@ public static class DesktopHost
     private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console,
         AudioRecording? recording, WindowFonts fonts)
     {
-        using var window = DesktopWindow.Open(world, options, fonts);
+        // Only a player at a window gets a browser; headless runs log the addresses they would open.
+        AddressOpening.Use(new SystemAddressOpener());
+        // The start scene builds while the window and its GL context open, which leave the world alone.
+        using var window = DesktopWindow.Open(world, options, fonts, () => WorldHandOff.Start(world, () => Boot(world, startScene, options)));
         session.Renderer = GlRenderer.Name();
         // After the window: the recording listens beside the sound device the window opened.
         recording?.Attach(world);
-        // Only a player at a window gets a browser; headless runs log the addresses they would open.
-        AddressOpening.Use(new SystemAddressOpener());
-        Boot(world, startScene, options);
         if (options.Bench) return TimeDemo.Run(world, window, options, stats, console);
         // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
         // Started beside the window's opening instead, it brought the start screen no sooner.

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using TriFront.Engine.Diagnostics;
+using TriFront.Engine.Hosting;
 using TriFront.Game.State;
 
 namespace TriFront.Desktop.Hosting;
@@ -19,22 +20,48 @@ public sealed partial class DesktopWindow
     /// which is known only once a window does: when the renderer found differs from the one remembered and
     /// that changes the anti-aliasing in force, the window is opened once more.
     /// </summary>
-    private static void OpenWithAntiAliasing()
+    private static void OpenWithAntiAliasing(Func<WorldHandOff>? besideOpening)
     {
+        // Read before the world is handed off: the settings are the world's.
         var wanted = DesktopSettings.AntiAliasing;
-        InitWindow(wanted);
+        var vsync = DesktopSettings.VSync;
+        InitWindowBeside(wanted, vsync, besideOpening?.Invoke());
         var renderer = GlRenderer.Name() ?? "";
         DesktopSettings.SoftwareRenderer = GlRenderer.IsSoftware(renderer);
         Log.Info($"Renderer: {renderer}; anti-aliasing {DesktopSettings.AntiAliasing}.");
         if (DesktopSettings.AntiAliasing == wanted) return;
         Raylib.CloseWindow();
-        InitWindow(DesktopSettings.AntiAliasing);
+        InitWindow(DesktopSettings.AntiAliasing, vsync);
     }
 
-    private static void InitWindow(AntiAliasing antiAliasing)
+    /// <summary>Opens the window while the handed-off work runs, and takes the world back before returning or throwing.</summary>
+    private static void InitWindowBeside(AntiAliasing antiAliasing, bool vsync, WorldHandOff? beside)
+    {
+        try
+        {
+            InitWindow(antiAliasing, vsync);
+        }
+        catch
+        {
+            // The world must be whole again before the caller saves it; the window's failure is the one told.
+            beside?.Wait();
+            throw;
+        }
+        try
+        {
+            beside?.Finish();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+    }
+
+    private static void InitWindow(AntiAliasing antiAliasing, bool vsync)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (DesktopSettings.VSync) flags |= ConfigFlags.VSyncHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
         if (antiAliasing == AntiAliasing.Msaa4x) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(StartWidth, StartHeight, "TriFront");

@@ -6,6 +6,7 @@ using TriFront.Desktop.Input;
 using TriFront.Desktop.Launch;
 using TriFront.Engine;
 using TriFront.Engine.Diagnostics;
+using TriFront.Engine.Hosting;
 
 namespace TriFront.Desktop.Hosting;
 
@@ -47,11 +48,15 @@ public sealed partial class DesktopWindow : IDisposable
         canvases = new CanvasDrawer(textures, new CanvasTextDrawer(fonts, boldLatin, recorder), recorder);
     }
 
-    /// <summary>Opens the window as the display settings say and hooks its input and sound to the world; the fonts may still be in the making.</summary>
-    public static DesktopWindow Open(World world, LaunchOptions options, WindowFonts fonts)
+    /// <summary>
+    /// Opens the window as the display settings say and hooks its input and sound to the world; the fonts may
+    /// still be in the making. The world's work handed off by <paramref name="besideOpening"/> runs while the
+    /// window opens and is finished before anything here touches the world again.
+    /// </summary>
+    public static DesktopWindow Open(World world, LaunchOptions options, WindowFonts fonts, Func<WorldHandOff>? besideOpening = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        OpenWithAntiAliasing();
+        OpenWithAntiAliasing(besideOpening);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply();
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).

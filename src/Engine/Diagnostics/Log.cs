@@ -50,7 +50,8 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    private static void Write(LogLevel level, string message)
+    /// <summary>Writes a line at the level to this thread's sinks.</summary>
+    public static void Write(LogLevel level, string message)
     {
         foreach (var sink in Sinks) sink(level, message);
     }
