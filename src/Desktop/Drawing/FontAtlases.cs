@@ -6,7 +6,7 @@ namespace TriFront.Desktop.Drawing;
 /// <summary>
 /// A font's glyphs rasterised and packed into one atlas per pixel size, in memory and not yet on the
 /// GPU: the slow part of loading a font, which needs no window, so any thread may make them while the
-/// window opens. <see cref="FontSet.Upload"/> takes them over.
+/// window opens. <see cref="FontSet.From"/> takes them over.
 /// </summary>
 public sealed unsafe class FontAtlases
 {

@@ -8,30 +8,51 @@ public sealed class FontSet : IDisposable
     /// <summary>The sizes loaded. Larger texts scale the biggest size up; every extra size costs an atlas of all the glyphs.</summary>
     public static IReadOnlyList<int> PixelSizes { get; } = [20, 32, 48, 72];
     private readonly List<(int Size, Font Font)> fonts = new();
+    private readonly Dictionary<int, Image> pending = new();
 
     private FontSet() { }
 
-    /// <summary>Puts the rasterised atlases on the GPU (needs the open window, on its thread) and frees their images.</summary>
-    public static FontSet Upload(FontAtlases atlases)
+    /// <summary>
+    /// Takes the rasterised atlases over; each goes onto the GPU (which needs the open window, on its thread)
+    /// when a text first asks for its size, or through <see cref="UploadNext"/>, so the first frame waits only
+    /// for the sizes it draws.
+    /// </summary>
+    public static FontSet From(FontAtlases atlases)
     {
         var set = new FontSet();
         for (var i = 0; i < atlases.Sizes.Count; i++)
         {
-            var font = atlases.Sizes[i];
-            font.Texture = Raylib.LoadTextureFromImage(atlases.Images[i]);
-            Raylib.UnloadImage(atlases.Images[i]);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            set.fonts.Add((font.BaseSize, font));
+            set.fonts.Add((atlases.Sizes[i].BaseSize, atlases.Sizes[i]));
+            set.pending[i] = atlases.Images[i];
         }
         return set;
+    }
+
+    /// <summary>Uploads one size no text has asked for yet; false when every size is up.</summary>
+    public bool UploadNext()
+    {
+        if (pending.Count == 0) return false;
+        UploadAt(pending.Keys.First());
+        return true;
+    }
+
+    private Font UploadAt(int index)
+    {
+        var (size, font) = fonts[index];
+        if (pending.Count == 0 || !pending.Remove(index, out var image)) return font;
+        font.Texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts[index] = (size, font);
+        return font;
     }
 
     /// <summary>The loaded font best suited to drawing at the pixel size.</summary>
     public Font For(float pixelSize)
     {
-        foreach (var (size, font) in fonts)
-            if (size >= pixelSize) return font;
-        return fonts[^1].Font;
+        for (var i = 0; i < fonts.Count; i++)
+            if (fonts[i].Size >= pixelSize) return UploadAt(i);
+        return UploadAt(fonts.Count - 1);
     }
 
     /// <summary>Size in pixels of the text drawn at the pixel size.</summary>
@@ -47,6 +68,9 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        foreach (var image in pending.Values) Raylib.UnloadImage(image);
+        pending.Clear();
+        // A size never uploaded has no texture, only its glyph tables to free.
         foreach (var (_, font) in fonts) Raylib.UnloadFont(font);
         fonts.Clear();
     }

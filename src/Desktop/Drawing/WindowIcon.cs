@@ -10,8 +10,11 @@ public static class WindowIcon
     /// <summary>Large enough for a desktop launcher, small enough to draw at start-up in a blink.</summary>
     private const int WindowSize = 64;
 
-    /// <summary>Shows the icon on the open window.</summary>
-    public static void Apply() => WithImage(GameIcon.Make(WindowSize), Raylib.SetWindowIcon);
+    /// <summary>Draws the window's icon on a worker thread: it needs no window, so it can be made while one opens.</summary>
+    public static Task<EngineTexture> StartMaking() => Task.Run(() => GameIcon.Make(WindowSize));
+
+    /// <summary>Shows the icon made by <see cref="StartMaking"/> on the open window.</summary>
+    public static void Apply(Task<EngineTexture> made) => WithImage(made.GetAwaiter().GetResult(), Raylib.SetWindowIcon);
 
     /// <summary>Writes the icon at <paramref name="size"/> pixels as a PNG; false when the file cannot be written.</summary>
     public static bool Export(string path, int size)

@@ -41,8 +41,8 @@ public sealed partial class DesktopWindow : IDisposable
         this.input = input;
         this.audio = audio;
         // A font that could not be made throws here as it was thrown, a missing file by its path.
-        fonts = FontSet.Upload(made.Text.GetAwaiter().GetResult());
-        boldLatin = FontSet.Upload(made.BoldLatin.GetAwaiter().GetResult());
+        fonts = FontSet.From(made.Text.GetAwaiter().GetResult());
+        boldLatin = FontSet.From(made.BoldLatin.GetAwaiter().GetResult());
         textures = new TextureCache();
         scene = new SceneRenderer(textures, fonts, recorder);
         canvases = new CanvasDrawer(textures, new CanvasTextDrawer(fonts, boldLatin, recorder), recorder);
@@ -56,9 +56,10 @@ public sealed partial class DesktopWindow : IDisposable
     public static DesktopWindow Open(World world, LaunchOptions options, WindowFonts fonts, Func<WorldHandOff>? besideOpening = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var icon = WindowIcon.StartMaking();
         OpenWithAntiAliasing(besideOpening);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        WindowIcon.Apply();
+        WindowIcon.Apply(icon);
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
         Raylib.SetTargetFPS(0);
         // Esc belongs to the game (pause and cancel), not to closing the window.
@@ -96,6 +97,8 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.EndDrawing();
         var drawn = Stopwatch.GetElapsedTime(start);
         input.Sample();
+        // The font sizes no text has drawn yet go up one a frame, in the time the frame cap leaves.
+        if (!fonts.UploadNext()) boldLatin.UploadNext();
         WaitForFrameCap();
         ApplyDisplaySettings();
         return drawn;

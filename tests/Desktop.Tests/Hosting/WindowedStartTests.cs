@@ -1,3 +1,4 @@
+using Raylib_cs;
 using TriFront.Desktop.Hosting;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Persistence;
@@ -33,6 +34,44 @@ public sealed class WindowedStartTests : IDisposable
                         && text.IndexOf("Switching to scene 'MainMenu'", loading, StringComparison.Ordinal) > loading,
                 $"the start scene's lines are missing or out of order:\n{text}");
         Assert.Equal(1, SettingsStore.Open(dataDir).GetInt("PoolEnvProgress"));
+    }
+
+    [WindowTheory]
+    [InlineData("en")]
+    [InlineData("zh")]
+    public void The_start_screens_first_frames_show_its_title_in_letters(string language)
+    {
+        var shot = Path.Combine(dataDir, "start.png");
+
+        var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: true,
+            "--frames", "1", "--screenshot", shot, "--lang", language, "--mute", "--data-dir", dataDir);
+
+        Assert.True(exitCode == 0, $"the windowed run failed with exit code {exitCode}:\n{output}\n{errors}");
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.True(image.Width == 1280 && image.Height == 720, $"{shot} is {image.Width}x{image.Height}, not the start window's size");
+            // A font size drawn before its atlas is on the GPU comes out in the window library's own little font,
+            // from the left edge of where the real letters were laid out, or not at all.
+            var title = Lit(image, 380, 905, 235, 335, c => c is { R: > 180, G: > 140, B: < 130 });
+            var tagline = Lit(image, 300, 980, 365, 400, c => c is { R: > 150, G: > 150, B: > 150 });
+            foreach (var (what, xs, box) in new[] { ("title", title, 525 * 100 / 4), ("tagline", tagline, 680 * 35 / 4) })
+            {
+                Assert.True(xs.Count > box / 50 && xs.Count < box * 7 / 10, $"the {what}'s box has {xs.Count} of {box} samples lit");
+                Assert.InRange(xs.Average(), 600, 680);
+            }
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>The x of every second pixel of the box whose colour passes.</summary>
+    private static List<int> Lit(Image image, int x0, int x1, int y0, int y1, Func<Color, bool> passes)
+    {
+        var xs = new List<int>();
+        for (var y = y0; y < y1; y += 2)
+            for (var x = x0; x < x1; x += 2)
+                if (passes(Raylib.GetImageColor(image, x, y))) xs.Add(x);
+        return xs;
     }
 
     [WindowFact]
