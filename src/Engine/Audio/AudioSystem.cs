@@ -119,7 +119,19 @@ public sealed class AudioSystem(World world)
         if (playback.Paused) return;
         var step = seconds * (double)source.Pitch;
         if (playback.Main is { Started: true } main && !main.Advance(step, source.Loop)) playback.Main = null;
-        playback.OneShots.RemoveAll(v => v.Started && !v.Advance(step, loop: false));
+        DropEndedOneShots(playback.OneShots, step);
+    }
+
+    // A loop, not RemoveAll: a predicate over the step would be a new closure for every source every frame.
+    private static void DropEndedOneShots(List<AudioVoice> oneShots, double step)
+    {
+        var kept = 0;
+        for (var i = 0; i < oneShots.Count; i++)
+        {
+            var voice = oneShots[i];
+            if (!voice.Started || voice.Advance(step, loop: false)) oneShots[kept++] = voice;
+        }
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 
     private void Send(AudioSource source, SourcePlayback playback, AudioVoice voice)

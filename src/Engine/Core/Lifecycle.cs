@@ -6,6 +6,7 @@ namespace TriFront.Engine.Core;
 internal sealed class Lifecycle(World world)
 {
     private readonly List<(double Due, GameObject? Target, Component? Part)> destroyQueue = new();
+    private readonly List<(double Due, GameObject? Target, Component? Part)> dueNow = new();
 
     /// <summary>Creation once, then activation if the component is enabled on an active object.</summary>
     public void Wake(Component c)
@@ -57,14 +58,26 @@ internal sealed class Lifecycle(World world)
     public void DestroyDue()
     {
         if (destroyQueue.Count == 0) return;
-        var now = world.Clock.Now + 1e-6;
-        var due = destroyQueue.Where(d => d.Due <= now).ToList();
-        destroyQueue.RemoveAll(d => d.Due <= now);
-        foreach (var (_, target, part) in due)
+        TakeDue(world.Clock.Now + 1e-6);
+        foreach (var (_, target, part) in dueNow)
         {
             if (target != null) DestroyNow(target);
             else if (part != null) DestroyNow(part);
         }
+        dueNow.Clear();
+    }
+
+    // Into a list kept for it: the queue holds later destroys on most frames, and a query would allocate each frame.
+    private void TakeDue(double now)
+    {
+        var kept = 0;
+        for (var i = 0; i < destroyQueue.Count; i++)
+        {
+            var entry = destroyQueue[i];
+            if (entry.Due <= now) dueNow.Add(entry);
+            else destroyQueue[kept++] = entry;
+        }
+        destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
     }
 
     public void DestroyNow(GameObject target)
