@@ -69,9 +69,20 @@ public sealed partial class MainMenuManager : Component
 
     protected override void Update()
     {
-        if (currentTextTM1 != null) currentTextTM1.Content = " " + Settings.GetInt("currentCash");
+        ShowCash();
         // The settings panel writes the same auto-fire flag, so the toggles follow the store like the cash.
         ShowToggles();
+    }
+
+    // The cash the label shows; the text is rebuilt only when the stored cash changes, not every frame.
+    private int shownCash = int.MinValue;
+
+    private void ShowCash()
+    {
+        var cash = Settings.GetInt("currentCash");
+        if (currentTextTM1 == null || cash == shownCash) return;
+        shownCash = cash;
+        currentTextTM1.Content = " " + cash;
     }
 
     /// <summary>Opens the environment selection.</summary>
