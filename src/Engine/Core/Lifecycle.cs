@@ -33,22 +33,26 @@ internal sealed class Lifecycle(World world)
         world.Call(c, static x => x.OnDisable());
     }
 
+    // Depth first, each object before its children, over pooled copies of the lists: a muzzle flash or
+    // a hidden control is switched on and off every few frames, and copies of its tree would be garbage.
     public void ActivateTree(GameObject root)
     {
-        foreach (var t in root.Transform.SelfAndDescendants())
+        if (root.ActiveInHierarchy)
         {
-            if (!t.GameObject.ActiveInHierarchy) continue;
-            foreach (var c in t.GameObject.Components.ToArray()) Wake(c);
+            using var parts = new PooledSnapshot<Component>(root.ComponentList);
+            foreach (var c in parts.Items) Wake(c);
         }
+        using var children = new PooledSnapshot<Transform>(root.Transform.ChildList);
+        foreach (var child in children.Items) ActivateTree(child.GameObject);
     }
 
     public void DeactivateTree(GameObject root)
     {
-        foreach (var t in root.Transform.SelfAndDescendants())
-        {
-            world.Coroutines.StopAllOn(t.GameObject);
-            foreach (var c in t.GameObject.Components.ToArray()) Disable(c);
-        }
+        world.Coroutines.StopAllOn(root);
+        using (var parts = new PooledSnapshot<Component>(root.ComponentList))
+            foreach (var c in parts.Items) Disable(c);
+        using var children = new PooledSnapshot<Transform>(root.Transform.ChildList);
+        foreach (var child in children.Items) DeactivateTree(child.GameObject);
     }
 
     public void ScheduleDestroy(GameObject? target, Component? part, float delaySeconds) =>
