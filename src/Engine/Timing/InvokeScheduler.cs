@@ -49,7 +49,9 @@ internal sealed class InvokeScheduler(World world)
     public void RunDue()
     {
         var now = world.Clock.Now;
-        foreach (var p in pending.ToArray())
+        // Calls scheduled by the calls wait for the next round.
+        using var snapshot = new PooledSnapshot<Pending>(pending);
+        foreach (var p in snapshot.Items)
         {
             if (p.Cancelled || p.Owner.IsDestroyed || now + Slack < p.Due) continue;
             if (p.Interval > 0) p.Due += p.Interval;

@@ -64,7 +64,7 @@ public sealed partial class MainMenuManager : Component
         if (Time.TimeScale == 0f) Time.TimeScale = 1f;
         ShowToggles();
         if (currentTextTM1 != null) currentTextTM1.Content = Settings.GetInt("currentCash").ToString();
-        OnSensivityClick(Settings.GetInt("sensivity"));
+        OnSensivityClick(LookSensitivity.Level);
     }
 
     protected override void Update()
@@ -145,7 +145,7 @@ public sealed partial class MainMenuManager : Component
     /// <summary>Stores a sensitivity level (0 to 2) and highlights its button.</summary>
     public void SensivityController(int temp)
     {
-        Settings.SetInt("sensivity", temp);
+        LookSensitivity.Level = temp;
         OnSensivityClick(temp);
     }
 

@@ -10,7 +10,7 @@ public class TimedSequenceTests
 {
     private sealed class Waiter : Component
     {
-        public bool GameWaitDone, RealWaitDone, Delayed, Ticked;
+        public bool GameWaitDone, RealWaitDone, Delayed;
         public int Ticks;
 
         public void Begin()
