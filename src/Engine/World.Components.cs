@@ -67,7 +67,10 @@ public sealed partial class World
     public IReadOnlyList<Component> ComponentsOfKind<T>() where T : class => KindList<T>();
 
     /// <summary>The running components of a kind (enabled, on an active object), in the order added; the walk allocates nothing.</summary>
-    public RunningOfKind<T> RunningOfKind<T>() where T : Component => new(KindList<T>());
+    public KindWalk<T> RunningOfKind<T>() where T : class => new(KindList<T>(), enabledOnly: true);
+
+    /// <summary>The live components of a kind on active objects, enabled or not, in the order added; the walk allocates nothing.</summary>
+    public KindWalk<T> ActiveOfKind<T>() where T : class => new(KindList<T>(), enabledOnly: false);
 
     private List<Component> KindList<T>() where T : class
     {
@@ -79,27 +82,23 @@ public sealed partial class World
         return index.Members;
     }
 
-    /// <summary>The first live, active component of a kind, or null; like the first of <see cref="FindAll{T}"/> without its list.</summary>
+    /// <summary>The first live component of a kind on an active object, or null; like the first of <see cref="FindAll{T}"/> without its list.</summary>
     internal T? FindFirst<T>() where T : class
     {
-        var kind = ComponentsOfKind<T>();
-        for (var i = 0; i < kind.Count; i++)
-        {
-            var c = kind[i];
-            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) return (T)(object)c;
-        }
+        foreach (var found in ActiveOfKind<T>()) return found;
         return null;
     }
 
     internal IReadOnlyList<T> FindAll<T>(bool includeInactive) where T : class
     {
         var found = new List<T>();
-        var kind = ComponentsOfKind<T>();
-        for (var i = 0; i < kind.Count; i++)
+        if (!includeInactive)
         {
-            var c = kind[i];
-            if (!c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) found.Add((T)(object)c);
+            foreach (var c in ActiveOfKind<T>()) found.Add(c);
+            return found;
         }
+        foreach (var c in KindList<T>())
+            if (!c.IsDestroyed) found.Add((T)(object)c);
         return found;
     }
 }
