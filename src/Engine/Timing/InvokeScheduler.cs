@@ -56,8 +56,9 @@ internal sealed class InvokeScheduler(World world)
             if (p.Cancelled || p.Owner.IsDestroyed || now + Slack < p.Due) continue;
             if (p.Interval > 0) p.Due += p.Interval;
             else p.Cancelled = true;
-            try { p.Method.Invoke(p.Owner, null); }
-            catch (TargetInvocationException e) { world.ReportComponentError(p.Owner, e.InnerException ?? e); }
+            // A compiled call: a reflected one allocates on every call of a repeating one.
+            try { MessageCalls.Plain(p.Method)(p.Owner); }
+            catch (Exception e) { world.ReportComponentError(p.Owner, e); }
         }
         pending.RemoveAll(p => p.Cancelled || p.Owner.IsDestroyed);
     }
