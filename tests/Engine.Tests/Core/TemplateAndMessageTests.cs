@@ -4,6 +4,7 @@ using TriFront.Engine.Diagnostics;
 
 namespace TriFront.Engine.Tests.Core;
 
+[Collection(AllocationCounting.Name)]
 public class TemplateAndMessageTests
 {
     private sealed class Turret : Component

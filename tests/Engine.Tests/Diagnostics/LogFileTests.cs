@@ -3,6 +3,7 @@ using TriFront.Engine.Tests.Persistence;
 
 namespace TriFront.Engine.Tests.Diagnostics;
 
+[Collection(AllocationCounting.Name)]
 public class LogFileTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using TriFront.Engine.Timing;
 
 namespace TriFront.Engine.Tests.Timing;
 
+[Collection(AllocationCounting.Name)]
 public class TimedSequenceTests
 {
     private sealed class Waiter : Component

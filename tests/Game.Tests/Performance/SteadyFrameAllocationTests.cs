@@ -13,6 +13,7 @@ namespace TriFront.Game.Tests.Performance;
 /// the enemies come for him, counted once every enemy of the mission has spawned. Bytes allocated are
 /// counted exactly, unlike times, so a bound holds on any machine.
 /// </summary>
+[Collection(AllocationCounting.Name)]
 public sealed class SteadyFrameAllocationTests(ITestOutputHelper output)
 {
     /// <summary>Frames run before counting: the first ones fill pools, caches and first-use lists.</summary>
