@@ -99,6 +99,9 @@ public sealed partial class World
     internal InvokeScheduler Invokes { get; }
 
     internal bool IsConstructing => constructionDepth > 0;
+
+    /// <summary>Counts the outermost constructions ended: while building, activity changes skip the enable and disable calls.</summary>
+    internal int ConstructionsEnded { get; private set; }
     internal Scene? ConstructionTarget { get; private set; }
 
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
@@ -176,6 +179,7 @@ public sealed partial class World
         {
             constructionDepth--;
             ConstructionTarget = previous;
+            if (constructionDepth == 0) ConstructionsEnded++;
         }
         if (constructionDepth > 0) return;
         foreach (var go in objects.Skip(before).ToArray())

@@ -5,7 +5,9 @@ namespace TriFront.Engine.Physics;
 /// <summary>Casts and overlap queries against the colliders as they are placed at the moment of the call.</summary>
 public sealed partial class PhysicsWorld
 {
-    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
+    // Nearest first; at the same distance the collider that joined first, so the order never depends on the sort.
+    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.GridOrder.CompareTo(b.Collider.GridOrder);
     private readonly List<RaycastHit> hitBuffer = new();
 
     /// <summary>The nearest collider a ray meets within a distance; colliders the ray starts inside are not hit.</summary>
@@ -55,6 +57,9 @@ public sealed partial class PhysicsWorld
         return found.ToArray();
     }
 
+    // Walks the broad phase step by step along the path and stops once the nearest hit so far lies
+    // within the stretch already covered; among hits at the same distance the collider that joined
+    // first wins, as a walk of every collider in joining order would decide.
     private bool CastFirst(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, out RaycastHit hit)
     {
         hit = default;
@@ -62,15 +67,27 @@ public sealed partial class PhysicsWorld
         var best = float.PositiveInfinity;
         WorldShape bestShape = default;
         Collider? bestCollider = null;
-        foreach (var collider in CollidersAlong(origin, unit, maxDistance, radius))
+        var steps = BeginSweep(origin, unit, maxDistance, radius, out var found);
+        for (var step = -1; step <= steps; step++)
         {
-            if (!MayTake(collider, layerMask, includeTriggers)) continue;
-            var shape = collider.Shape;
-            if (!ShapeCast.Sweep(shape, origin, unit, radius, Math.Min(maxDistance, best), out var distance) || distance >= best) continue;
-            if (!collider.IsActiveAndEnabled) continue;
-            best = distance;
-            bestShape = shape;
-            bestCollider = collider;
+            if (step >= 0)
+            {
+                if (step > 0 && best <= ColliderGrid.SweptUpTo(step - 1)) break;
+                found.Clear();
+                SweepStep(step);
+            }
+            for (var i = 0; i < found.Count; i++)
+            {
+                var collider = found[i];
+                if (!MayTake(collider, layerMask, includeTriggers)) continue;
+                var shape = collider.Shape;
+                if (!ShapeCast.Sweep(shape, origin, unit, radius, Math.Min(maxDistance, best), out var distance)) continue;
+                if (distance > best || (distance == best && bestCollider != null && collider.GridOrder > bestCollider.GridOrder)) continue;
+                if (!collider.IsActiveAndEnabled) continue;
+                best = distance;
+                bestShape = shape;
+                bestCollider = collider;
+            }
         }
         if (bestCollider == null) return false;
         hit = MakeHit(bestCollider, bestShape, origin, unit, radius, best);
@@ -89,12 +106,23 @@ public sealed partial class PhysicsWorld
     private void CollectHits(List<RaycastHit> into, Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers)
     {
         if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return;
-        foreach (var collider in CollidersAlong(origin, unit, maxDistance, radius))
+        // The hits are sorted, so the candidates need not be: the broad phase is walked step by step unsorted.
+        var steps = BeginSweep(origin, unit, maxDistance, radius, out var found);
+        for (var step = -1; step <= steps; step++)
         {
-            if (!MayTake(collider, layerMask, includeTriggers)) continue;
-            var shape = collider.Shape;
-            if (ShapeCast.Sweep(shape, origin, unit, radius, maxDistance, out var distance) && collider.IsActiveAndEnabled)
-                into.Add(MakeHit(collider, shape, origin, unit, radius, distance));
+            if (step >= 0)
+            {
+                found.Clear();
+                SweepStep(step);
+            }
+            for (var i = 0; i < found.Count; i++)
+            {
+                var collider = found[i];
+                if (!MayTake(collider, layerMask, includeTriggers)) continue;
+                var shape = collider.Shape;
+                if (ShapeCast.Sweep(shape, origin, unit, radius, maxDistance, out var distance) && collider.IsActiveAndEnabled)
+                    into.Add(MakeHit(collider, shape, origin, unit, radius, distance));
+            }
         }
         into.Sort(ByDistance);
     }
