@@ -63,13 +63,23 @@ public sealed partial class World
         foreach (var index in indices.Values) index.Removed(c);
     }
 
+    private void SweepDestroyedComponents()
+    {
+        components.RemoveAll(static c => c.IsDestroyed);
+        awaitingStart.RemoveAll(static c => c.IsDestroyed);
+        foreach (var list in hooked) list.RemoveAll(static c => c.IsDestroyed);
+        foreach (var index in indices.Values) index.RemoveDestroyed();
+    }
+
+    /// <summary>Every live component of a kind, in the order added; the world's own list, kept up to date: read it, do not hold it across frames that add or destroy.</summary>
+    public IReadOnlyList<Component> ComponentsOfKind<T>() where T : class => KindList<T>();
+
     /// <summary>The running components of a kind (enabled, on an active object), in the order added; the walk allocates nothing.</summary>
     public KindWalk<T> RunningOfKind<T>() where T : class => new(KindList<T>(), enabledOnly: true);
 
     /// <summary>The live components of a kind on active objects, enabled or not, in the order added; the walk allocates nothing.</summary>
     public KindWalk<T> ActiveOfKind<T>() where T : class => new(KindList<T>(), enabledOnly: false);
 
-    // Every live component of a kind, in the order added: the world's own list, kept up to date.
     private List<Component> KindList<T>() where T : class
     {
         if (!indices.TryGetValue(typeof(T), out var index))

@@ -186,6 +186,14 @@ public sealed partial class World
             if (go.Transform.Parent == null && go.ActiveInHierarchy) Lifecycle.ActivateTree(go);
     }
 
+    /// <summary>Wakes a scene built while held, root by root in the order they were made, as a construction would at its end.</summary>
+    internal void WakeHeld(Scene scene)
+    {
+        scene.IsHeld = false;
+        foreach (var root in scene.Roots.ToArray())
+            if (root.ActiveInHierarchy) Lifecycle.ActivateTree(root);
+    }
+
     internal void Register(GameObject go)
     {
         objects.Add(go);
@@ -195,6 +203,13 @@ public sealed partial class World
     }
 
     internal void Unregister(GameObject go) => objects.Remove(go);
+
+    /// <summary>Takes every destroyed object and component out of the world's lists, one pass a list, keeping the order of the rest.</summary>
+    internal void SweepDestroyed()
+    {
+        objects.RemoveAll(static o => o.IsDestroyed);
+        SweepDestroyedComponents();
+    }
 
     internal void KeepAcrossLoads(GameObject target)
     {
@@ -222,6 +237,6 @@ public sealed partial class World
 
     internal void DestroySceneObjects(Scene scene)
     {
-        foreach (var root in scene.Roots.ToArray()) Lifecycle.DestroyNow(root);
+        Lifecycle.DestroyAll(scene.Roots.ToArray());
     }
 }

@@ -23,4 +23,6 @@ internal sealed class ComponentIndex
     {
         if (isMember(c)) members.Remove(c);
     }
+
+    public void RemoveDestroyed() => members.RemoveAll(static c => c.IsDestroyed);
 }

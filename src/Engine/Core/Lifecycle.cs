@@ -84,7 +84,28 @@ internal sealed class Lifecycle(World world)
         destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
     }
 
-    public void DestroyNow(GameObject target)
+    public void DestroyNow(GameObject target) => Destroy(target, sweepLater: false);
+
+    /// <summary>
+    /// Destroys every given object with the same calls as one by one, but takes the destroyed out of the
+    /// world's lists in one sweep at the end: searching the lists for each of a scene's thousands of
+    /// components would make a load's cost grow with the square of the scene.
+    /// </summary>
+    public void DestroyAll(IEnumerable<GameObject> targets)
+    {
+        foreach (var target in targets) Destroy(target, sweepLater: true);
+        world.SweepDestroyed();
+    }
+
+    public void DestroyNow(Component part)
+    {
+        if (part.IsDestroyed) return;
+        Disable(part);
+        Retire(part, sweepLater: false);
+        part.GameObject.RemoveComponent(part);
+    }
+
+    private void Destroy(GameObject target, bool sweepLater)
     {
         if (target.IsDestroyed) return;
         if (target.ActiveInHierarchy) DeactivateTree(target);
@@ -92,30 +113,22 @@ internal sealed class Lifecycle(World world)
         foreach (var go in all)
         {
             world.Coroutines.StopAllOn(go);
-            foreach (var c in go.Components.ToArray()) Retire(c);
+            foreach (var c in go.Components.ToArray()) Retire(c, sweepLater);
             go.IsDestroyed = true;
-            world.Unregister(go);
+            if (!sweepLater) world.Unregister(go);
         }
         if (target.Transform.Parent == null) target.Scene?.RemoveRoot(target);
         target.Transform.DetachForDestroy();
     }
 
-    public void DestroyNow(Component part)
-    {
-        if (part.IsDestroyed) return;
-        Disable(part);
-        Retire(part);
-        part.GameObject.RemoveComponent(part);
-    }
-
-    private void Retire(Component c)
+    private void Retire(Component c, bool sweepLater)
     {
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
         world.Coroutines.StopAll(c);
         world.Invokes.Cancel(c, null);
         if (c.Awoken) world.Call(c, static x => x.OnDestroy());
-        world.Unregister(c);
+        if (!sweepLater) world.Unregister(c);
     }
 
     public GameObject Clone(GameObject template, Transform? parent, Vector3? position, Quaternion? rotation)

@@ -71,7 +71,9 @@ public sealed class DesktopProgramTests : IDisposable
                  {
                      @"frame interval µs: p50 \d+ p95 \d+ p99 \d+", @"update µs: p50 \d+ p95 \d+ p99 \d+",
                      @"allocated per frame: \d+ B", @"collections: gen0 \d+ gen1 \d+ gen2 \d+",
-                     @"scene Start built in \d+ µs", @"scene MainMenu built in \d+ µs",
+                     @"scene Start built in \d+ µs",
+                     // Built during the start screen's wait: the switch only wakes it.
+                     @"scene MainMenu built in \d+ µs, \d+ µs of it at the switch",
                      @"startup: interactive menu at \d+ ms, start wait \d+ ms, \d+ textures uploaded in its first frame",
                  })
             Assert.Matches(figure, output);
