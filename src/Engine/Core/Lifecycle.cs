@@ -109,16 +109,31 @@ internal sealed class Lifecycle(World world)
     {
         if (target.IsDestroyed) return;
         if (target.ActiveInHierarchy) DeactivateTree(target);
-        var all = target.Transform.SelfAndDescendants().Select(t => t.GameObject).ToList();
+        // The whole tree as it stands, before any part of it is destroyed; a destroy it sets off takes a list of its own.
+        var all = spareTrees.Count > 0 ? spareTrees.Pop() : new List<GameObject>();
+        CollectTree(target.Transform, all);
         foreach (var go in all)
         {
             world.Coroutines.StopAllOn(go);
-            foreach (var c in go.Components.ToArray()) Retire(c, sweepLater);
+            using (var parts = new PooledSnapshot<Component>(go.ComponentList))
+                foreach (var c in parts.Items) Retire(c, sweepLater);
             go.IsDestroyed = true;
             if (!sweepLater) world.Unregister(go);
         }
+        all.Clear();
+        spareTrees.Push(all);
         if (target.Transform.Parent == null) target.Scene?.RemoveRoot(target);
         target.Transform.DetachForDestroy();
+    }
+
+    // Lists kept for the trees being destroyed: enemies and effects are destroyed in the middle of a fight.
+    private readonly Stack<List<GameObject>> spareTrees = new();
+
+    private static void CollectTree(Transform node, List<GameObject> into)
+    {
+        into.Add(node.GameObject);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectTree(children[i], into);
     }
 
     private void Retire(Component c, bool sweepLater)
