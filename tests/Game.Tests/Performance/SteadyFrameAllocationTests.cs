@@ -23,13 +23,13 @@ public sealed class SteadyFrameAllocationTests(ITestOutputHelper output)
 
     /// <summary>
     /// Mean bytes a mission frame may allocate; the menu idling allocates none at all. Not zero in a
-    /// mission: what is left (0 to about 20 B on these rows) comes from what a shot or a kill starts, not
-    /// from the frame's walks: a voice per gunshot sound, the damage figure a hit shows, the first hit of
-    /// a kind finding its receivers, the destroys of the dead, an enemy's new path. One copy of the
-    /// component list a frame costs 32 KB, and a boxed enumerator or a closure a frame 40 to 100 B, so
-    /// any of them coming back breaks this bound.
+    /// mission: what is left (1 to 5 B on these rows) comes from what a shot or a kill starts, not from
+    /// the frame's walks: the damage figure a hit shows, the first hit of a kind finding its receivers,
+    /// an enemy's new path, a timed sequence an enemy or an effect starts. One copy of the component list
+    /// a frame costs 32 KB, and a boxed enumerator, a closure or a voice a frame 40 to 100 B, so any of
+    /// them coming back breaks this bound.
     /// </summary>
-    private const int MissionFrameBound = 32;
+    private const int MissionFrameBound = 16;
 
     // Auto-fire on is the first-run default; tap-fire rows cover the other setting.
     [Theory]
