@@ -21,9 +21,12 @@ public sealed class SteadyFrameAllocationTests(ITestOutputHelper output)
 
     private const int CountedFrames = 300;
 
+    /// <summary>The costliest frames left out of the mean, for first uses within the process.</summary>
+    private const int OneOffFrames = 3;
+
     /// <summary>
     /// Mean bytes a mission frame may allocate; the menu idling allocates none at all. Not zero in a
-    /// mission: what is left (1 to 5 B on these rows) comes from what a shot or a kill starts, not from
+    /// mission: what is left (0 to 4 B on these rows) comes from what a shot or a kill starts, not from
     /// the frame's walks: the damage figure a hit shows, the first hit of a kind finding its receivers,
     /// an enemy's new path, a timed sequence an enemy or an effect starts. One copy of the component list
     /// a frame costs 32 KB, and a boxed enumerator, a closure or a voice a frame 40 to 100 B, so any of
@@ -57,9 +60,7 @@ public sealed class SteadyFrameAllocationTests(ITestOutputHelper output)
         game.Frames(WarmUpFrames);
         if (environment != 0) WaitForEveryEnemy(game);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(CountedFrames);
-        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / CountedFrames;
+        var perFrame = SteadyMeanBytes(game);
 
         output.WriteLine($"{game.SceneName} {environment}:{mission} seed {seed} auto-fire {autoFire}: {perFrame} B a frame");
         if (environment != 0)
@@ -67,6 +68,24 @@ public sealed class SteadyFrameAllocationTests(ITestOutputHelper output)
                 "the player died while standing: the frames counted were not a steady fight");
         var bound = environment == 0 ? 0 : MissionFrameBound;
         Assert.True(perFrame <= bound, $"a steady frame in {game.SceneName} allocated {perFrame} B, over the bound of {bound} B");
+    }
+
+    /// <summary>
+    /// Mean bytes a frame over the counted frames, leaving out the costliest few: the first kill of a
+    /// kind in the process finds its receivers once, tens of KB in one frame, while a cost of every frame
+    /// or of every shot stays in the mean.
+    /// </summary>
+    private static long SteadyMeanBytes(GameKit game)
+    {
+        var bytes = new long[CountedFrames];
+        for (var i = 0; i < CountedFrames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(1);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Array.Sort(bytes);
+        return bytes.SkipLast(OneOffFrames).Sum() / (CountedFrames - OneOffFrames);
     }
 
     /// <summary>
