@@ -44,6 +44,9 @@ public sealed partial class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components' own list, for engine walks that copy it into a pooled snapshot.</summary>
+    internal List<Component> ComponentList => components;
+
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Activates or deactivates; activation wakes components, deactivation ends their timed sequences.</summary>

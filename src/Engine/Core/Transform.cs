@@ -52,6 +52,9 @@ public sealed class Transform
     /// <summary>The children, in order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The children's own list, for engine walks that copy it into a pooled snapshot.</summary>
+    internal List<Transform> ChildList => children;
+
     public Vector3 LocalPosition
     {
         get => localPosition;

@@ -34,6 +34,14 @@ public sealed partial class PhysicsWorld
         int layerMask = LayerMask.Default, bool includeTriggers = false) =>
         CastAll(origin, Math.Max(0f, radius), direction, maxDistance, layerMask, includeTriggers);
 
+    /// <summary>Like <see cref="SphereCastAll(Vector3, float, Vector3, float, int, bool)"/>, into the caller's list (emptied first), for casts made every frame without garbage.</summary>
+    public void SphereCastAll(List<RaycastHit> into, Vector3 origin, float radius, Vector3 direction, float maxDistance,
+        int layerMask = LayerMask.Default, bool includeTriggers = false)
+    {
+        into.Clear();
+        CollectHits(into, origin, Math.Max(0f, radius), direction, maxDistance, layerMask, includeTriggers);
+    }
+
     /// <summary>Every collider that overlaps a sphere (touching does not count).</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Default, bool includeTriggers = false)
     {
@@ -88,8 +96,16 @@ public sealed partial class PhysicsWorld
 
     private RaycastHit[] CastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers)
     {
-        if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return [];
         hitBuffer.Clear();
+        CollectHits(hitBuffer, origin, radius, direction, maxDistance, layerMask, includeTriggers);
+        var hits = hitBuffer.ToArray();
+        hitBuffer.Clear();
+        return hits;
+    }
+
+    private void CollectHits(List<RaycastHit> into, Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers)
+    {
+        if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return;
         // The hits are sorted, so the candidates need not be: the broad phase is walked step by step unsorted.
         var steps = BeginSweep(origin, unit, maxDistance, radius, out var found);
         for (var step = -1; step <= steps; step++)
@@ -105,13 +121,10 @@ public sealed partial class PhysicsWorld
                 if (!MayTake(collider, layerMask, includeTriggers)) continue;
                 var shape = collider.Shape;
                 if (ShapeCast.Sweep(shape, origin, unit, radius, maxDistance, out var distance) && collider.IsActiveAndEnabled)
-                    hitBuffer.Add(MakeHit(collider, shape, origin, unit, radius, distance));
+                    into.Add(MakeHit(collider, shape, origin, unit, radius, distance));
             }
         }
-        hitBuffer.Sort(ByDistance);
-        var hits = hitBuffer.ToArray();
-        hitBuffer.Clear();
-        return hits;
+        into.Sort(ByDistance);
     }
 
     // The cheap half of whether a collider takes part in a query; the walk up its parents for
