@@ -97,8 +97,6 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.EndDrawing();
         var drawn = Stopwatch.GetElapsedTime(start);
         input.Sample();
-        // The font sizes no text has drawn yet go up one a frame, in the time the frame cap leaves.
-        if (!fonts.UploadNext()) boldLatin.UploadNext();
         WaitForFrameCap();
         ApplyDisplaySettings();
         return drawn;
@@ -126,6 +124,8 @@ public sealed partial class DesktopWindow : IDisposable
         }
         var fps = FrameCapFps(Raylib.IsWindowFocused());
         var frame = fps == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / fps);
+        // The font sizes no text has drawn yet go up one a frame, in the time the cap leaves after a shown frame.
+        if (frameClock.Elapsed < frame && !fonts.UploadNext()) boldLatin.UploadNext();
         while (frameClock.Elapsed < frame)
         {
             Thread.Sleep(IdlePollMs);
