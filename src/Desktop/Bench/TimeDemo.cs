@@ -38,6 +38,8 @@ public static class TimeDemo
             stats.EndUpdate();
             stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
         }
+        // Taken before any replay, so it shows the last frame the game itself drew.
+        if (options.ScreenshotPath is { } picture) window.SaveScreenshot(world, picture);
         var raw = options.BenchRaw ? ReplayRaw(window) : null;
         var csv = options.BenchCsvPath ?? Path.GetFullPath($"bench-{mission.Environment}-{mission.Mission}.csv");
         File.WriteAllText(csv, Csv(stats.Samples, raw));

@@ -47,6 +47,18 @@ public sealed class SceneLighting
         FogRange = fogOn ? new Vector2(atmosphere!.FogStart, atmosphere.FogEnd) : Vector2.Zero;
     }
 
+    /// <summary>
+    /// The point lights that reach into a mesh's bounds, bit i for slot i. A light adds nothing past its range,
+    /// so a mesh shaded with these alone looks as it would with them all.
+    /// </summary>
+    public int ReachOf(BoundingSphere bounds)
+    {
+        var mask = 0;
+        for (var i = 0; i < PointCount; i++)
+            if (bounds.Touches(pointPositions[i], pointRanges[i])) mask |= 1 << i;
+        return mask;
+    }
+
     /// <summary>A copy that later gathers leave alone.</summary>
     public SceneLighting Copy()
     {

@@ -10,7 +10,7 @@ namespace TriFront.Desktop.Drawing;
 /// <summary>Draws the active scene through each camera in turn: sky, opaque meshes, see-through meshes far to near, then 3D text.</summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly MeshShading shading = new();
     private readonly MeshLibrary meshes = new();
     private readonly TextureCache textures;
     private readonly TextMeshDrawer texts;
@@ -29,7 +29,7 @@ public sealed class SceneRenderer : IDisposable
         this.recorder = recorder;
         texts = new TextMeshDrawer(fonts, recorder);
         gpuMaterial = Raylib.LoadMaterialDefault();
-        gpuMaterial.Shader = shader.Shader;
+        gpuMaterial.Shader = shading.Default;
     }
 
     /// <summary>
@@ -39,13 +39,13 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(int width, int height)
     {
         var atmosphere = SceneAtmosphere.Current;
-        var passes = framePasses.Build(TriFront.Engine.World.Current);
+        var aspect = width / (float)Math.Max(1, height);
+        var passes = framePasses.Build(TriFront.Engine.World.Current, aspect);
         // The lights are the frame's; only their nearest few depend on each pass's eye.
         Light.CollectActive(TriFront.Engine.World.Current, lights);
         var clear = ColorConvert.ToRaylib(atmosphere?.SkyColor ?? (passes.Count > 0 ? passes[0].Camera.ClearColor : EngineColor.Black));
         Raylib.ClearBackground(clear);
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Clear, Colour: clear));
-        var aspect = width / (float)Math.Max(1, height);
         // Indexed loops: the lists come as interfaces, and foreach over one boxes its enumerator every frame.
         for (var i = 0; i < passes.Count; i++)
         {
@@ -61,7 +61,7 @@ public sealed class SceneRenderer : IDisposable
         var camera = pass.Camera;
         var eye = camera.Transform.Position;
         lighting.Gather(atmosphere, lights, eye);
-        shader.SetScene(lighting, eye);
+        shading.SetScene(lighting, eye);
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(view, camera.Near, camera.Far);
         if (recorder.IsOn)
@@ -129,28 +129,34 @@ public sealed class SceneRenderer : IDisposable
     {
         var material = renderer.Material;
         var values = ShaderMaterial.Of(material);
-        shader.SetMaterial(values);
+        var localToWorld = renderer.Transform.LocalToWorld;
+        var lightMask = lighting.ReachOf(BoundingSphere.Around(renderer.Shape, localToWorld));
         var texture = textures.Get(material.Texture);
-        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Use(values, lightMask, texture);
         foreach (var (mesh, offset) in meshes.Parts(renderer.Shape))
         {
             // Raylib reads its matrices transposed relative to System.Numerics.
-            var placement = Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld);
+            var placement = Matrix4x4.Transpose(offset * localToWorld);
             Raylib.DrawMesh(mesh, gpuMaterial, placement);
-            if (recorder.IsOn) recorder.Add(values.ToCommand(recorder.MeshIndex(mesh), placement, texture));
+            if (recorder.IsOn) recorder.Add(values.ToCommand(recorder.MeshIndex(mesh), placement, texture, lightMask));
         }
     }
 
-    /// <summary>Draws a mesh with the mesh shader, as a recorded draw asks; the shader's scene values must be set.</summary>
-    public unsafe void DrawRecordedMesh(Mesh mesh, Matrix4x4 placement, ShaderMaterial values, Texture2D texture)
+    private unsafe void Use(ShaderMaterial values, int lightMask, Texture2D texture)
     {
-        shader.SetMaterial(values);
+        gpuMaterial.Shader = shading.For(values, lightMask);
         gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    }
+
+    /// <summary>Draws a mesh with the mesh shader, as a recorded draw asks; the shader's scene values must be set.</summary>
+    public void DrawRecordedMesh(Mesh mesh, Matrix4x4 placement, ShaderMaterial values, Texture2D texture, int lightMask)
+    {
+        Use(values, lightMask, texture);
         Raylib.DrawMesh(mesh, gpuMaterial, placement);
     }
 
     /// <summary>Sets the mesh shader's lights, fog and eye, as a recorded frame asks.</summary>
-    public void SetRecordedScene(SceneLighting lighting, Vector3 eye) => shader.SetScene(lighting, eye);
+    public void SetRecordedScene(SceneLighting lighting, Vector3 eye) => shading.SetScene(lighting, eye);
 
     /// <summary>Blends from the overhead colour at the top of the screen to the horizon colour where the horizon appears.</summary>
     private void DrawSky(SceneAtmosphere atmosphere, EngineCamera camera, float aspect, int width, int height)
@@ -173,7 +179,7 @@ public sealed class SceneRenderer : IDisposable
         gpuMaterial.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
         gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
         Raylib.UnloadMaterial(gpuMaterial);
-        shader.Dispose();
+        shading.Dispose();
         meshes.Dispose();
     }
 }
