@@ -17,6 +17,11 @@ public enum DrawCommandKind : byte
     End3D,
     /// <summary>Draws mesh Index at Matrix (Raylib's order) with tint A, emission B.xyz, progress B.w, tiling C.xy, unlit C.z, the point lights' mask C.w, texture Texture.</summary>
     Mesh,
+    /// <summary>Starts or ends the depth pass: colour writes off, then on again.</summary>
+    DepthPassBegin,
+    DepthPassEnd,
+    /// <summary>Draws mesh Index at Matrix (Raylib's order) into the depth buffer alone.</summary>
+    DepthMesh,
     /// <summary>Starts or ends drawing see-through meshes: depth writes off, then on again.</summary>
     SeeThroughBegin,
     SeeThroughEnd,

@@ -30,6 +30,9 @@ public sealed class DrawListPlayer(DrawRecorder recording, SceneRenderer scene)
             case DrawCommandKind.End3D: Raylib.EndMode3D(); break;
             case DrawCommandKind.Mesh: scene.DrawRecordedMesh(recording.Mesh(c.Index), c.Matrix, ShaderMaterial.From(c), c.Texture, ShaderMaterial.LightMaskOf(c));
                 break;
+            case DrawCommandKind.DepthPassBegin: SceneRenderer.BeginDepthPass(); break;
+            case DrawCommandKind.DepthPassEnd: SceneRenderer.EndDepthPass(); break;
+            case DrawCommandKind.DepthMesh: scene.DrawRecordedDepth(recording.Mesh(c.Index), c.Matrix); break;
             case DrawCommandKind.SeeThroughBegin: SceneRenderer.BeginSeeThrough(); break;
             case DrawCommandKind.SeeThroughEnd: SceneRenderer.EndSeeThrough(); break;
             case DrawCommandKind.Text3DBegin: TextMeshDrawer.Begin(); break;

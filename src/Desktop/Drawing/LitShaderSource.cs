@@ -34,6 +34,14 @@ public static class LitShaderSource
         }
         """;
 
+    /// <summary>The fragment code of the depth pass: it only has to be drawn, the colour is never written.</summary>
+    public const string DepthFragment =
+        """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
     /// <summary>The fragment code of the variant for meshes fully shown: no noise, no discard, so hidden pixels are rejected before shading.</summary>
     public static string PlainFragment => "#version 330\n" + Fragment;
 

@@ -5,12 +5,17 @@ namespace TriFront.Desktop.Drawing;
 
 /// <summary>
 /// The mesh shader's variants and which one a draw takes: a mesh fully shown goes without the dissolve, whose
-/// noise and discard would cost every pixel it covers and keep hidden pixels from being rejected early.
+/// noise and discard would cost every pixel it covers and keep hidden pixels from being rejected early; the
+/// depth pass takes a shader that computes no colour at all.
 /// </summary>
 public sealed class MeshShading : IDisposable
 {
     private readonly LitShader plain = new(LitShaderSource.PlainFragment);
     private readonly LitShader dissolving = new(LitShaderSource.DissolvingFragment);
+    private readonly Shader depth = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.DepthFragment);
+
+    /// <summary>The shader of the depth pass.</summary>
+    public Shader Depth => depth;
 
     /// <summary>Sets a pass's lights, fog and eye in every variant.</summary>
     public void SetScene(SceneLighting lighting, Vector3 eye)
@@ -34,5 +39,6 @@ public sealed class MeshShading : IDisposable
     {
         plain.Dispose();
         dissolving.Dispose();
+        Raylib.UnloadShader(depth);
     }
 }

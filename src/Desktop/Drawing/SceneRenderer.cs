@@ -7,7 +7,10 @@ using EngineColor = TriFront.Engine.Rendering.Color;
 
 namespace TriFront.Desktop.Drawing;
 
-/// <summary>Draws the active scene through each camera in turn: sky, opaque meshes, see-through meshes far to near, then 3D text.</summary>
+/// <summary>
+/// Draws the active scene through each camera in turn: sky, the opaque meshes' depth, the opaque meshes, see-through
+/// meshes far to near, then 3D text.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly MeshShading shading = new();
@@ -16,6 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextMeshDrawer texts;
     private readonly DrawRecorder recorder;
     private Raylib_cs.Material gpuMaterial;
+    private Raylib_cs.Material depthMaterial;
 
     // Refilled every frame, so finding what to draw makes no garbage.
     private readonly CameraPasses framePasses = new();
@@ -30,6 +34,8 @@ public sealed class SceneRenderer : IDisposable
         texts = new TextMeshDrawer(fonts, recorder);
         gpuMaterial = Raylib.LoadMaterialDefault();
         gpuMaterial.Shader = shading.Default;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = shading.Depth;
     }
 
     /// <summary>
@@ -73,6 +79,7 @@ public sealed class SceneRenderer : IDisposable
                 view.Up.X, view.Up.Y, view.Up.Z, 0,
                 view.FovY, camera.Near, camera.Far, 0)));
         }
+        DrawDepthPass(pass.Opaque);
         for (var i = 0; i < pass.Opaque.Count; i++) DrawMesh(pass.Opaque[i]);
         DrawSeeThrough(pass.SeeThroughFarToNear);
         texts.Draw(pass.Texts, camera);
@@ -86,6 +93,50 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);
     }
+
+    /// <summary>
+    /// Lays down the depth of the fully shown opaque meshes before any is shaded, so shading colours each pixel
+    /// once: on a software renderer, shading pixels that end up hidden is most of a frame. Dissolving meshes
+    /// stay out, as their holes must show what lies behind them.
+    /// </summary>
+    private void DrawDepthPass(IReadOnlyList<MeshRenderer> opaque)
+    {
+        BeginDepthPass();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.DepthPassBegin));
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var renderer = opaque[i];
+            if (ShaderMaterial.Of(renderer.Material).Dissolving) continue;
+            var localToWorld = renderer.Transform.LocalToWorld;
+            foreach (var (mesh, offset) in meshes.Parts(renderer.Shape))
+            {
+                var placement = Placement(offset, localToWorld);
+                Raylib.DrawMesh(mesh, depthMaterial, placement);
+                if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.DepthMesh, Matrix: placement, Index: recorder.MeshIndex(mesh)));
+            }
+        }
+        EndDepthPass();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.DepthPassEnd));
+    }
+
+    public static void BeginDepthPass()
+    {
+        // The sky waits in the 2D batch; it must reach the screen before colour writes go off.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+    }
+
+    public static void EndDepthPass()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Draws a mesh into the depth buffer alone, as a recorded draw asks; call between BeginDepthPass and EndDepthPass.</summary>
+    public void DrawRecordedDepth(Mesh mesh, Matrix4x4 placement) => Raylib.DrawMesh(mesh, depthMaterial, placement);
+
+    // Raylib reads its matrices transposed relative to System.Numerics.
+    private static Matrix4x4 Placement(Matrix4x4 offset, Matrix4x4 localToWorld) => Matrix4x4.Transpose(offset * localToWorld);
 
     private void ClearDepth()
     {
@@ -135,8 +186,7 @@ public sealed class SceneRenderer : IDisposable
         Use(values, lightMask, texture);
         foreach (var (mesh, offset) in meshes.Parts(renderer.Shape))
         {
-            // Raylib reads its matrices transposed relative to System.Numerics.
-            var placement = Matrix4x4.Transpose(offset * localToWorld);
+            var placement = Placement(offset, localToWorld);
             Raylib.DrawMesh(mesh, gpuMaterial, placement);
             if (recorder.IsOn) recorder.Add(values.ToCommand(recorder.MeshIndex(mesh), placement, texture, lightMask));
         }
@@ -175,10 +225,13 @@ public sealed class SceneRenderer : IDisposable
 
     public unsafe void Dispose()
     {
-        // The material only borrows the shader and the cached textures; hand back defaults so unloading it frees its maps alone.
-        gpuMaterial.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        // The materials only borrow the shaders and the cached textures; hand back defaults so unloading frees their maps alone.
+        var defaultShader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        gpuMaterial.Shader = defaultShader;
+        depthMaterial.Shader = defaultShader;
         gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
         Raylib.UnloadMaterial(gpuMaterial);
+        Raylib.UnloadMaterial(depthMaterial);
         shading.Dispose();
         meshes.Dispose();
     }
