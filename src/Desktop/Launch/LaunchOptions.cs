@@ -135,18 +135,18 @@ public sealed record LaunchOptions
                 "--mission" => WithMission(options, NextValue(), errors),
                 "--missions" => WithMissionsDir(options, NextValue(), errors),
                 "--frames" => WithFrames(options, NextValue(), errors),
-                "--screenshot" => WithScreenshot(options, NextValue(), errors),
-                "--record-audio" => WithRecording(options, NextValue(), errors),
+                "--screenshot" => WithOutputFile(options, flag, NextValue(), errors, path => options with { ScreenshotPath = path }),
+                "--record-audio" => WithOutputFile(options, flag, NextValue(), errors, path => options with { RecordAudioPath = path }),
                 "--headless" => options with { Headless = true },
                 "--mute" => options with { Mute = true },
                 "--stats" => options with { Stats = true },
                 "--autoplay" => options with { Autoplay = true },
                 "--bench" => WithBench(options, OptionalValue(), errors),
                 "--bench-raw" => WithBench(options with { BenchRaw = true }, OptionalValue(), errors),
-                "--bench-csv" => NextValue() is { } csv ? options with { BenchCsvPath = Path.GetFullPath(csv) } : options,
+                "--bench-csv" => WithOutputFile(options, flag, NextValue(), errors, path => options with { BenchCsvPath = path }),
                 "--keep-running" => options with { KeepRunning = true },
                 "--verbose" => options with { Verbose = true },
-                "--write-icon" => NextValue() is { } icon ? options with { IconPath = Path.GetFullPath(icon) } : options,
+                "--write-icon" => WithOutputFile(options, flag, NextValue(), errors, path => options with { IconPath = path }),
                 "--soak" => WithWholeNumber(options, flag, NextValue(), 1, errors, n => options with { SoakSeconds = n }),
                 "--seed" => WithWholeNumber(options, flag, NextValue(), 0, errors, n => options with { Seed = n }),
                 "--safe" => options with { Safe = true },
@@ -194,26 +194,16 @@ public sealed record LaunchOptions
         return options with { DataDir = value };
     }
 
-    private static LaunchOptions WithScreenshot(LaunchOptions options, string? value, List<string> errors)
+    /// <summary>A file the run writes: refused when it names a folder or lies under a file, before anything runs.</summary>
+    private static LaunchOptions WithOutputFile(LaunchOptions options, string flag, string? value, List<string> errors, Func<string, LaunchOptions> with)
     {
         if (value == null) return options;
         var path = Path.GetFullPath(value);
         if (Directory.Exists(path) || Path.EndsInDirectorySeparator(value))
-            errors.Add($"--screenshot must name a file, but '{value}' is a folder.");
+            errors.Add($"{flag} must name a file, but '{value}' is a folder.");
         else if (PathCheck.FileInTheWay(Path.GetDirectoryName(path)!) is { } file)
-            errors.Add($"--screenshot cannot be written under '{file}': it is a file, not a folder.");
-        return options with { ScreenshotPath = path };
-    }
-
-    private static LaunchOptions WithRecording(LaunchOptions options, string? value, List<string> errors)
-    {
-        if (value == null) return options;
-        var path = Path.GetFullPath(value);
-        if (Directory.Exists(path) || Path.EndsInDirectorySeparator(value))
-            errors.Add($"--record-audio must name a file, but '{value}' is a folder.");
-        else if (PathCheck.FileInTheWay(Path.GetDirectoryName(path)!) is { } file)
-            errors.Add($"--record-audio cannot be written under '{file}': it is a file, not a folder.");
-        return options with { RecordAudioPath = path };
+            errors.Add($"{flag} cannot be written under '{file}': it is a file, not a folder.");
+        return with(path);
     }
 
     private static LaunchOptions WithMission(LaunchOptions options, string? value, List<string> errors)

@@ -16,10 +16,10 @@ namespace TriFront.Desktop.Soak;
 /// </summary>
 public sealed class SoakRun : IDisposable
 {
-    /// <summary>Wall seconds without a control answering (a button pressed, a scene loaded, autopilot play) that count as stuck.</summary>
+    /// <summary>Seconds of play without a control answering (a button pressed, a scene loaded, autopilot play) that count as stuck.</summary>
     public const double NoAnswerSeconds = 60;
 
-    /// <summary>Wall seconds the memory settles before its level is taken.</summary>
+    /// <summary>Seconds of play the memory settles before its level is taken.</summary>
     public const double SettleSeconds = 60;
 
     /// <summary>Megabytes the peak working set may rise above the settled level.</summary>
@@ -94,7 +94,9 @@ public sealed class SoakRun : IDisposable
     public bool KeepGoing()
     {
         watchdog.Frame();
-        var now = wall.Elapsed.TotalSeconds;
+        // Play time, not wall time: a headless run plays many times faster than the clock on the wall,
+        // and its checks must arm within the seconds it plays.
+        var now = world.Clock.RealNow - startedAt;
         if (player.Answers != answers) (answers, lastAnswerAt) = (player.Answers, now);
         if (now - lastAnswerAt > NoAnswerSeconds)
         {
@@ -105,7 +107,7 @@ public sealed class SoakRun : IDisposable
         if (errors.Count > 0) fault ??= "an error was logged";
         SampleMemory(now);
         ReportProgress(now);
-        return fault == null && world.Clock.RealNow - startedAt < seconds;
+        return fault == null && now < seconds;
     }
 
     private void SampleMemory(double now)
@@ -122,12 +124,11 @@ public sealed class SoakRun : IDisposable
             fault ??= $"memory grew from {settledBytes / Megabyte} MB to {peakAfterSettling / Megabyte} MB";
     }
 
-    private void ReportProgress(double wallSeconds)
+    private void ReportProgress(double played)
     {
-        var played = world.Clock.RealNow - startedAt;
         if (played < nextProgressAt) return;
         nextProgressAt += ProgressSeconds;
-        output.WriteLine($"soak: {played:0} s played in {wallSeconds:0} s, {player.Inputs} inputs, {player.SceneLoads} scene loads, peak working set {peakBytes / Megabyte} MB");
+        output.WriteLine($"soak: {played:0} s played in {wall.Elapsed.TotalSeconds:0} s, {player.Inputs} inputs, {player.SceneLoads} scene loads, peak working set {peakBytes / Megabyte} MB");
     }
 
     /// <summary>The figures line, and on a failure what went wrong and the inputs before it; true when the run was clean.</summary>

@@ -25,10 +25,4 @@ public sealed class EnemyTarget
     }
 
     public bool IsDead => agent?.IsDead ?? handler!.IsDead;
-
-    /// <summary>
-    /// After the damage message: true when this round is the one that killed. An agent has already taken
-    /// it; a damage handler takes <paramref name="damage"/> right after, so it dies of it when it has no more health.
-    /// </summary>
-    public bool DiesOf(float damage) => agent != null ? agent.IsDead : handler!.IsDead || (damage > 0f && handler.CurrentHealth <= damage);
 }

@@ -21,6 +21,9 @@ public sealed class MissionBullet : HitscanBullet
     public const float HeadshotDamage = 100f;
 
     private float weaponDamage;
+    // The living enemy this shot struck, until its damage is all dealt.
+    private EnemyTarget? struck;
+    private bool struckHead;
 
     protected override void Awake() => weaponDamage = Damage;
 
@@ -35,10 +38,16 @@ public sealed class MissionBullet : HitscanBullet
         if (collider.GameObject.Tag == BodyTag) ShowBodyHit();
         else if (headshot) TakeHead(collider);
         var target = EnemyTarget.Of(collider.GameObject);
-        var wasAlive = target is { IsDead: false };
+        (struck, struckHead) = target is { IsDead: false } ? (target, headshot) : (null, false);
         base.SendDamageMessage();
-        // The damage handler's share follows this message only when the bullet deals through handlers too.
-        if (wasAlive) HitMarker.Current?.Show(new HitReport(target!.DiesOf(DamageMode is 1 or 3 ? Damage : 0f), headshot));
+    }
+
+    // The marker asks the enemy itself whether it died, after the message and the damage handler have both had their share.
+    protected override void AfterDamage()
+    {
+        if (struck == null) return;
+        HitMarker.Current?.Show(new HitReport(struck.IsDead, struckHead));
+        struck = null;
     }
 
     private void ShowBodyHit()

@@ -7,7 +7,7 @@ using TriFront.Engine.UI;
 namespace TriFront.Game.Effects;
 
 /// <summary>
-/// The mark over the crosshair when a round of the player's lands on an enemy: a small white cross for a
+/// The mark over the crosshair when a round, a blast or a knife swing of the player's lands on an enemy: a small white cross for a
 /// hit, a larger red one for a kill, and a ring around it for a headshot. It fades over its time.
 /// </summary>
 public sealed class HitMarker : Component

@@ -60,12 +60,17 @@ public class Explosion : Component
         }
         foreach (var (collider, distance) in nearest.Values)
         {
-            var amount = DamageAt(distance) * (BelongsTo(collider.Transform, thrower) ? throwerShare : 1f);
-            collider.GameObject.SendMessage(DamageMethodName, amount);
-            var handler = collider.GetComponentInParent<DamageHandler>();
-            if (handler is not null and not PlayerDamageHandler) handler.TakeDamage(amount);
+            Hurt(collider, DamageAt(distance) * (BelongsTo(collider.Transform, thrower) ? throwerShare : 1f));
             victims.Add(collider.GameObject);
         }
+    }
+
+    /// <summary>Deals one target its share of the blast: the damage message, then its damage handler (never the player's).</summary>
+    protected virtual void Hurt(Collider collider, float amount)
+    {
+        collider.GameObject.SendMessage(DamageMethodName, amount);
+        var handler = collider.GetComponentInParent<DamageHandler>();
+        if (handler is not null and not PlayerDamageHandler) handler.TakeDamage(amount);
     }
 
     /// <summary>What the blast deals at a distance in metres from its centre: <see cref="Damage"/> there, a quarter of it at the edge.</summary>

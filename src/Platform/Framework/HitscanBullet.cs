@@ -55,7 +55,11 @@ public class HitscanBullet : Component
     {
         if (DamageMode is 2 or 3) SendDamageMessage();
         if (DamageMode is 1 or 3) Hit.GameObject.GetComponentInParent<DamageHandler>()?.TakeDamage(Damage);
+        AfterDamage();
     }
+
+    /// <summary>Runs once the hit has taken all of this shot's damage, so subclasses can see its outcome.</summary>
+    protected virtual void AfterDamage() { }
 
     /// <summary>Sends the message named <see cref="DamageMethodName"/> with <see cref="Damage"/> to the hit object, receiver or not.</summary>
     protected virtual void SendDamageMessage() => Hit.GameObject.SendMessage(DamageMethodName, Damage);

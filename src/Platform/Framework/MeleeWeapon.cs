@@ -5,7 +5,7 @@ using TriFront.Engine.Physics;
 namespace TriFront.Platform.Framework;
 
 /// <summary>A blade: each swing hurts the first thing within reach in front of the view.</summary>
-public sealed class MeleeWeapon : Weapon
+public class MeleeWeapon : Weapon
 {
     /// <summary>Metres a swing reaches from the eye.</summary>
     public float Reach = 1.4f;
@@ -22,8 +22,14 @@ public sealed class MeleeWeapon : Weapon
     protected override void Shoot(Vector3 origin, Vector3 direction)
     {
         if (!Physics.SphereCast(origin, SweepRadius, direction, out var hit, Reach)) return;
-        hit.GameObject.SendMessage(DamageMethodName, Damage);
-        hit.GameObject.GetComponentInParent<DamageHandler>()?.TakeDamage(Damage);
+        Strike(hit.GameObject);
         ImpactEffects.Spawn(SurfaceIdentifier.Of(hit.GameObject), hit.Point, hit.Normal);
+    }
+
+    /// <summary>Deals the swing's damage to what it reached: the damage message, then its damage handler.</summary>
+    protected virtual void Strike(GameObject hit)
+    {
+        hit.SendMessage(DamageMethodName, Damage);
+        hit.GetComponentInParent<DamageHandler>()?.TakeDamage(Damage);
     }
 }

@@ -131,6 +131,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--record-audio|", "--record-audio needs a value, not an empty one")]
     [InlineData("--record-audio|{file}/run.wav", "--record-audio cannot be written under '{file}'")]
     [InlineData("--record-audio|{folder}", "--record-audio must name a file")]
+    [InlineData("--bench|--bench-csv|{folder}", "--bench-csv must name a file")]
+    [InlineData("--bench|--bench-csv|{file}/frames.csv", "--bench-csv cannot be written under '{file}'")]
+    [InlineData("--write-icon|{folder}", "--write-icon must name a file")]
+    [InlineData("--write-icon|{file}/icon.png", "--write-icon cannot be written under '{file}'")]
     [InlineData("--autoplay|--mission|1:1|--keep-running", "--keep-running only works with --headless --autoplay")]
     public void Empty_values_and_paths_that_cannot_be_used_exit_with_code_2(string arguments, string message)
     {

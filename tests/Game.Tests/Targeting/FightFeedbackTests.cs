@@ -123,4 +123,27 @@ public class FightFeedbackTests
         Assert.Equal(new HitReport(true, false), reports[^1]);
         Assert.All(reports.SkipLast(1), r => Assert.False(r.Killed, "a round that left the soldier alive was marked a kill"));
     }
+
+    [Theory]
+    [InlineData("1Knife", 1_000_000f, false)]
+    [InlineData("1Knife", 1f, true)]
+    [InlineData("11GrenadeLauncherGun123", 1_000_000f, false)]
+    [InlineData("11GrenadeLauncherGun123", 1f, true)]
+    public void A_knife_swing_or_a_shell_that_reaches_an_enemy_marks_the_crosshair(string weapon, float health, bool killed)
+    {
+        var range = new TargetRange(AgentAhead);
+        var agent = range.SleepingAgent(health);
+        range.Equip(weapon);
+        if (weapon == "1Knife") range.PlaceAhead(agent, 0.6f);
+        AimAt(range, Part(agent, "HitBox").Bounds.Center);
+
+        var seen = new List<HitReport>();
+        range.Game.Tap(range.Control(HudControlNames.Fire));
+        range.Game.RunUntil(() =>
+        {
+            if (Marker.Showing is { } report) seen.Add(report);
+            return seen.Count > 0;
+        }, 2f, $"the {weapon} marking its hit");
+        Assert.Equal(new HitReport(killed, false), seen[0]);
+    }
 }

@@ -137,7 +137,7 @@ public static class PlayerRig
         switch (profile.Kind)
         {
             case WeaponKind.Melee:
-                var knife = go.AddComponent<MeleeWeapon>();
+                var knife = go.AddComponent<MissionKnife>();
                 knife.Damage = profile.Damage;
                 knife.Reach = profile.Range;
                 knife.CanZoom = profile.CanZoom;
