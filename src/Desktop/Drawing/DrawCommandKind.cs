@@ -22,6 +22,9 @@ public enum DrawCommandKind : byte
     DepthPassEnd,
     /// <summary>Draws mesh Index at Matrix (Raylib's order) into the depth buffer alone.</summary>
     DepthMesh,
+    /// <summary>Starts or ends drawing opaque meshes: blending off, then on again.</summary>
+    OpaqueBegin,
+    OpaqueEnd,
     /// <summary>Starts or ends drawing see-through meshes: depth writes off, then on again.</summary>
     SeeThroughBegin,
     SeeThroughEnd,

@@ -33,6 +33,8 @@ public sealed class DrawListPlayer(DrawRecorder recording, SceneRenderer scene)
             case DrawCommandKind.DepthPassBegin: SceneRenderer.BeginDepthPass(); break;
             case DrawCommandKind.DepthPassEnd: SceneRenderer.EndDepthPass(); break;
             case DrawCommandKind.DepthMesh: scene.DrawRecordedDepth(recording.Mesh(c.Index), c.Matrix); break;
+            case DrawCommandKind.OpaqueBegin: SceneRenderer.BeginOpaque(); break;
+            case DrawCommandKind.OpaqueEnd: SceneRenderer.EndOpaque(); break;
             case DrawCommandKind.SeeThroughBegin: SceneRenderer.BeginSeeThrough(); break;
             case DrawCommandKind.SeeThroughEnd: SceneRenderer.EndSeeThrough(); break;
             case DrawCommandKind.Text3DBegin: TextMeshDrawer.Begin(); break;

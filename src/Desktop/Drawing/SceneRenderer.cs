@@ -80,7 +80,11 @@ public sealed class SceneRenderer : IDisposable
                 view.FovY, camera.Near, camera.Far, 0)));
         }
         DrawDepthPass(pass.Opaque);
+        BeginOpaque();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.OpaqueBegin));
         for (var i = 0; i < pass.Opaque.Count; i++) DrawMesh(pass.Opaque[i]);
+        EndOpaque();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.OpaqueEnd));
         DrawSeeThrough(pass.SeeThroughFarToNear);
         texts.Draw(pass.Texts, camera);
         Raylib.EndMode3D();
@@ -131,6 +135,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.ColorMask(true, true, true, true);
     }
+
+    /// <summary>An opaque surface covers what lies behind it whatever its alpha, so nothing is blended: blending reads back every pixel.</summary>
+    public static void BeginOpaque() => Rlgl.DisableColorBlend();
+
+    public static void EndOpaque() => Rlgl.EnableColorBlend();
 
     /// <summary>Draws a mesh into the depth buffer alone, as a recorded draw asks; call between BeginDepthPass and EndDepthPass.</summary>
     public void DrawRecordedDepth(Mesh mesh, Matrix4x4 placement) => Raylib.DrawMesh(mesh, depthMaterial, placement);
