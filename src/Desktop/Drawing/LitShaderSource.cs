@@ -23,6 +23,8 @@ public static class LitShaderSource
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragLocal;
+        // The depth pass must land on exactly the depths this shader produces.
+        invariant gl_Position;
 
         void main()
         {
@@ -30,6 +32,20 @@ public static class LitShaderSource
             fragTexCoord = vertexTexCoord * tiling;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragLocal = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The vertex code of the depth pass: the position alone, computed as Vertex computes it.</summary>
+    public const string DepthVertex =
+        """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        invariant gl_Position;
+
+        void main()
+        {
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

@@ -12,7 +12,7 @@ public sealed class MeshShading : IDisposable
 {
     private readonly LitShader plain = new(LitShaderSource.PlainFragment);
     private readonly LitShader dissolving = new(LitShaderSource.DissolvingFragment);
-    private readonly Shader depth = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.DepthFragment);
+    private readonly Shader depth = Raylib.LoadShaderFromMemory(LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
 
     /// <summary>The shader of the depth pass.</summary>
     public Shader Depth => depth;
