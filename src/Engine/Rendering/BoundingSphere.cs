@@ -8,11 +8,14 @@ public readonly record struct BoundingSphere(Vector3 Center, float Radius)
     /// <summary>The sphere around a built-in shape placed by a local-to-world matrix (System.Numerics order).</summary>
     public static BoundingSphere Around(PrimitiveShape shape, in Matrix4x4 localToWorld)
     {
-        // The longest axis after scaling and shearing bounds how far any unit-space point can reach.
-        var x = new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).LengthSquared();
-        var y = new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).LengthSquared();
-        var z = new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).LengthSquared();
-        var stretch = MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+        // How far the matrix can stretch a unit vector: the largest eigenvalue of its axes' dot products, bounded by
+        // Gershgorin's rows. Without shear the axes are square to each other and this is the longest axis exactly.
+        var x = new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13);
+        var y = new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23);
+        var z = new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33);
+        var (xy, yz, zx) = (MathF.Abs(Vector3.Dot(x, y)), MathF.Abs(Vector3.Dot(y, z)), MathF.Abs(Vector3.Dot(z, x)));
+        var stretchSquared = MathF.Max(x.LengthSquared() + xy + zx, MathF.Max(y.LengthSquared() + xy + yz, z.LengthSquared() + yz + zx));
+        var stretch = MathF.Sqrt(stretchSquared);
         return new BoundingSphere(localToWorld.Translation, UnitRadius(shape) * stretch);
     }
 
