@@ -58,15 +58,16 @@ public sealed class SceneRenderer : IDisposable
             var pass = passes[i];
             if (!pass.ClearsColor) ClearDepth();
             else if (atmosphere != null) DrawSky(atmosphere, pass.Camera, aspect, width, height);
-            DrawPass(pass, atmosphere);
+            DrawPass(pass, atmosphere, aspect);
         }
     }
 
-    private void DrawPass(CameraPass pass, SceneAtmosphere? atmosphere)
+    private void DrawPass(CameraPass pass, SceneAtmosphere? atmosphere, float aspect)
     {
         var camera = pass.Camera;
         var eye = camera.Transform.Position;
         lighting.Gather(atmosphere, lights, eye);
+        lighting.LimitTo(new ViewFrustum(camera, aspect));
         shading.SetScene(lighting, eye);
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(view, camera.Near, camera.Far);
