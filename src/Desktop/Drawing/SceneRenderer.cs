@@ -99,9 +99,14 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
     }
 
+    /// <summary>Most vertices a mesh may have to go into the depth pass: a box's 24, not a sphere's hundreds.</summary>
+    private const int DepthPassMostVertices = 64;
+
     /// <summary>
     /// Lays down the depth of the fully shown opaque meshes before any is shaded, so shading colours each pixel
-    /// once: on a software renderer, shading pixels that end up hidden is most of a frame. Dissolving meshes
+    /// once: on a software renderer, shading pixels that end up hidden is most of a frame. Only the few-cornered
+    /// shapes go in (the walls, floors and crates that hide most): a software renderer places vertices on one
+    /// thread, and a round shape's many would cost that thread more than the pixels it hides. Dissolving meshes
     /// stay out, as their holes must show what lies behind them.
     /// </summary>
     private void DrawDepthPass(IReadOnlyList<MeshRenderer> opaque)
@@ -111,7 +116,7 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < opaque.Count; i++)
         {
             var renderer = opaque[i];
-            if (ShaderMaterial.Of(renderer.Material).Dissolving) continue;
+            if (meshes.VertexCount(renderer.Shape) > DepthPassMostVertices || ShaderMaterial.Of(renderer.Material).Dissolving) continue;
             var localToWorld = renderer.Transform.LocalToWorld;
             foreach (var (mesh, offset) in meshes.Parts(renderer.Shape))
             {
