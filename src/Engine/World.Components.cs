@@ -1,4 +1,3 @@
-using System.Buffers;
 using TriFront.Engine.Core;
 
 namespace TriFront.Engine;
@@ -25,45 +24,23 @@ public sealed partial class World
     private void RunStarts()
     {
         if (awaitingStart.Count == 0) return;
-        var snapshot = Snapshot(awaitingStart, out var count);
-        try
-        {
-            for (var i = 0; i < count; i++)
+        // Components woken by a start wait for the next round.
+        using (var snapshot = new PooledSnapshot<Component>(awaitingStart))
+            foreach (var c in snapshot.Items)
             {
-                var c = snapshot[i];
                 if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
                 c.Started = true;
                 Call(c, static x => x.Start());
             }
-        }
-        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
         awaitingStart.RemoveAll(static c => c.Started);
     }
 
     private void ForEachRunning(FrameHook hook, Action<Component> call)
     {
-        var snapshot = Snapshot(hooked[(int)hook], out var count);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var c = snapshot[i];
-                if (c.Started && c.IsActiveAndEnabled) Call(c, call);
-            }
-        }
-        finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
-    }
-
-    /// <summary>
-    /// The components as they stand, so components added or removed by the calls wait for the next
-    /// round; the copy is pooled because it is taken several times a frame. Return it to the pool.
-    /// </summary>
-    private static Component[] Snapshot(List<Component> list, out int count)
-    {
-        count = list.Count;
-        var snapshot = ArrayPool<Component>.Shared.Rent(Math.Max(count, 1));
-        list.CopyTo(snapshot);
-        return snapshot;
+        // Components added or removed by the calls wait for the next round.
+        using var snapshot = new PooledSnapshot<Component>(hooked[(int)hook]);
+        foreach (var c in snapshot.Items)
+            if (c.Started && c.IsActiveAndEnabled) Call(c, call);
     }
 
     internal void Register(Component c)
@@ -86,8 +63,24 @@ public sealed partial class World
         foreach (var index in indices.Values) index.Removed(c);
     }
 
+    private void SweepDestroyedComponents()
+    {
+        components.RemoveAll(static c => c.IsDestroyed);
+        awaitingStart.RemoveAll(static c => c.IsDestroyed);
+        foreach (var list in hooked) list.RemoveAll(static c => c.IsDestroyed);
+        foreach (var index in indices.Values) index.RemoveDestroyed();
+    }
+
     /// <summary>Every live component of a kind, in the order added; the world's own list, kept up to date: read it, do not hold it across frames that add or destroy.</summary>
-    public IReadOnlyList<Component> ComponentsOfKind<T>() where T : class
+    public IReadOnlyList<Component> ComponentsOfKind<T>() where T : class => KindList<T>();
+
+    /// <summary>The running components of a kind (enabled, on an active object), in the order added; the walk allocates nothing.</summary>
+    public KindWalk<T> RunningOfKind<T>() where T : class => new(KindList<T>(), enabledOnly: true);
+
+    /// <summary>The live components of a kind on active objects, enabled or not, in the order added; the walk allocates nothing.</summary>
+    public KindWalk<T> ActiveOfKind<T>() where T : class => new(KindList<T>(), enabledOnly: false);
+
+    private List<Component> KindList<T>() where T : class
     {
         if (!indices.TryGetValue(typeof(T), out var index))
         {
@@ -97,27 +90,23 @@ public sealed partial class World
         return index.Members;
     }
 
-    /// <summary>The first live, active component of a kind, or null; like the first of <see cref="FindAll{T}"/> without its list.</summary>
+    /// <summary>The first live component of a kind on an active object, or null; like the first of <see cref="FindAll{T}"/> without its list.</summary>
     internal T? FindFirst<T>() where T : class
     {
-        var kind = ComponentsOfKind<T>();
-        for (var i = 0; i < kind.Count; i++)
-        {
-            var c = kind[i];
-            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) return (T)(object)c;
-        }
+        foreach (var found in ActiveOfKind<T>()) return found;
         return null;
     }
 
     internal IReadOnlyList<T> FindAll<T>(bool includeInactive) where T : class
     {
         var found = new List<T>();
-        var kind = ComponentsOfKind<T>();
-        for (var i = 0; i < kind.Count; i++)
+        if (!includeInactive)
         {
-            var c = kind[i];
-            if (!c.IsDestroyed && (includeInactive || c.GameObject.ActiveInHierarchy)) found.Add((T)(object)c);
+            foreach (var c in ActiveOfKind<T>()) found.Add(c);
+            return found;
         }
+        foreach (var c in KindList<T>())
+            if (!c.IsDestroyed) found.Add((T)(object)c);
         return found;
     }
 }

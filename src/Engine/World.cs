@@ -99,6 +99,9 @@ public sealed partial class World
     internal InvokeScheduler Invokes { get; }
 
     internal bool IsConstructing => constructionDepth > 0;
+
+    /// <summary>Counts the outermost constructions ended: while building, activity changes skip the enable and disable calls.</summary>
+    internal int ConstructionsEnded { get; private set; }
     internal Scene? ConstructionTarget { get; private set; }
 
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
@@ -176,10 +179,19 @@ public sealed partial class World
         {
             constructionDepth--;
             ConstructionTarget = previous;
+            if (constructionDepth == 0) ConstructionsEnded++;
         }
         if (constructionDepth > 0) return;
         foreach (var go in objects.Skip(before).ToArray())
             if (go.Transform.Parent == null && go.ActiveInHierarchy) Lifecycle.ActivateTree(go);
+    }
+
+    /// <summary>Wakes a scene built while held, root by root in the order they were made, as a construction would at its end.</summary>
+    internal void WakeHeld(Scene scene)
+    {
+        scene.IsHeld = false;
+        foreach (var root in scene.Roots.ToArray())
+            if (root.ActiveInHierarchy) Lifecycle.ActivateTree(root);
     }
 
     internal void Register(GameObject go)
@@ -191,6 +203,13 @@ public sealed partial class World
     }
 
     internal void Unregister(GameObject go) => objects.Remove(go);
+
+    /// <summary>Takes every destroyed object and component out of the world's lists, one pass a list, keeping the order of the rest.</summary>
+    internal void SweepDestroyed()
+    {
+        objects.RemoveAll(static o => o.IsDestroyed);
+        SweepDestroyedComponents();
+    }
 
     internal void KeepAcrossLoads(GameObject target)
     {
@@ -218,6 +237,6 @@ public sealed partial class World
 
     internal void DestroySceneObjects(Scene scene)
     {
-        foreach (var root in scene.Roots.ToArray()) Lifecycle.DestroyNow(root);
+        Lifecycle.DestroyAll(scene.Roots.ToArray());
     }
 }

@@ -19,10 +19,10 @@ public static class GameScenes
     {
         GameBindings.Register(world);
         world.Scenes.Register(StartScene.Name, StartScene.Build);
-        world.Scenes.Register(SceneNames.MainMenu, MenuScene.Build, MenuPreparation.Steps);
-        world.Scenes.Register(SceneNames.Pool, () => EnvironmentScene.Build(1));
-        world.Scenes.Register(SceneNames.Turren, () => EnvironmentScene.Build(2));
-        world.Scenes.Register(SceneNames.Forest, () => EnvironmentScene.Build(3));
+        world.Scenes.RegisterInSteps(SceneNames.MainMenu, MenuScene.Steps, MenuPreparation.Steps);
+        world.Scenes.Register(SceneNames.Pool, () => EnvironmentScene.Build(1), () => EnvironmentPreparation.Steps(1));
+        world.Scenes.Register(SceneNames.Turren, () => EnvironmentScene.Build(2), () => EnvironmentPreparation.Steps(2));
+        world.Scenes.Register(SceneNames.Forest, () => EnvironmentScene.Build(3), () => EnvironmentPreparation.Steps(3));
     }
 
     /// <summary>

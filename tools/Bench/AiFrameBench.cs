@@ -23,14 +23,22 @@ public static class AiFrameBench
     private const int Side = 48;
     private const int WarmUpFrames = 180;
     private const int MeasuredFrames = 600;
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(4);
 
     public static void Main(string[] args)
     {
         var counts = args.Length > 0 ? args.Select(int.Parse).ToArray() : new[] { 10, 50, 200 };
-        // A throwaway round first, so compiling the code on first use does not land in any figure.
-        Play(10);
+        // Throwaway rounds first, so compiling the code does not land in any figure: the runtime first
+        // runs code quickly compiled and swaps in the optimised build only after it has run a while,
+        // which a short round never reaches; a mission is played for minutes, at the optimised speed.
+        // The first of them is printed as well: what the first fight of a session costs.
+        var warming = Stopwatch.StartNew();
+        var warmUpAgents = counts.Max();
+        var cold = Play(warmUpAgents);
+        while (warming.Elapsed < WarmUpTime) Play(warmUpAgents);
         var baseline = Play(0);
-        var report = new StringBuilder($"empty yard: mean {baseline.Mean:0.000} ms, p99 {baseline.P99:0.000} ms per frame\n");
+        var report = new StringBuilder($"first round, {warmUpAgents} agents, code not yet optimised: mean {cold.Mean:0.000} ms, p99 {cold.P99:0.000} ms per frame\n");
+        report.AppendLine($"empty yard: mean {baseline.Mean:0.000} ms, p99 {baseline.P99:0.000} ms per frame");
         report.AppendLine("agents | mean ms |  p99 ms | AI mean ms (frame - empty) | fighting");
         foreach (var n in counts)
         {

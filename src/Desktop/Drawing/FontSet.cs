@@ -1,31 +1,27 @@
 using Raylib_cs;
-using TriFront.Engine.Text;
 
 namespace TriFront.Desktop.Drawing;
 
 /// <summary>The text font loaded at a few pixel sizes; each text is drawn from the nearest size at or above what it needs, so it stays sharp.</summary>
 public sealed class FontSet : IDisposable
 {
-    // Larger texts scale the biggest size up; every extra size costs an atlas of all the glyphs.
-    private static readonly int[] PixelSizes = [20, 32, 48, 72];
+    /// <summary>The sizes loaded. Larger texts scale the biggest size up; every extra size costs an atlas of all the glyphs.</summary>
+    public static IReadOnlyList<int> PixelSizes { get; } = [20, 32, 48, 72];
     private readonly List<(int Size, Font Font)> fonts = new();
 
     private FontSet() { }
 
-    /// <summary>
-    /// Loads the font at the path with the code points it maps, limited to the given range when one is
-    /// given; throws FileNotFoundException naming the path when it is missing.
-    /// </summary>
-    public static FontSet Load(string ttfPath, Func<int, bool>? keep = null)
+    /// <summary>Puts the rasterised atlases on the GPU (needs the open window, on its thread) and frees their images.</summary>
+    public static FontSet Upload(FontAtlases atlases)
     {
-        if (!File.Exists(ttfPath)) throw new FileNotFoundException($"A font is missing: {ttfPath}", ttfPath);
-        var codePoints = FontCoverage.ReadCodePoints(ttfPath).Where(keep ?? (_ => true)).Order().ToArray();
         var set = new FontSet();
-        foreach (var size in PixelSizes)
+        for (var i = 0; i < atlases.Sizes.Count; i++)
         {
-            var font = Raylib.LoadFontEx(ttfPath, size, codePoints, codePoints.Length);
+            var font = atlases.Sizes[i];
+            font.Texture = Raylib.LoadTextureFromImage(atlases.Images[i]);
+            Raylib.UnloadImage(atlases.Images[i]);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            set.fonts.Add((size, font));
+            set.fonts.Add((font.BaseSize, font));
         }
         return set;
     }

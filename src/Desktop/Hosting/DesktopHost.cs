@@ -53,13 +53,15 @@ public static class DesktopHost
         if (session == null) return LaunchOptions.BadUsageExitCode;
         var marker = SafeStartMarker.Open(folder, options);
         if (marker.SafeStart) options = SafeProfile.Adjust(options);
+        // While the world is made and the window opens, so the start screen does not wait for its letters.
+        var fonts = options.Headless ? null : WindowFonts.StartMaking();
         World? world = null;
         try
         {
             world = CreateWorld(options, folder);
             marker.Begin(world, folder, console);
             created?.Invoke(world);
-            return RunWorld(world, options, session, console);
+            return RunWorld(world, options, session, console, fonts);
         }
         catch (WindowUnavailableException e)
         {
@@ -75,7 +77,7 @@ public static class DesktopHost
         }
     }
 
-    private static int RunWorld(World world, LaunchOptions options, DesktopSession session, HostConsole console)
+    private static int RunWorld(World world, LaunchOptions options, DesktopSession session, HostConsole console, WindowFonts? fonts)
     {
         var startScene = options.Scene ?? world.Scenes.NameOf(0);
         if (world.Scenes.IndexOf(startScene) < 0)
@@ -92,7 +94,7 @@ public static class DesktopHost
         using var recordingToFinish = recording;
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console, recording) : RunWindowed(world, startScene, options, stats, session, console, recording);
+            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console, recording) : RunWindowed(world, startScene, options, stats, session, console, recording, fonts ?? WindowFonts.StartMaking());
         }
         catch (MissionFormatException e)
         {
@@ -174,9 +176,10 @@ public static class DesktopHost
         return won;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console, AudioRecording? recording)
+    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console,
+        AudioRecording? recording, WindowFonts fonts)
     {
-        using var window = DesktopWindow.Open(world, options);
+        using var window = DesktopWindow.Open(world, options, fonts);
         session.Renderer = GlRenderer.Name();
         // After the window: the recording listens beside the sound device the window opened.
         recording?.Attach(world);
@@ -185,7 +188,8 @@ public static class DesktopHost
         Boot(world, startScene, options);
         if (options.Bench) return TimeDemo.Run(world, window, options, stats, console);
         // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
-        CodeWarmup.Start(GameAssemblies);
+        // Started beside the window's opening instead, it brought the start screen no sooner.
+        CodeWarmup.Start(GameAssemblies, FirstUses);
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         using var soak = SoakRun.StartIfAsked(world, options, console);
@@ -205,6 +209,9 @@ public static class DesktopHost
     /// <summary>The game's own code, below the window: what the warm-up compiles ahead.</summary>
     public static IReadOnlyList<Assembly> GameAssemblies =>
         [typeof(Component).Assembly, typeof(AdBridge).Assembly, typeof(GameplayStatistic).Assembly, typeof(GameScenes).Assembly];
+
+    /// <summary>One-time work the menu's first frame would otherwise do: its first save and the sign-in record's first write.</summary>
+    private static IReadOnlyList<Action> FirstUses => [SettingsStore.PrepareSaving, SignViewInfo.PrepareRecord];
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {

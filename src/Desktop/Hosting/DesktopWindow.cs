@@ -35,20 +35,20 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly RaylibInputBackend input;
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
 
-    private DesktopWindow(RaylibInputBackend input, RaylibAudioBackend? audio)
+    private DesktopWindow(RaylibInputBackend input, RaylibAudioBackend? audio, WindowFonts made)
     {
         this.input = input;
         this.audio = audio;
-        fonts = FontSet.Load(AssetPaths.TextFont);
-        // Latin letters only: the bold face is for English texts, and every glyph costs atlas space.
-        boldLatin = FontSet.Load(AssetPaths.BoldLatinFont, codePoint => codePoint < CanvasTextDrawer.BoldLatinEnd);
+        // A font that could not be made throws here as it was thrown, a missing file by its path.
+        fonts = FontSet.Upload(made.Text.GetAwaiter().GetResult());
+        boldLatin = FontSet.Upload(made.BoldLatin.GetAwaiter().GetResult());
         textures = new TextureCache();
         scene = new SceneRenderer(textures, fonts, recorder);
         canvases = new CanvasDrawer(textures, new CanvasTextDrawer(fonts, boldLatin, recorder), recorder);
     }
 
-    /// <summary>Opens the window as the display settings say and hooks its input and sound to the world.</summary>
-    public static DesktopWindow Open(World world, LaunchOptions options)
+    /// <summary>Opens the window as the display settings say and hooks its input and sound to the world; the fonts may still be in the making.</summary>
+    public static DesktopWindow Open(World world, LaunchOptions options, WindowFonts fonts)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         OpenWithAntiAliasing();
@@ -63,7 +63,7 @@ public sealed partial class DesktopWindow : IDisposable
         world.Input.Backend = input;
         var audio = options.Mute ? null : RaylibAudioBackend.TryOpen();
         if (audio != null) world.Audio.Backend = audio;
-        var window = new DesktopWindow(input, audio);
+        var window = new DesktopWindow(input, audio, fonts);
         window.RestorePlacement();
         window.ApplyDisplaySettings();
         return window;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using TriFront.Engine.Scenes;
 
 namespace TriFront.Desktop.Hosting;
 
@@ -10,7 +11,7 @@ public sealed class FrameStats
     public const int WarmUpFrames = 120;
 
     private readonly List<FrameSample> samples = new();
-    private readonly List<(string Scene, double Microseconds)> sceneBuilds = new();
+    private readonly List<(string Scene, double Microseconds, double AtSwitchMicroseconds)> sceneBuilds = new();
     private readonly int[] collectionsAtStart = CollectionCounts();
 
     private long frameStart, updateEnd, allocatedAtStart;
@@ -47,8 +48,9 @@ public sealed class FrameStats
 
     private double pendingInterval;
 
-    /// <summary>Records the time a scene took to build and wake.</summary>
-    public void AddSceneBuild(string scene, TimeSpan took) => sceneBuilds.Add((scene, took.TotalMicroseconds));
+    /// <summary>Records the time a scene took to build and wake, and how much of it the switch itself took (all of it unless built ahead).</summary>
+    public void AddSceneBuild(SceneBuildTime build) =>
+        sceneBuilds.Add((build.Scene, build.Total.TotalMicroseconds, build.AtSwitch.TotalMicroseconds));
 
     /// <summary>The value below which the given fraction (0 to 1) of the samples lie, nearest rank; 0 without samples.</summary>
     public static double Percentile(IReadOnlyList<double> samples, double fraction) =>
@@ -82,7 +84,10 @@ public sealed class FrameStats
         Line($"draw µs: {Percentiles(samples.Select(f => f.DrawMicroseconds).ToList())}");
         Line($"allocated per frame: {AllocatedPerFrame()} B");
         Line($"collections: gen0 {collections[0]} gen1 {collections[1]} gen2 {collections[2]}");
-        foreach (var (scene, us) in sceneBuilds) Line($"scene {scene} built in {us:0} µs");
+        foreach (var (scene, us, atSwitch) in sceneBuilds)
+            lines.Add(atSwitch < us
+                ? string.Create(CultureInfo.InvariantCulture, $"scene {scene} built in {us:0} µs, {atSwitch:0} µs of it at the switch")
+                : string.Create(CultureInfo.InvariantCulture, $"scene {scene} built in {us:0} µs"));
         if (Startup.Summary() is { } startup) lines.Add(startup);
         return string.Join('\n', lines);
     }

@@ -15,8 +15,8 @@ internal sealed class GamepadReader
     private int? pad;
     private readonly Dictionary<InputControl, float> values = new();
 
-    /// <summary>The stick and trigger halves as of the last sample.</summary>
-    public IReadOnlyDictionary<InputControl, float> Values => values;
+    /// <summary>The stick and trigger halves as of the last sample; the dictionary itself, as walking an interface boxes an enumerator every frame: read it only.</summary>
+    public Dictionary<InputControl, float> Values => values;
 
     /// <summary>Reads the pad's buttons into the event sink (changes only) and its axes into <see cref="Values"/>.</summary>
     public void Sample(RaylibEventSink sink)
@@ -24,12 +24,14 @@ internal sealed class GamepadReader
         var connected = FirstConnected();
         if (connected != pad)
         {
-            foreach (var (_, control) in RaylibControls.PadButtons) sink.Level(control, false);
+            var all = RaylibControls.PadButtons;
+            for (var i = 0; i < all.Count; i++) sink.Level(all[i].Control, false);
             values.Clear();
             pad = connected;
         }
         if (pad is not { } index) return;
-        foreach (var (button, control) in RaylibControls.PadButtons) sink.Level(control, Raylib.IsGamepadButtonDown(index, button));
+        var buttons = RaylibControls.PadButtons;
+        for (var i = 0; i < buttons.Count; i++) sink.Level(buttons[i].Control, Raylib.IsGamepadButtonDown(index, buttons[i].Button));
         ReadAxes(index);
     }
 

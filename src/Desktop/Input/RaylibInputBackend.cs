@@ -16,6 +16,9 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend, IDispo
     private const int KeyQueueLength = 16;
 
     private readonly RaylibEventSink sink = new();
+
+    // Made once: the method group would be a new delegate every frame.
+    private Action<InputControl, bool>? reportLevel;
     private readonly GamepadReader pad = new();
     // On Linux Raylib's window handle is the X11 window id, 0 when the window is not an X11 one.
     private readonly X11RawButtons? rawButtons = OperatingSystem.IsLinux() ? X11RawButtons.TryOpen(WindowHandle()) : null;
@@ -54,9 +57,12 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend, IDispo
 
     private void SampleMouseButtons()
     {
-        if (rawButtons != null) rawButtons.Drain(sink.Level, Raylib.IsCursorOnScreen());
+        if (rawButtons != null) rawButtons.Drain(reportLevel ??= sink.Level, Raylib.IsCursorOnScreen());
         else
-            foreach (var (button, control) in RaylibControls.MouseButtons) sink.Level(control, Raylib.IsMouseButtonDown(button));
+        {
+            var buttons = RaylibControls.MouseButtons;
+            for (var i = 0; i < buttons.Count; i++) sink.Level(buttons[i].Control, Raylib.IsMouseButtonDown(buttons[i].Button));
+        }
     }
 
     // A key pressed and released within one poll shows only in the queue; one held shows in its level.
@@ -68,7 +74,9 @@ public sealed class RaylibInputBackend(InputState state) : IInputBackend, IDispo
             if (code == 0) break;
             if (RaylibControls.OfKey(code) is var control and not InputControl.None) sink.Pressed(control);
         }
-        foreach (var (key, control) in RaylibControls.Keys) sink.Level(control, Raylib.IsKeyDown(key));
+        // Indexed loops here and below: a foreach over a read-only list boxes its enumerator every frame.
+        var keys = RaylibControls.Keys;
+        for (var i = 0; i < keys.Count; i++) sink.Level(keys[i].Control, Raylib.IsKeyDown(keys[i].Key));
     }
 
     /// <summary>Each whole notch is a tap of the wheel's direction; a touchpad's fractions add up to notches.</summary>

@@ -54,8 +54,10 @@ public sealed partial class Animator
 
     private void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (var condition in t.Conditions)
-            if (condition.Mode == AnimatorConditionMode.Triggered) values[Slot(condition.Parameter, AnimatorParameterKind.Trigger)] = 0f;
+        // Indexed: a foreach over the read-only list boxes an enumerator on every transition taken.
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (conditions[i].Mode == AnimatorConditionMode.Triggered) values[Slot(conditions[i].Parameter, AnimatorParameterKind.Trigger)] = 0f;
     }
 
     /// <summary>The value index of a parameter of the expected kind, or -1 (logged once) when there is none.</summary>
@@ -64,14 +66,14 @@ public sealed partial class Animator
         var slot = controller?.SlotOf(parameter) ?? -1;
         if (slot < 0)
         {
-            WarnOnce("parameter " + parameter, $"has no parameter '{parameter}'");
+            if (FirstWarning("parameter", parameter)) Warn($"has no parameter '{parameter}'");
             return -1;
         }
         // Parameters declared after the controller was assigned get their values here.
         if (slot >= values.Length) Array.Resize(ref values, controller!.Parameters.Count);
         if (controller!.Parameters[slot].Kind != kind)
         {
-            WarnOnce("parameter " + parameter, $"treats {controller.Parameters[slot].Kind} parameter '{parameter}' as a {kind}");
+            if (FirstWarning("parameter", parameter)) Warn($"treats {controller.Parameters[slot].Kind} parameter '{parameter}' as a {kind}");
             return -1;
         }
         return slot;

@@ -18,7 +18,8 @@ public sealed partial class Animator : Component
     private bool fresh;
     // Counts state entries, so an event that switches state stops the old state's remaining events.
     private int entries;
-    private readonly List<string> warned = new();
+    // What was warned about, by kind and name, so a fault met every frame is logged once and its text built once.
+    private readonly HashSet<(string Kind, string Name)> warned = new();
 
     /// <summary>The controller played; setting it starts over in its default state with fresh parameters.</summary>
     public AnimatorController? Controller
@@ -72,8 +73,8 @@ public sealed partial class Animator : Component
     public void Play(string stateName)
     {
         var target = controller?.FindState(stateName);
-        if (target == null) WarnOnce("state " + stateName, $"has no state '{stateName}'");
-        else Enter(target);
+        if (target != null) Enter(target);
+        else if (FirstWarning("state", stateName)) Warn($"has no state '{stateName}'");
     }
 
     protected internal override void Update() => Advance(Time.DeltaTime * Speed);
@@ -102,8 +103,8 @@ public sealed partial class Animator : Component
             var e = events[i];
             for (var pass = Passes(current, e.Time, before, after, includeStart); pass > 0; pass--)
             {
-                if (!GameObject.SendMessage(e.MethodName, e.Argument))
-                    WarnOnce("event " + e.MethodName, $"state '{current.Name}' calls '{e.MethodName}', which no component of the object has");
+                if (!GameObject.SendMessage(e.MethodName, e.Argument) && FirstWarning("event", e.MethodName))
+                    Warn($"state '{current.Name}' calls '{e.MethodName}', which no component of the object has");
                 if (entries != entry) return false;
             }
         }
@@ -174,10 +175,11 @@ public sealed partial class Animator : Component
     private static double Normalized(AnimatorState s, double seconds) => s.ClipLength > 0 ? seconds / s.ClipLength : 1.0;
 
     /// <summary>Logs a fault in the scene data once per animator, so a wrong name does not flood the log every frame.</summary>
-    private void WarnOnce(string key, string problem)
+    /// <summary>True the first time a fault of this kind and name is met on this animator.</summary>
+    private bool FirstWarning(string kind, string name) => warned.Add((kind, name));
+
+    private void Warn(string problem)
     {
-        if (warned.Contains(key)) return;
-        warned.Add(key);
         Log.Warning($"Animator on '{GameObject.Name}' (controller '{controller?.Name ?? "none"}') {problem}.");
     }
 }

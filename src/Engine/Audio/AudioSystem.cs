@@ -10,6 +10,11 @@ public sealed class AudioSystem(World world)
     private readonly Dictionary<AudioSource, SourcePlayback> playbacks = new(ReferenceEqualityComparer.Instance);
     private readonly List<KeyValuePair<AudioSource, SourcePlayback>> sounding = new();
     private readonly List<int> pendingStops = new();
+
+    // Ended voices and idle playbacks, kept for the next sounds: every gunshot is a one-shot, often on a
+    // source that had gone quiet, and new ones each time would be garbage every shot.
+    private readonly Stack<AudioVoice> spareVoices = new();
+    private readonly Stack<SourcePlayback> sparePlaybacks = new();
     private IAudioBackend backend = new NullAudioBackend();
     private float volume = 1f, musicVolume = 1f, effectsVolume = 1f;
     private int lastVoiceId;
@@ -64,7 +69,9 @@ public sealed class AudioSystem(World world)
             Advance(source, playback, seconds);
             if (playback.Main is { } main) Send(source, playback, main);
             foreach (var voice in playback.OneShots) Send(source, playback, voice);
-            if (playback.IsIdle) playbacks.Remove(source);
+            if (!playback.IsIdle) continue;
+            playbacks.Remove(source);
+            Recycle(playback);
         }
         sounding.Clear();
         backend.EndFrame();
@@ -74,6 +81,7 @@ public sealed class AudioSystem(World world)
     {
         var playback = PlaybackOf(source);
         if (playback.Main != null) StopVoice(playback.Main);
+        Recycle(playback.Main);
         playback.Main = NewVoice(clip, 1f, oneShot: false);
         playback.Paused = false;
     }
@@ -85,6 +93,11 @@ public sealed class AudioSystem(World world)
     {
         if (!playbacks.Remove(source, out var playback)) return;
         foreach (var voice in playback.Voices) StopVoice(voice);
+        Recycle(playback.Main);
+        foreach (var voice in playback.OneShots) Recycle(voice);
+        playback.Main = null;
+        playback.OneShots.Clear();
+        Recycle(playback);
     }
 
     internal void SetPaused(AudioSource source, bool paused)
@@ -101,11 +114,26 @@ public sealed class AudioSystem(World world)
 
     private SourcePlayback PlaybackOf(AudioSource source)
     {
-        if (!playbacks.TryGetValue(source, out var playback)) playbacks[source] = playback = new SourcePlayback();
+        if (playbacks.TryGetValue(source, out var playback)) return playback;
+        playback = sparePlaybacks.Count > 0 ? sparePlaybacks.Pop() : new SourcePlayback();
+        playbacks[source] = playback;
         return playback;
     }
 
-    private AudioVoice NewVoice(AudioClip clip, float volumeScale, bool oneShot) => new(++lastVoiceId, clip, volumeScale, oneShot);
+    private AudioVoice NewVoice(AudioClip clip, float volumeScale, bool oneShot) =>
+        (spareVoices.Count > 0 ? spareVoices.Pop() : new AudioVoice()).Begin(++lastVoiceId, clip, volumeScale, oneShot);
+
+    // Only voices no playback holds any more: a voice is known by its id to the backend, never by reference.
+    private void Recycle(AudioVoice? voice)
+    {
+        if (voice != null) spareVoices.Push(voice);
+    }
+
+    private void Recycle(SourcePlayback playback)
+    {
+        playback.Paused = false;
+        sparePlaybacks.Push(playback);
+    }
 
     private void StopVoice(AudioVoice voice)
     {
@@ -114,12 +142,29 @@ public sealed class AudioSystem(World world)
     }
 
     /// <summary>Moves started voices on; ended ones are dropped without a stop (the backend plays them out).</summary>
-    private static void Advance(AudioSource source, SourcePlayback playback, float seconds)
+    private void Advance(AudioSource source, SourcePlayback playback, float seconds)
     {
         if (playback.Paused) return;
         var step = seconds * (double)source.Pitch;
-        if (playback.Main is { Started: true } main && !main.Advance(step, source.Loop)) playback.Main = null;
-        playback.OneShots.RemoveAll(v => v.Started && !v.Advance(step, loop: false));
+        if (playback.Main is { Started: true } main && !main.Advance(step, source.Loop))
+        {
+            playback.Main = null;
+            Recycle(main);
+        }
+        DropEndedOneShots(playback.OneShots, step);
+    }
+
+    // A loop, not RemoveAll: a predicate over the step would be a new closure for every source every frame.
+    private void DropEndedOneShots(List<AudioVoice> oneShots, double step)
+    {
+        var kept = 0;
+        for (var i = 0; i < oneShots.Count; i++)
+        {
+            var voice = oneShots[i];
+            if (!voice.Started || voice.Advance(step, loop: false)) oneShots[kept++] = voice;
+            else Recycle(voice);
+        }
+        oneShots.RemoveRange(kept, oneShots.Count - kept);
     }
 
     private void Send(AudioSource source, SourcePlayback playback, AudioVoice voice)

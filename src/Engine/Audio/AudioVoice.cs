@@ -1,16 +1,24 @@
 namespace TriFront.Engine.Audio;
 
-/// <summary>One playing of a clip, and what the backend was last told about it.</summary>
-internal sealed class AudioVoice(int id, AudioClip clip, float volumeScale, bool oneShot)
+/// <summary>One playing of a clip, and what the backend was last told about it; the system reuses ended ones.</summary>
+internal sealed class AudioVoice
 {
-    public int Id { get; } = id;
-    public AudioClip Clip { get; } = clip;
+    public int Id { get; private set; }
+    public AudioClip Clip { get; private set; } = null!;
 
     /// <summary>The one-shot's volume scale; 1 for the source's clip.</summary>
-    public float VolumeScale { get; } = volumeScale;
+    public float VolumeScale { get; private set; }
 
     /// <summary>A one-shot never loops and survives <see cref="AudioSource.Play"/>.</summary>
-    public bool OneShot { get; } = oneShot;
+    public bool OneShot { get; private set; }
+
+    /// <summary>Makes this a new playing of a clip, from its start and not yet told to the backend.</summary>
+    public AudioVoice Begin(int id, AudioClip clip, float volumeScale, bool oneShot)
+    {
+        (Id, Clip, VolumeScale, OneShot) = (id, clip, volumeScale, oneShot);
+        (Time, Started, SentVolume, SentPitch, SentLoop, SentPaused) = (0, false, 0f, 0f, false, false);
+        return this;
+    }
 
     /// <summary>Seconds into the clip.</summary>
     public double Time { get; set; }

@@ -1,6 +1,6 @@
 namespace TriFront.Engine.Audio;
 
-/// <summary>What one source is playing: its clip's voice and its one-shots, and whether it is paused.</summary>
+/// <summary>What one source is playing: its clip's voice and its one-shots, and whether it is paused; the system reuses idle ones.</summary>
 internal sealed class SourcePlayback
 {
     /// <summary>The voice of the clip started by Play, or null.</summary>

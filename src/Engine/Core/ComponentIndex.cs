@@ -12,7 +12,7 @@ internal sealed class ComponentIndex
         foreach (var c in existing) Added(c);
     }
 
-    public IReadOnlyList<Component> Members => members;
+    public List<Component> Members => members;
 
     public void Added(Component c)
     {
@@ -23,4 +23,6 @@ internal sealed class ComponentIndex
     {
         if (isMember(c)) members.Remove(c);
     }
+
+    public void RemoveDestroyed() => members.RemoveAll(static c => c.IsDestroyed);
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Reflection;
 using TriFront.Engine.Diagnostics;
@@ -18,21 +17,19 @@ public sealed partial class GameObject
     /// method takes one. Returns whether any component received it; a required message without a
     /// receiver is logged as an error. Inactive objects receive nothing.
     /// </summary>
-    public bool SendMessage(string methodName, object? argument = null, bool requireReceiver = false)
+    public bool SendMessage(string methodName, object? argument = null, bool requireReceiver = false) =>
+        SendMessage<object?>(methodName, argument, requireReceiver);
+
+    /// <summary>Like <see cref="SendMessage(string, object?, bool)"/>, with an argument that reaches a receiver of its own type unboxed.</summary>
+    public bool SendMessage<T>(string methodName, T argument, bool requireReceiver = false)
     {
         var received = false;
         if (ActiveInHierarchy)
         {
             // A receiver may add or remove components: the message goes to those there when it was sent.
-            var count = components.Count;
-            var snapshot = ArrayPool<Component>.Shared.Rent(Math.Max(count, 1));
-            components.CopyTo(snapshot);
-            try
-            {
-                for (var i = 0; i < count; i++)
-                    if (!snapshot[i].IsDestroyed && Deliver(snapshot[i], methodName, argument)) received = true;
-            }
-            finally { ArrayPool<Component>.Shared.Return(snapshot, clearArray: true); }
+            using var snapshot = new PooledSnapshot<Component>(components);
+            foreach (var component in snapshot.Items)
+                if (!component.IsDestroyed && Deliver(component, methodName, argument)) received = true;
         }
         if (!received && requireReceiver)
             Log.Error($"Message '{methodName}' sent to '{Name}' has no receiver.");
@@ -40,13 +37,14 @@ public sealed partial class GameObject
     }
 
     /// <summary>Calls the component's first method of that name that takes no argument or this one; false when none does.</summary>
-    private static bool Deliver(Component component, string methodName, object? argument)
+    private static bool Deliver<T>(Component component, string methodName, T argument)
     {
         foreach (var method in Receivers(component.GetType(), methodName))
         {
             var parameters = parameterCache.GetOrAdd(method, static m => m.GetParameters());
-            if (parameters.Length == 0) method.Invoke(component, null);
-            else if (Accepts(parameters[0].ParameterType, argument)) method.Invoke(component, [Convert(argument, parameters[0].ParameterType)]);
+            if (parameters.Length == 0) MessageCalls.Plain(method)(component);
+            else if (MessageCalls.Typed<T>.Takes(parameters[0].ParameterType)) MessageCalls.Typed<T>.Of(method)(component, argument);
+            else if (Accepts(parameters[0].ParameterType, argument)) MessageCalls.Boxed(method)(component, Convert(argument, parameters[0].ParameterType));
             else continue;
             return true;
         }
@@ -62,16 +60,20 @@ public sealed partial class GameObject
     internal static MethodInfo[] Receivers(Type type, string methodName)
     {
         if (receiverCache.TryGetValue((type, methodName), out var cached)) return cached;
+        return receiverCache[(type, methodName)] = FindReceivers(type, methodName);
+    }
+
+    // Apart from the look-up: the query's closure over the name would otherwise be made on every call, found or not.
+    private static MethodInfo[] FindReceivers(Type type, string methodName)
+    {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         var found = new List<MethodInfo>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
             found.AddRange(t.GetMethods(flags | BindingFlags.DeclaredOnly)
                 .Where(m => m.Name == methodName && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition));
         // A method overridden in a subclass shows up once, most derived first.
-        var result = found.GroupBy(m => m.GetBaseDefinition()).Select(g => g.First())
+        return found.GroupBy(m => m.GetBaseDefinition()).Select(g => g.First())
             .OrderBy(m => m.GetParameters().Length == 0 ? 1 : 0).ToArray();
-        receiverCache[(type, methodName)] = result;
-        return result;
     }
 
     private static bool Accepts(Type parameterType, object? argument)

@@ -36,13 +36,16 @@ public sealed partial class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    /// <summary>True when this object and every parent are active.</summary>
-    public bool ActiveInHierarchy => !IsDestroyed && activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    /// <summary>True when this object and every parent are active, in a scene that is not held back by a background load.</summary>
+    public bool ActiveInHierarchy => !IsDestroyed && activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? Scene is not { IsHeld: true });
 
     /// <summary>True once destroyed; a destroyed object takes no part in anything.</summary>
     public bool IsDestroyed { get; internal set; }
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The components' own list, for engine walks that copy it into a pooled snapshot.</summary>
+    internal List<Component> ComponentList => components;
 
     public bool CompareTag(string tag) => Tag == tag;
 

@@ -6,6 +6,7 @@ namespace TriFront.Engine.Core;
 internal sealed class Lifecycle(World world)
 {
     private readonly List<(double Due, GameObject? Target, Component? Part)> destroyQueue = new();
+    private readonly List<(double Due, GameObject? Target, Component? Part)> dueNow = new();
 
     /// <summary>Creation once, then activation if the component is enabled on an active object.</summary>
     public void Wake(Component c)
@@ -32,22 +33,26 @@ internal sealed class Lifecycle(World world)
         world.Call(c, static x => x.OnDisable());
     }
 
+    // Depth first, each object before its children, over pooled copies of the lists: a muzzle flash or
+    // a hidden control is switched on and off every few frames, and copies of its tree would be garbage.
     public void ActivateTree(GameObject root)
     {
-        foreach (var t in root.Transform.SelfAndDescendants())
+        if (root.ActiveInHierarchy)
         {
-            if (!t.GameObject.ActiveInHierarchy) continue;
-            foreach (var c in t.GameObject.Components.ToArray()) Wake(c);
+            using var parts = new PooledSnapshot<Component>(root.ComponentList);
+            foreach (var c in parts.Items) Wake(c);
         }
+        using var children = new PooledSnapshot<Transform>(root.Transform.ChildList);
+        foreach (var child in children.Items) ActivateTree(child.GameObject);
     }
 
     public void DeactivateTree(GameObject root)
     {
-        foreach (var t in root.Transform.SelfAndDescendants())
-        {
-            world.Coroutines.StopAllOn(t.GameObject);
-            foreach (var c in t.GameObject.Components.ToArray()) Disable(c);
-        }
+        world.Coroutines.StopAllOn(root);
+        using (var parts = new PooledSnapshot<Component>(root.ComponentList))
+            foreach (var c in parts.Items) Disable(c);
+        using var children = new PooledSnapshot<Transform>(root.Transform.ChildList);
+        foreach (var child in children.Items) DeactivateTree(child.GameObject);
     }
 
     public void ScheduleDestroy(GameObject? target, Component? part, float delaySeconds) =>
@@ -57,48 +62,88 @@ internal sealed class Lifecycle(World world)
     public void DestroyDue()
     {
         if (destroyQueue.Count == 0) return;
-        var now = world.Clock.Now + 1e-6;
-        var due = destroyQueue.Where(d => d.Due <= now).ToList();
-        destroyQueue.RemoveAll(d => d.Due <= now);
-        foreach (var (_, target, part) in due)
+        TakeDue(world.Clock.Now + 1e-6);
+        foreach (var (_, target, part) in dueNow)
         {
             if (target != null) DestroyNow(target);
             else if (part != null) DestroyNow(part);
         }
+        dueNow.Clear();
     }
 
-    public void DestroyNow(GameObject target)
+    // Into a list kept for it: the queue holds later destroys on most frames, and a query would allocate each frame.
+    private void TakeDue(double now)
     {
-        if (target.IsDestroyed) return;
-        if (target.ActiveInHierarchy) DeactivateTree(target);
-        var all = target.Transform.SelfAndDescendants().Select(t => t.GameObject).ToList();
-        foreach (var go in all)
+        var kept = 0;
+        for (var i = 0; i < destroyQueue.Count; i++)
         {
-            world.Coroutines.StopAllOn(go);
-            foreach (var c in go.Components.ToArray()) Retire(c);
-            go.IsDestroyed = true;
-            world.Unregister(go);
+            var entry = destroyQueue[i];
+            if (entry.Due <= now) dueNow.Add(entry);
+            else destroyQueue[kept++] = entry;
         }
-        if (target.Transform.Parent == null) target.Scene?.RemoveRoot(target);
-        target.Transform.DetachForDestroy();
+        destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
+    }
+
+    public void DestroyNow(GameObject target) => Destroy(target, sweepLater: false);
+
+    /// <summary>
+    /// Destroys every given object with the same calls as one by one, but takes the destroyed out of the
+    /// world's lists in one sweep at the end: searching the lists for each of a scene's thousands of
+    /// components would make a load's cost grow with the square of the scene.
+    /// </summary>
+    public void DestroyAll(IEnumerable<GameObject> targets)
+    {
+        foreach (var target in targets) Destroy(target, sweepLater: true);
+        world.SweepDestroyed();
     }
 
     public void DestroyNow(Component part)
     {
         if (part.IsDestroyed) return;
         Disable(part);
-        Retire(part);
+        Retire(part, sweepLater: false);
         part.GameObject.RemoveComponent(part);
     }
 
-    private void Retire(Component c)
+    private void Destroy(GameObject target, bool sweepLater)
+    {
+        if (target.IsDestroyed) return;
+        if (target.ActiveInHierarchy) DeactivateTree(target);
+        // The whole tree as it stands, before any part of it is destroyed; a destroy it sets off takes a list of its own.
+        var all = spareTrees.Count > 0 ? spareTrees.Pop() : new List<GameObject>();
+        CollectTree(target.Transform, all);
+        foreach (var go in all)
+        {
+            world.Coroutines.StopAllOn(go);
+            using (var parts = new PooledSnapshot<Component>(go.ComponentList))
+                foreach (var c in parts.Items) Retire(c, sweepLater);
+            go.IsDestroyed = true;
+            if (!sweepLater) world.Unregister(go);
+        }
+        all.Clear();
+        spareTrees.Push(all);
+        if (target.Transform.Parent == null) target.Scene?.RemoveRoot(target);
+        target.Transform.DetachForDestroy();
+    }
+
+    // Lists kept for the trees being destroyed: enemies and effects are destroyed in the middle of a fight.
+    private readonly Stack<List<GameObject>> spareTrees = new();
+
+    private static void CollectTree(Transform node, List<GameObject> into)
+    {
+        into.Add(node.GameObject);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++) CollectTree(children[i], into);
+    }
+
+    private void Retire(Component c, bool sweepLater)
     {
         if (c.IsDestroyed) return;
         c.IsDestroyed = true;
         world.Coroutines.StopAll(c);
         world.Invokes.Cancel(c, null);
         if (c.Awoken) world.Call(c, static x => x.OnDestroy());
-        world.Unregister(c);
+        if (!sweepLater) world.Unregister(c);
     }
 
     public GameObject Clone(GameObject template, Transform? parent, Vector3? position, Quaternion? rotation)

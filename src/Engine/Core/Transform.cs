@@ -21,11 +21,20 @@ public sealed class Transform
     // When this transform last changed parent, on the same clock: what is found up the chain (a rigid
     // body) holds while no parent up it changed since.
     private long reparentedAt;
+    // The newest stamp up the chain and the world stamp it was worked out at.
+    private long chainNewest;
+    private long chainCheckedAt = -1;
     private Matrix4x4 cachedLocalToWorld;
     private long cachedAt = -1;
 
     /// <summary>True while the physics grid holds this transform among those to file anew.</summary>
     internal bool GridChangePending;
+
+    /// <summary>The physics grid's colliders on this transform and below it, as last gathered; see <see cref="GridCollidersValid"/>.</summary>
+    internal List<Physics.Collider>? GridColliders;
+
+    /// <summary>False once a collider joined or left this subtree or a transform in it changed parent since the gathering.</summary>
+    internal bool GridCollidersValid;
 
     internal Transform(GameObject owner) { GameObject = owner; }
 
@@ -42,6 +51,9 @@ public sealed class Transform
 
     /// <summary>The children, in order.</summary>
     public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>The children's own list, for engine walks that copy it into a pooled snapshot.</summary>
+    internal List<Transform> ChildList => children;
 
     public Vector3 LocalPosition
     {
@@ -90,20 +102,35 @@ public sealed class Transform
         get
         {
             if (cachedAt >= 0 && LastChangeUpChain() <= cachedAt) return cachedLocalToWorld;
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
-                        Matrix4x4.CreateTranslation(localPosition);
+            var local = LocalMatrix();
             cachedLocalToWorld = Parent == null ? local : local * Parent.LocalToWorld;
             cachedAt = GameObject.World.TransformStamp;
             return cachedLocalToWorld;
         }
     }
 
+    // Scale, then rotation, then translation, written out: the same values as multiplying the three
+    // matrices, whose zeros and ones add nothing, without the two products a posed figure paid per part.
+    private Matrix4x4 LocalMatrix()
+    {
+        var m = Matrix4x4.CreateFromQuaternion(localRotation);
+        m.M11 *= localScale.X; m.M12 *= localScale.X; m.M13 *= localScale.X;
+        m.M21 *= localScale.Y; m.M22 *= localScale.Y; m.M23 *= localScale.Y;
+        m.M31 *= localScale.Z; m.M32 *= localScale.Z; m.M33 *= localScale.Z;
+        m.M41 = localPosition.X; m.M42 = localPosition.Y; m.M43 = localPosition.Z;
+        return m;
+    }
+
     /// <summary>The newest change stamp of this transform and its parents: a value taken at a later stamp still holds.</summary>
     internal long LastChangeUpChain()
     {
-        var newest = changedAt;
-        for (var p = Parent; p != null; p = p.Parent)
-            if (p.changedAt > newest) newest = p.changedAt;
+        // Every change anywhere advances the world's stamp, so an answer worked out at the current stamp
+        // still holds: a cast that reads hundreds of shapes walks each chain once, not once per part.
+        var now = GameObject.World.TransformStamp;
+        if (chainCheckedAt == now) return chainNewest;
+        var newest = Parent == null ? changedAt : Math.Max(changedAt, Parent.LastChangeUpChain());
+        chainCheckedAt = now;
+        chainNewest = newest;
         return newest;
     }
 
@@ -127,8 +154,15 @@ public sealed class Transform
 
     private void Reparented()
     {
+        ForgetGridCollidersUpChain();
         Touch();
         reparentedAt = changedAt;
+    }
+
+    /// <summary>The subtrees this transform is in changed their colliders: each gathers them anew when next asked.</summary>
+    internal void ForgetGridCollidersUpChain()
+    {
+        for (var t = this; t != null; t = t.Parent) t.GridCollidersValid = false;
     }
 
     private void Touch()
@@ -173,6 +207,7 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
+        Parent?.ForgetGridCollidersUpChain();
         Parent?.children.Remove(this);
         if (Parent == null) GameObject.Scene?.RemoveRoot(GameObject);
         Parent = parent;
@@ -252,6 +287,7 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
+        Parent?.ForgetGridCollidersUpChain();
         Parent?.children.Remove(this);
         Parent = null;
         Reparented();
@@ -261,6 +297,7 @@ public sealed class Transform
 
     internal void SetParentRaw(Transform? parent)
     {
+        Parent?.ForgetGridCollidersUpChain();
         Parent = parent;
         Reparented();
     }

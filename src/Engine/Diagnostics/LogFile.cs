@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace TriFront.Engine.Diagnostics;
@@ -47,8 +46,7 @@ public sealed class LogFile : IDisposable
     }
 
     /// <summary>One line as the log file and the crash report show it: the local time, the severity, the message.</summary>
-    public static string Format(LogLevel level, string message) =>
-        string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level.ToString().ToLowerInvariant()}: {message}");
+    public static string Format(LogLevel level, string message) => LogLine.Format(DateTime.Now, level, message);
 
     public void Dispose()
     {
@@ -67,14 +65,21 @@ public sealed class LogFile : IDisposable
 
     private static string NameOfRun(int runsAgo) => runsAgo == 0 ? FileName : $"log.{runsAgo}.txt";
 
+    // The stamp and the message go to the writer apart: a line logged every frame must not build a string.
     private void Write(LogLevel level, string message)
     {
         if (written > maxChars) return;
-        var line = Format(level, message);
-        written += line.Length + 1;
+        Span<char> stamp = stackalloc char[LogLine.MaxStampLength];
+        var stampLength = LogLine.WriteStamp(stamp, DateTime.Now, level);
+        written += stampLength + message.Length + 1;
         try
         {
-            writer.WriteLine(written > maxChars ? Format(LogLevel.Warning, $"The log stops here: it reached {maxChars} characters.") : line);
+            if (written > maxChars) writer.WriteLine(Format(LogLevel.Warning, $"The log stops here: it reached {maxChars} characters."));
+            else
+            {
+                writer.Write(stamp[..stampLength]);
+                writer.WriteLine(message);
+            }
         }
         catch (IOException)
         {

@@ -5,17 +5,23 @@ namespace TriFront.Engine.Hosting;
 
 /// <summary>
 /// Compiles the methods of the given assemblies on a low-priority background thread, so a scene's first
-/// build and first frames do not stop to compile the code they run. Nothing is run, only compiled.
+/// build and first frames do not stop to compile the code they run. Nothing of the game is run, only
+/// compiled, except the first uses handed over: one-time work (a serializer learning a record's shape)
+/// that is safe on any thread and would otherwise stall the frame that first needs it.
 /// </summary>
 public static class CodeWarmup
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts compiling in the background; the returned thread ends once every method is compiled.</summary>
-    public static Thread Start(IEnumerable<Assembly> assemblies)
+    /// <summary>Runs the first uses, then compiles in the background; the returned thread ends once every method is compiled.</summary>
+    public static Thread Start(IEnumerable<Assembly> assemblies, IReadOnlyList<Action>? firstUses = null)
     {
         var list = assemblies.ToList();
-        var thread = new Thread(() => Compile(list)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warm-up" };
+        var thread = new Thread(() =>
+        {
+            foreach (var use in firstUses ?? []) RunQuietly(use);
+            Compile(list);
+        }) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Code warm-up" };
         thread.Start();
         return thread;
     }
@@ -33,6 +39,18 @@ public static class CodeWarmup
             catch (Exception)
             {
             }
+        }
+    }
+
+    // A first use that fails happens again, for real, where the game needs it.
+    private static void RunQuietly(Action use)
+    {
+        try
+        {
+            use();
+        }
+        catch (Exception)
+        {
         }
     }
 

@@ -16,8 +16,9 @@ internal sealed class ControlQueue
     public bool IsHeld(InputControl control) => held.Contains(control);
     public bool WasPressed(InputControl control) => pressed.Contains(control);
     public bool WasReleased(InputControl control) => released.Contains(control);
-    public IReadOnlyCollection<InputControl> Pressed => pressed;
-    public IReadOnlyCollection<InputControl> Held => held;
+    // The sets themselves, not an interface over them: walking an interface boxes an enumerator every frame. Read them only.
+    public HashSet<InputControl> Pressed => pressed;
+    public HashSet<InputControl> Held => held;
 
     /// <summary>Takes the events of a new frame after those left over, and applies one change per control.</summary>
     public void Advance(IEnumerable<ControlEvent> incoming)

@@ -18,6 +18,9 @@ public sealed partial class InputState
     private readonly HashSet<string> claimed = new();
     private bool mouseLeftIsFire;
 
+    // Made once: a lambda over this state would be a new delegate every frame.
+    private Predicate<InputControl>? analogReleased, swallowedReleased;
+
     /// <summary>
     /// While true no action reads held and every control pressed meanwhile is kept from the actions until
     /// it is let go: the rebinding panel listens for a control without the key also working the game.
@@ -70,7 +73,7 @@ public sealed partial class InputState
         analog.Clear();
         foreach (var (control, raw) in current.Values)
             if (raw >= AnalogDeadZone) analog[control] = raw;
-        analogHeld.RemoveWhere(control => ValueOf(control) < AnalogPressThreshold);
+        analogHeld.RemoveWhere(analogReleased ??= control => ValueOf(control) < AnalogPressThreshold);
         foreach (var (control, value) in analog)
             if (value >= AnalogPressThreshold && analogHeld.Add(control)) controlsPressed.Add(control);
     }
@@ -117,7 +120,7 @@ public sealed partial class InputState
     // A control pressed while actions were suspended stays out of them until it is let go.
     private void UpdateSwallowed()
     {
-        swallowed.RemoveWhere(c => !IsControlHeld(c));
+        swallowed.RemoveWhere(swallowedReleased ??= c => !IsControlHeld(c));
         if (ActionsSuspended) swallowed.UnionWith(controlsPressed);
     }
 }

@@ -96,17 +96,40 @@ public sealed partial class NavGrid
         {
             // Cells of a farther ring cannot beat a hit this close.
             if ((ring - 1) * CellSize > bestDistance) break;
-            foreach (var (x, z) in Ring(cx, cz, ring))
-            {
-                if (!IsWalkable(x, z)) continue;
-                var center = CellCenter(x, z);
-                var distance = Vector2.Distance(flat, new Vector2(center.X, center.Z));
-                if (distance >= bestDistance) continue;
-                bestDistance = distance;
-                best = (x, z);
-            }
+            VisitRing(cx, cz, ring, flat, ref best, ref bestDistance);
         }
         return best;
+    }
+
+    // The cells of a square ring around a cell, in a fixed order; plain calls, not an iterator, as agents
+    // off the grid ask for their nearest cell on every new path.
+    private void VisitRing(int cx, int cz, int ring, Vector2 flat, ref (int X, int Z)? best, ref float bestDistance)
+    {
+        if (ring == 0)
+        {
+            Consider(cx, cz, flat, ref best, ref bestDistance);
+            return;
+        }
+        for (var d = -ring; d <= ring; d++)
+        {
+            Consider(cx + d, cz - ring, flat, ref best, ref bestDistance);
+            Consider(cx + d, cz + ring, flat, ref best, ref bestDistance);
+        }
+        for (var d = -ring + 1; d < ring; d++)
+        {
+            Consider(cx - ring, cz + d, flat, ref best, ref bestDistance);
+            Consider(cx + ring, cz + d, flat, ref best, ref bestDistance);
+        }
+    }
+
+    private void Consider(int x, int z, Vector2 flat, ref (int X, int Z)? best, ref float bestDistance)
+    {
+        if (!IsWalkable(x, z)) return;
+        var center = CellCenter(x, z);
+        var distance = Vector2.Distance(flat, new Vector2(center.X, center.Z));
+        if (distance >= bestDistance) return;
+        bestDistance = distance;
+        best = (x, z);
     }
 
     /// <summary>
@@ -126,24 +149,5 @@ public sealed partial class NavGrid
     {
         pathfinder ??= new NavPathfinder(this);
         return pathfinder.Find(from, to, path);
-    }
-
-    private static IEnumerable<(int X, int Z)> Ring(int cx, int cz, int ring)
-    {
-        if (ring == 0)
-        {
-            yield return (cx, cz);
-            yield break;
-        }
-        for (var d = -ring; d <= ring; d++)
-        {
-            yield return (cx + d, cz - ring);
-            yield return (cx + d, cz + ring);
-        }
-        for (var d = -ring + 1; d < ring; d++)
-        {
-            yield return (cx - ring, cz + d);
-            yield return (cx + ring, cz + d);
-        }
     }
 }

@@ -11,7 +11,18 @@ namespace TriFront.Engine.Physics;
 public abstract class Collider : Component
 {
     /// <summary>A trigger reports enter, stay and leave and blocks nothing.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            if (InGrid) GameObject.World.Physics.MembersChanged();
+        }
+    }
+
+    private bool isTrigger;
 
     /// <summary>The object's layer, 0 to 31, matched against cast masks.</summary>
     public int Layer => GameObject.Layer;
@@ -85,6 +96,9 @@ public abstract class Collider : Component
     internal int SnapshotMark;
     internal int SnapshotIndex;
     internal bool SnapshotDirty;
+
+    // True while the grid lists the collider among those it filed anew since the snapshot last took them.
+    internal bool MovedSinceTaken;
 
     /// <summary>The body last found by <see cref="AttachedBody"/>, for a snapshot that knows nothing changed since.</summary>
     internal Rigidbody? KnownBody => cachedBody;

@@ -7,8 +7,9 @@ namespace TriFront.Engine.Physics;
 /// The broad phase of the queries: the colliders taking part, filed by the cells of a square grid on
 /// the floor plane that their bounds cover, so a cast looks only at the colliders near its path. A
 /// transform that changes is noted and the colliders on it and below it are filed anew before the next
-/// query; candidates come in the order the colliders joined, so a query decides ties as a walk of every
-/// collider would.
+/// query. An area's candidates come in the order the colliders joined, so a query decides ties as a walk
+/// of every collider would; a sweep's come a step of its path at a time, unsorted, and the cast breaks
+/// ties by the joining order itself.
 /// </summary>
 internal sealed class ColliderGrid
 {
@@ -27,10 +28,14 @@ internal sealed class ColliderGrid
     private readonly Dictionary<long, List<Collider>> cells = new();
     private readonly List<Collider> oversized = new();
     private readonly List<Transform> changed = new();
+    private readonly List<Collider> movedSinceTaken = new();
     private readonly Stack<Transform> walk = new();
     private int joinCount;
     private int queryMark;
     private int flushMark;
+    private int sweepMark;
+    private Vector3 sweepOrigin, sweepUnit, sweepHalf;
+    private float sweepReach;
     private bool anyFiled;
     private Vector3 everMin = new(float.PositiveInfinity), everMax = new(float.NegativeInfinity);
 
@@ -40,6 +45,7 @@ internal sealed class ColliderGrid
     {
         collider.GridOrder = ++joinCount;
         collider.InGrid = true;
+        collider.Transform.ForgetGridCollidersUpChain();
         File(collider);
     }
 
@@ -48,12 +54,14 @@ internal sealed class ColliderGrid
         if (!collider.InGrid) return;
         Unfile(collider);
         collider.InGrid = false;
+        collider.Transform.ForgetGridCollidersUpChain();
     }
 
     /// <summary>Notes a transform whose placement or parent changed; its colliders are filed anew before the next query.</summary>
     public void Changed(Transform transform)
     {
         if (transform.GridChangePending || !anyFiled) return;
+        if (HoldsNoCollider(transform)) return;
         transform.GridChangePending = true;
         changed.Add(transform);
     }
@@ -67,29 +75,33 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>
-    /// Adds to the list, in joining order, every collider whose bounds may come within a radius of the
-    /// segment from a point along a unit direction, up to its reach or the far side of all that was filed.
+    /// Starts a sweep's broad phase: fills the list with the colliders offered to every query and returns
+    /// the last step of the path (-1 when nothing was filed). Squares around points one cell apart along
+    /// the path, each reaching half a cell further along, cover every cell the swept band passes through.
     /// </summary>
-    public void CandidatesAlong(Vector3 origin, Vector3 unit, float maxDistance, float radius, List<Collider> into)
+    public int BeginSweep(Vector3 origin, Vector3 unit, float maxDistance, float radius, List<Collider> into)
     {
-        var mark = BeginQuery(into);
-        if (anyFiled)
-        {
-            // No collider lies beyond the farthest corner of all that was ever filed.
-            var far = Vector3.Max(Vector3.Abs(everMin - origin), Vector3.Abs(everMax - origin)).Length() + radius;
-            var reach = Math.Min(maxDistance, far);
-            // Squares around points one cell apart along the path, each reaching half a cell further
-            // along, cover every cell the swept band passes through.
-            var steps = float.IsFinite(reach) ? (int)Math.Min(MathF.Ceiling(reach / CellSize), MaxSteps) : 0;
-            var half = new Vector3(radius + CellSize * 0.5f);
-            for (var i = 0; i <= steps; i++)
-            {
-                var at = origin + unit * Math.Min(i * CellSize, reach);
-                CollectBox(at - half, at + half, mark, into);
-            }
-        }
-        into.Sort(ByJoinOrder);
+        sweepMark = BeginQuery(into);
+        if (!anyFiled) return -1;
+        // No collider lies beyond the farthest corner of all that was ever filed.
+        var far = Vector3.Max(Vector3.Abs(everMin - origin), Vector3.Abs(everMax - origin)).Length() + radius;
+        (sweepOrigin, sweepUnit, sweepReach) = (origin, unit, Math.Min(maxDistance, far));
+        sweepHalf = new Vector3(radius + CellSize * 0.5f);
+        return float.IsFinite(sweepReach) ? (int)Math.Min(MathF.Ceiling(sweepReach / CellSize), MaxSteps) : 0;
     }
+
+    /// <summary>Adds the colliders the sweep begun last meets first at one step of its path, in no particular order.</summary>
+    public void CandidatesAtStep(int step, List<Collider> into)
+    {
+        var at = sweepOrigin + sweepUnit * Math.Min(step * CellSize, sweepReach);
+        CollectBox(at - sweepHalf, at + sweepHalf, sweepMark, into);
+    }
+
+    /// <summary>
+    /// Distance along the path up to which the steps so far cover the swept band: a collider first offered
+    /// at a later step is touched, if at all, only beyond it.
+    /// </summary>
+    public static float SweptUpTo(int step) => step * CellSize + CellSize * 0.5f;
 
     private int BeginQuery(List<Collider> into)
     {
@@ -130,31 +142,61 @@ internal sealed class ColliderGrid
         var flush = ++flushMark;
         foreach (var root in changed)
         {
-            // A posed rig marks its root and every bone: the walk from the highest one covers the rest.
-            if (HasChangedAncestor(root)) continue;
-            walk.Push(root);
-            while (walk.Count > 0)
+            root.GridChangePending = false;
+            var below = CollidersAtAndBelow(root);
+            for (var i = 0; i < below.Count; i++)
             {
-                var t = walk.Pop();
-                var parts = t.GameObject.Components;
-                for (var i = 0; i < parts.Count; i++)
-                    if (parts[i] is Collider { InGrid: true } c && c.GridFlushMark != flush)
-                    {
-                        c.GridFlushMark = flush;
-                        Refile(c);
-                    }
-                for (var i = 0; i < t.ChildCount; i++) walk.Push(t.GetChild(i));
+                var c = below[i];
+                if (c.GridFlushMark == flush || !c.InGrid) continue;
+                c.GridFlushMark = flush;
+                Refile(c);
+                if (c.MovedSinceTaken) continue;
+                c.MovedSinceTaken = true;
+                movedSinceTaken.Add(c);
             }
         }
-        foreach (var root in changed) root.GridChangePending = false;
         changed.Clear();
     }
 
-    private static bool HasChangedAncestor(Transform transform)
+    /// <summary>
+    /// The colliders filed anew since this was last called, each once: whatever moved, turned or changed
+    /// size on them or up their chain since then. The physics snapshot takes these again and nothing else.
+    /// </summary>
+    public void TakeMovedSinceLast(List<Collider> into)
     {
-        for (var t = transform.Parent; t != null; t = t.Parent)
-            if (t.GridChangePending) return true;
-        return false;
+        FileChanged();
+        foreach (var c in movedSinceTaken)
+        {
+            c.MovedSinceTaken = false;
+            into.Add(c);
+        }
+        movedSinceTaken.Clear();
+    }
+
+    /// <summary>Whether nothing is filed on the transform or below it (a health bar turned to the view, a weapon model), as far as known.</summary>
+    private static bool HoldsNoCollider(Transform transform) => transform.GridCollidersValid && transform.GridColliders!.Count == 0;
+
+    /// <summary>
+    /// The filed colliders on a transform and below it. Kept on the transform: a posed figure moves every
+    /// frame but gains or loses a collider or a part seldom, and walking its parts each time cost more
+    /// than filing them.
+    /// </summary>
+    private List<Collider> CollidersAtAndBelow(Transform root)
+    {
+        var below = root.GridColliders ??= new List<Collider>();
+        if (root.GridCollidersValid) return below;
+        below.Clear();
+        walk.Push(root);
+        while (walk.Count > 0)
+        {
+            var t = walk.Pop();
+            var parts = t.GameObject.Components;
+            for (var i = 0; i < parts.Count; i++)
+                if (parts[i] is Collider { InGrid: true } c) below.Add(c);
+            for (var i = 0; i < t.ChildCount; i++) walk.Push(t.GetChild(i));
+        }
+        root.GridCollidersValid = true;
+        return below;
     }
 
     private void Refile(Collider collider)

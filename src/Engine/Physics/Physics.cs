@@ -34,6 +34,11 @@ public static class Physics
         int layerMask = LayerMask.Default, bool includeTriggers = false) =>
         Current.SphereCastAll(origin, radius, direction, maxDistance, layerMask, includeTriggers);
 
+    /// <summary>Every collider a moving sphere touches, nearest first, into the caller's list (emptied first); for casts made every frame.</summary>
+    public static void SphereCastAll(List<RaycastHit> into, Vector3 origin, float radius, Vector3 direction, float maxDistance,
+        int layerMask = LayerMask.Default, bool includeTriggers = false) =>
+        Current.SphereCastAll(into, origin, radius, direction, maxDistance, layerMask, includeTriggers);
+
     /// <summary>Every collider that overlaps a sphere (touching does not count).</summary>
     public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Default, bool includeTriggers = false) =>
         Current.OverlapSphere(center, radius, layerMask, includeTriggers);

@@ -5,7 +5,9 @@ namespace TriFront.Engine.Physics;
 /// <summary>Casts and overlap queries against the colliders as they are placed at the moment of the call.</summary>
 public sealed partial class PhysicsWorld
 {
-    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.Distance.CompareTo(b.Distance);
+    // Nearest first; at the same distance the collider that joined first, so the order never depends on the sort.
+    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.GridOrder.CompareTo(b.Collider.GridOrder);
     private readonly List<RaycastHit> hitBuffer = new();
 
     /// <summary>The nearest collider a ray meets within a distance; colliders the ray starts inside are not hit.</summary>
@@ -32,6 +34,14 @@ public sealed partial class PhysicsWorld
         int layerMask = LayerMask.Default, bool includeTriggers = false) =>
         CastAll(origin, Math.Max(0f, radius), direction, maxDistance, layerMask, includeTriggers);
 
+    /// <summary>Like <see cref="SphereCastAll(Vector3, float, Vector3, float, int, bool)"/>, into the caller's list (emptied first), for casts made every frame without garbage.</summary>
+    public void SphereCastAll(List<RaycastHit> into, Vector3 origin, float radius, Vector3 direction, float maxDistance,
+        int layerMask = LayerMask.Default, bool includeTriggers = false)
+    {
+        into.Clear();
+        CollectHits(into, origin, Math.Max(0f, radius), direction, maxDistance, layerMask, includeTriggers);
+    }
+
     /// <summary>Every collider that overlaps a sphere (touching does not count).</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.Default, bool includeTriggers = false)
     {
@@ -47,6 +57,9 @@ public sealed partial class PhysicsWorld
         return found.ToArray();
     }
 
+    // Walks the broad phase step by step along the path and stops once the nearest hit so far lies
+    // within the stretch already covered; among hits at the same distance the collider that joined
+    // first wins, as a walk of every collider in joining order would decide.
     private bool CastFirst(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, out RaycastHit hit)
     {
         hit = default;
@@ -54,15 +67,27 @@ public sealed partial class PhysicsWorld
         var best = float.PositiveInfinity;
         WorldShape bestShape = default;
         Collider? bestCollider = null;
-        foreach (var collider in CollidersAlong(origin, unit, maxDistance, radius))
+        var steps = BeginSweep(origin, unit, maxDistance, radius, out var found);
+        for (var step = -1; step <= steps; step++)
         {
-            if (!MayTake(collider, layerMask, includeTriggers)) continue;
-            var shape = collider.Shape;
-            if (!ShapeCast.Sweep(shape, origin, unit, radius, Math.Min(maxDistance, best), out var distance) || distance >= best) continue;
-            if (!collider.IsActiveAndEnabled) continue;
-            best = distance;
-            bestShape = shape;
-            bestCollider = collider;
+            if (step >= 0)
+            {
+                if (step > 0 && best <= ColliderGrid.SweptUpTo(step - 1)) break;
+                found.Clear();
+                SweepStep(step);
+            }
+            for (var i = 0; i < found.Count; i++)
+            {
+                var collider = found[i];
+                if (!MayTake(collider, layerMask, includeTriggers)) continue;
+                var shape = collider.Shape;
+                if (!ShapeCast.Sweep(shape, origin, unit, radius, Math.Min(maxDistance, best), out var distance)) continue;
+                if (distance > best || (distance == best && bestCollider != null && collider.GridOrder > bestCollider.GridOrder)) continue;
+                if (!collider.IsActiveAndEnabled) continue;
+                best = distance;
+                bestShape = shape;
+                bestCollider = collider;
+            }
         }
         if (bestCollider == null) return false;
         hit = MakeHit(bestCollider, bestShape, origin, unit, radius, best);
@@ -71,19 +96,35 @@ public sealed partial class PhysicsWorld
 
     private RaycastHit[] CastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers)
     {
-        if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return [];
         hitBuffer.Clear();
-        foreach (var collider in CollidersAlong(origin, unit, maxDistance, radius))
-        {
-            if (!MayTake(collider, layerMask, includeTriggers)) continue;
-            var shape = collider.Shape;
-            if (ShapeCast.Sweep(shape, origin, unit, radius, maxDistance, out var distance) && collider.IsActiveAndEnabled)
-                hitBuffer.Add(MakeHit(collider, shape, origin, unit, radius, distance));
-        }
-        hitBuffer.Sort(ByDistance);
+        CollectHits(hitBuffer, origin, radius, direction, maxDistance, layerMask, includeTriggers);
         var hits = hitBuffer.ToArray();
         hitBuffer.Clear();
         return hits;
+    }
+
+    private void CollectHits(List<RaycastHit> into, Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers)
+    {
+        if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return;
+        // The hits are sorted, so the candidates need not be: the broad phase is walked step by step unsorted.
+        var steps = BeginSweep(origin, unit, maxDistance, radius, out var found);
+        for (var step = -1; step <= steps; step++)
+        {
+            if (step >= 0)
+            {
+                found.Clear();
+                SweepStep(step);
+            }
+            for (var i = 0; i < found.Count; i++)
+            {
+                var collider = found[i];
+                if (!MayTake(collider, layerMask, includeTriggers)) continue;
+                var shape = collider.Shape;
+                if (ShapeCast.Sweep(shape, origin, unit, radius, maxDistance, out var distance) && collider.IsActiveAndEnabled)
+                    into.Add(MakeHit(collider, shape, origin, unit, radius, distance));
+            }
+        }
+        into.Sort(ByDistance);
     }
 
     // The cheap half of whether a collider takes part in a query; the walk up its parents for

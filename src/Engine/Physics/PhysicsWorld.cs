@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<Collider> colliders = new();
     private readonly List<Rigidbody> bodies = new();
-    private readonly ColliderSnapshot snapshot = new();
+    private readonly ColliderSnapshot snapshot;
     private readonly RigidbodySolver solver = new();
     private readonly TriggerContacts triggers;
     private readonly ColliderGrid grid = new();
@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld
     {
         World = world;
         triggers = new TriggerContacts(world, this);
+        snapshot = new ColliderSnapshot(grid);
     }
 
     internal World World { get; }
@@ -39,22 +40,33 @@ public sealed partial class PhysicsWorld
         if (colliders.Contains(collider)) return;
         colliders.Add(collider);
         grid.Add(collider);
+        MembersChanged();
     }
 
     internal void Unregister(Collider collider)
     {
-        if (colliders.Remove(collider)) grid.Remove(collider);
+        if (!colliders.Remove(collider)) return;
+        grid.Remove(collider);
+        MembersChanged();
     }
+
+    /// <summary>Counts the colliders coming and going and turning into or out of triggers, so the snapshot knows when to take them all again.</summary>
+    internal int MembersVersion { get; private set; }
+
+    internal void MembersChanged() => MembersVersion++;
 
     /// <summary>A transform moved, turned, scaled or changed parent: the colliders on it and below it are filed anew before the next query.</summary>
     internal void TransformChanged(Core.Transform transform) => grid.Changed(transform);
 
-    /// <summary>The colliders a sweep may meet, in the order they joined; the world's own list, refilled by the next query.</summary>
-    internal List<Collider> CollidersAlong(Vector3 origin, Vector3 unit, float maxDistance, float radius)
+    /// <summary>Starts a sweep's broad phase step by step, the list filled as <see cref="ColliderGrid.BeginSweep"/> says; the world's own list.</summary>
+    internal int BeginSweep(Vector3 origin, Vector3 unit, float maxDistance, float radius, out List<Collider> found)
     {
-        grid.CandidatesAlong(origin, unit, maxDistance, radius, candidates);
-        return candidates;
+        found = candidates;
+        return grid.BeginSweep(origin, unit, maxDistance, radius, candidates);
     }
+
+    /// <summary>Adds the colliders the current sweep meets first at a step to the world's own list.</summary>
+    internal void SweepStep(int step) => grid.CandidatesAtStep(step, candidates);
 
     /// <summary>The colliders whose bounds may meet an area, in the order they joined; the world's own list, refilled by the next call.</summary>
     internal List<Collider> CollidersNear(in Bounds area)
@@ -81,10 +93,9 @@ public sealed partial class PhysicsWorld
     /// <summary>One physics step: moves bodies, then reports trigger contacts.</summary>
     internal void Step(float step)
     {
-        snapshot.Capture(colliders, BodiesVersion, World.TransformStamp);
+        snapshot.Capture(colliders, new ColliderSnapshot.Versions(MembersVersion, BodiesVersion, World.ConstructionsEnded), World.TransformStamp);
         foreach (var body in bodies)
             if (body.IsActiveAndEnabled && !body.IsKinematic) solver.Step(body, snapshot, step, Gravity);
         triggers.Step(snapshot);
-        snapshot.Release();
     }
 }

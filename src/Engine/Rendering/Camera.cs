@@ -40,11 +40,8 @@ public sealed class Camera : Component
         {
             // A plain walk: the game asks for the main camera every frame, and a query would allocate each time.
             Camera? first = null;
-            var kind = World.Current.ComponentsOfKind<Camera>();
-            for (var i = 0; i < kind.Count; i++)
+            foreach (var camera in World.Current.RunningOfKind<Camera>())
             {
-                var c = kind[i];
-                if (c is not Camera { IsActiveAndEnabled: true } camera) continue;
                 if (camera.CompareTag(MainCameraTag)) return camera;
                 first ??= camera;
             }
@@ -67,16 +64,8 @@ public sealed class Camera : Component
     public static void CollectInDrawOrder(World world, List<Camera> into)
     {
         into.Clear();
-        var kind = world.ComponentsOfKind<Camera>();
-        for (var i = 0; i < kind.Count; i++)
-        {
-            var c = kind[i];
-            if (c is not Camera { IsActiveAndEnabled: true } camera) continue;
-            // An insertion sort keeps equal depths in creation order; a scene has a camera or two.
-            var at = into.Count;
-            while (at > 0 && into[at - 1].Depth > camera.Depth) at--;
-            into.Insert(at, camera);
-        }
+        // A scene has a camera or two: equal depths keep their creation order.
+        foreach (var camera in world.RunningOfKind<Camera>()) StableOrder.Insert(into, camera, static c => c.Depth);
     }
 
     /// <summary>True when objects on the given layer (0-31) are drawn by this camera.</summary>

@@ -39,12 +39,8 @@ public sealed class CameraPasses
         if (cameras.Count == 0) return passes;
         CollectRunning(world, renderers);
         texts.Clear();
-        var kind = world.ComponentsOfKind<TextMesh3D>();
-        for (var i = 0; i < kind.Count; i++)
-        {
-            var c = kind[i];
-            if (c is TextMesh3D { IsActiveAndEnabled: true } t && t.Text.Length > 0) texts.Add(t);
-        }
+        foreach (var t in world.RunningOfKind<TextMesh3D>())
+            if (t.Text.Length > 0) texts.Add(t);
         for (var i = 0; i < cameras.Count; i++)
         {
             if (slots.Count <= i) slots.Add((new(), new(), new()));
@@ -56,12 +52,7 @@ public sealed class CameraPasses
     private static void CollectRunning(World world, List<MeshRenderer> into)
     {
         into.Clear();
-        var kind = world.ComponentsOfKind<MeshRenderer>();
-        for (var i = 0; i < kind.Count; i++)
-        {
-            var c = kind[i];
-            if (c is MeshRenderer { IsActiveAndEnabled: true } r) into.Add(r);
-        }
+        foreach (var r in world.RunningOfKind<MeshRenderer>()) into.Add(r);
     }
 
     private CameraPass PassFor(Camera camera, bool first,

@@ -31,11 +31,6 @@ public sealed class Light : Component
     public static void CollectActive(World world, List<Light> into)
     {
         into.Clear();
-        var kind = world.ComponentsOfKind<Light>();
-        for (var i = 0; i < kind.Count; i++)
-        {
-            var c = kind[i];
-            if (c is Light { IsActiveAndEnabled: true } light) into.Add(light);
-        }
+        foreach (var light in world.RunningOfKind<Light>()) into.Add(light);
     }
 }

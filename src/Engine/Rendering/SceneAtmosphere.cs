@@ -32,12 +32,7 @@ public sealed class SceneAtmosphere : Component
     {
         get
         {
-            var kind = World.Current.ComponentsOfKind<SceneAtmosphere>();
-            for (var i = 0; i < kind.Count; i++)
-            {
-                var c = kind[i];
-                if (c is SceneAtmosphere { IsActiveAndEnabled: true } atmosphere) return atmosphere;
-            }
+            foreach (var atmosphere in World.Current.RunningOfKind<SceneAtmosphere>()) return atmosphere;
             return null;
         }
     }

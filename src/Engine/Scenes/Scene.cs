@@ -14,6 +14,12 @@ public sealed class Scene(string name, int buildIndex)
 
     public IReadOnlyList<GameObject> Roots => roots;
 
+    /// <summary>
+    /// True while a background load builds the scene between frames: its objects count as inactive until
+    /// the switch wakes them (only finds that take inactive objects too can meet them).
+    /// </summary>
+    public bool IsHeld { get; internal set; }
+
     internal void AddRoot(GameObject go)
     {
         if (!roots.Contains(go)) roots.Add(go);

@@ -7,7 +7,7 @@ namespace TriFront.Engine.Scenes;
 public sealed class SceneLoader
 {
     private readonly World world;
-    private readonly List<(string Name, Action Build, Func<IReadOnlyList<Action>>? Preparation)> catalogue = new();
+    private readonly List<(string Name, Func<IReadOnlyList<Action>> Build, bool InSteps, Func<IReadOnlyList<Action>>? Preparation)> catalogue = new();
     private string? requested;
     private BackgroundLoad? background;
 
@@ -36,8 +36,8 @@ public sealed class SceneLoader
     /// <summary>Raised after a scene has been built and woken.</summary>
     public event Action<Scene>? Loaded;
 
-    /// <summary>Raised after each switch with the scene's name and the time it took to build and wake.</summary>
-    public event Action<string, TimeSpan>? Built;
+    /// <summary>Raised after each switch with the scene's name, the time it took to build and wake, and how much of that the switch itself took.</summary>
+    public event Action<SceneBuildTime>? Built;
 
     /// <summary>The background load under way, if any.</summary>
     public BackgroundLoad? InBackground => background;
@@ -49,10 +49,22 @@ public sealed class SceneLoader
     /// make what the build needs (sounds, textures, models) ahead: a background load runs them between
     /// frames and reports their share done as its progress, so the switch only builds.
     /// </summary>
-    public void Register(string name, Action build, Func<IReadOnlyList<Action>>? preparation = null)
+    public void Register(string name, Action build, Func<IReadOnlyList<Action>>? preparation = null) =>
+        Add(name, () => [build], inSteps: false, preparation);
+
+    /// <summary>
+    /// Adds a scene whose build comes in steps run in order, each a few milliseconds: a background load
+    /// runs them between frames into a held scene after the preparation, so the switch only wakes it; an
+    /// immediate load runs them all at once. Steps may hand each other what they made through the list's closure;
+    /// they must not change what the running scene uses world-wide (the navigation grid), as they run beside it.
+    /// </summary>
+    public void RegisterInSteps(string name, Func<IReadOnlyList<Action>> buildSteps, Func<IReadOnlyList<Action>>? preparation = null) =>
+        Add(name, buildSteps, inSteps: true, preparation);
+
+    private void Add(string name, Func<IReadOnlyList<Action>> build, bool inSteps, Func<IReadOnlyList<Action>>? preparation)
     {
         if (IndexOf(name) >= 0) throw new ArgumentException($"Scene '{name}' is already in the catalogue.");
-        catalogue.Add((name, build, preparation));
+        catalogue.Add((name, build, inSteps, preparation));
     }
 
     public int IndexOf(string name) => catalogue.FindIndex(s => s.Name == name);
@@ -74,7 +86,18 @@ public sealed class SceneLoader
     public BackgroundLoad LoadInBackground(string name)
     {
         Require(name);
-        background = new BackgroundLoad(name, catalogue[IndexOf(name)].Preparation?.Invoke());
+        // A newer load replaces the one under way, and what that one built is never woken.
+        if (background?.Held is { } abandoned) world.DestroySceneObjects(abandoned);
+        var entry = catalogue[IndexOf(name)];
+        var preparation = entry.Preparation?.Invoke() ?? [];
+        var frame = world.Clock.FrameCount;
+        if (!entry.InSteps) background = new BackgroundLoad(name, preparation, [], null, frame);
+        else
+        {
+            var held = new Scene(name, IndexOf(name)) { IsHeld = true };
+            var build = entry.Build().Select(step => (Action)(() => world.Construct(held, step))).ToList();
+            background = new BackgroundLoad(name, preparation, build, held, frame);
+        }
         return background;
     }
 
@@ -98,7 +121,11 @@ public sealed class SceneLoader
         }
         if (background == null) return;
         var load = background;
-        if (load.HasPreparation) load.Prepare(PreparationSecondsPerFrame);
+        if (load.HasSteps)
+        {
+            if (world.Clock.FrameCount == load.StartFrame) return;
+            load.RunSteps(PreparationSecondsPerFrame);
+        }
         else
         {
             var step = BackgroundLoadSeconds <= 0 ? 1f : world.Clock.UnscaledDeltaTime / BackgroundLoadSeconds * 0.9f;
@@ -106,7 +133,8 @@ public sealed class SceneLoader
         }
         if (load.Progress < 0.9f || !load.AllowActivation) return;
         background = null;
-        Switch(load.SceneName);
+        if (load.Held is { } held) SwitchToHeld(held, load.BuildTime);
+        else Switch(load.SceneName);
         load.Progress = 1f;
         load.IsDone = true;
     }
@@ -116,14 +144,35 @@ public sealed class SceneLoader
         var index = IndexOf(name);
         Log.Info($"Loading scene '{name}'.");
         var clock = Stopwatch.StartNew();
+        LeaveActive();
+        var scene = new Scene(name, index);
+        Active = scene;
+        var steps = catalogue[index].Build();
+        world.Construct(scene, () =>
+        {
+            foreach (var step in steps) step();
+        });
+        Loaded?.Invoke(scene);
+        Built?.Invoke(new SceneBuildTime(name, clock.Elapsed, clock.Elapsed));
+    }
+
+    /// <summary>Puts a scene built between frames in the active one's place and wakes it.</summary>
+    private void SwitchToHeld(Scene held, TimeSpan buildTime)
+    {
+        Log.Info($"Switching to scene '{held.Name}', built ahead.");
+        var clock = Stopwatch.StartNew();
+        LeaveActive();
+        Active = held;
+        world.WakeHeld(held);
+        Loaded?.Invoke(held);
+        Built?.Invoke(new SceneBuildTime(held.Name, buildTime + clock.Elapsed, clock.Elapsed));
+    }
+
+    private void LeaveActive()
+    {
         world.DestroySceneObjects(Active);
         // A grid belongs to the scene that set it.
         world.Navigation.Grid = null;
-        var scene = new Scene(name, index);
-        Active = scene;
-        world.Construct(scene, catalogue[index].Build);
-        Loaded?.Invoke(scene);
-        Built?.Invoke(name, clock.Elapsed);
     }
 
     private void Require(string name)

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections;
 using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
@@ -44,47 +43,29 @@ internal sealed class CoroutineRunner(World world)
     public void ResumeDue()
     {
         var clock = world.Clock;
-        var snapshot = Snapshot(out var count);
-        try
-        {
-            for (var i = 0; i < count; i++)
+        // Sequences started meanwhile wait for the next round.
+        using (var snapshot = new PooledSnapshot<Coroutine>(running))
+            foreach (var c in snapshot.Items)
             {
-                var c = snapshot[i];
                 if (c.IsFinished || c.WaitsForPhysicsStep || c.ResumeFrame > clock.FrameCount) continue;
                 if (clock.Now + Slack < c.GameDeadline || clock.RealNow + Slack < c.RealDeadline) continue;
                 if (c.Awaited is { IsFinished: false }) continue;
                 if (c.Condition != null && !c.Condition()) continue;
                 Advance(c);
             }
-        }
-        finally { ArrayPool<Coroutine>.Shared.Return(snapshot, clearArray: true); }
         running.RemoveAll(static c => c.IsFinished);
     }
 
     /// <summary>Resumes the sequences that wait for a physics step (after each step).</summary>
     public void ResumeAfterPhysicsStep()
     {
-        var snapshot = Snapshot(out var count);
-        try
+        using var snapshot = new PooledSnapshot<Coroutine>(running);
+        foreach (var c in snapshot.Items)
         {
-            for (var i = 0; i < count; i++)
-            {
-                var c = snapshot[i];
-                if (c.IsFinished || !c.WaitsForPhysicsStep) continue;
-                c.WaitsForPhysicsStep = false;
-                Advance(c);
-            }
+            if (c.IsFinished || !c.WaitsForPhysicsStep) continue;
+            c.WaitsForPhysicsStep = false;
+            Advance(c);
         }
-        finally { ArrayPool<Coroutine>.Shared.Return(snapshot, clearArray: true); }
-    }
-
-    /// <summary>The sequences as they stand, so those started meanwhile wait for the next round; pooled, as it is taken every frame and step.</summary>
-    private Coroutine[] Snapshot(out int count)
-    {
-        count = running.Count;
-        var snapshot = ArrayPool<Coroutine>.Shared.Rent(Math.Max(count, 1));
-        running.CopyTo(snapshot);
-        return snapshot;
     }
 
     private void Advance(Coroutine c)

@@ -49,13 +49,16 @@ internal sealed class InvokeScheduler(World world)
     public void RunDue()
     {
         var now = world.Clock.Now;
-        foreach (var p in pending.ToArray())
+        // Calls scheduled by the calls wait for the next round.
+        using var snapshot = new PooledSnapshot<Pending>(pending);
+        foreach (var p in snapshot.Items)
         {
             if (p.Cancelled || p.Owner.IsDestroyed || now + Slack < p.Due) continue;
             if (p.Interval > 0) p.Due += p.Interval;
             else p.Cancelled = true;
-            try { p.Method.Invoke(p.Owner, null); }
-            catch (TargetInvocationException e) { world.ReportComponentError(p.Owner, e.InnerException ?? e); }
+            // A compiled call: a reflected one allocates on every call of a repeating one.
+            try { MessageCalls.Plain(p.Method)(p.Owner); }
+            catch (Exception e) { world.ReportComponentError(p.Owner, e); }
         }
         pending.RemoveAll(p => p.Cancelled || p.Owner.IsDestroyed);
     }

@@ -27,24 +27,52 @@ public sealed class CanvasGroup : Component
     public static float EffectiveAlpha(GameObject go)
     {
         var result = 1f;
-        for (var t = go.Transform; t != null; t = t.Parent)
-            for (var i = 0; i < t.GameObject.Components.Count; i++)
-                if (t.GameObject.Components[i] is CanvasGroup { Enabled: true, IsDestroyed: false } group) result *= group.alpha;
+        foreach (var group in EnabledAbove(go)) result *= group.alpha;
         return result;
     }
 
     /// <summary>False when an enabled group on the object or above it is not interactable.</summary>
-    public static bool AllowsInteraction(GameObject go) => !AnyGroupAbove(go, static g => !g.Interactable);
+    public static bool AllowsInteraction(GameObject go)
+    {
+        foreach (var group in EnabledAbove(go))
+            if (!group.Interactable) return false;
+        return true;
+    }
 
     /// <summary>False when an enabled group on the object or above it lets the pointer through.</summary>
-    public static bool AllowsRaycasts(GameObject go) => !AnyGroupAbove(go, static g => !g.BlocksRaycasts);
-
-    // A plain walk of the components: widgets ask this every frame, and a query would allocate each time.
-    private static bool AnyGroupAbove(GameObject go, Func<CanvasGroup, bool> test)
+    public static bool AllowsRaycasts(GameObject go)
     {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            for (var i = 0; i < t.GameObject.Components.Count; i++)
-                if (t.GameObject.Components[i] is CanvasGroup { Enabled: true, IsDestroyed: false } group && test(group)) return true;
-        return false;
+        foreach (var group in EnabledAbove(go))
+            if (!group.BlocksRaycasts) return false;
+        return true;
+    }
+
+    /// <summary>The enabled groups on an object and on each object above it, nearest first.</summary>
+    private static GroupsAbove EnabledAbove(GameObject go) => new(go.Transform);
+
+    // A struct walk of the components up the parents: widgets and graphics ask this every frame, and a query would allocate each time.
+    private struct GroupsAbove(Transform start)
+    {
+        private Transform? node = start;
+        private int index = -1;
+
+        public readonly GroupsAbove GetEnumerator() => this;
+
+        public CanvasGroup Current { get; private set; } = null!;
+
+        public bool MoveNext()
+        {
+            for (; node != null; node = node.Parent, index = -1)
+            {
+                var parts = node.GameObject.Components;
+                while (++index < parts.Count)
+                {
+                    if (parts[index] is not CanvasGroup { Enabled: true, IsDestroyed: false } group) continue;
+                    Current = group;
+                    return true;
+                }
+            }
+            return false;
+        }
     }
 }

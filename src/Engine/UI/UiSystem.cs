@@ -68,13 +68,8 @@ public sealed class UiSystem
     private List<Canvas> SortCanvases()
     {
         sortedCanvases.Clear();
-        foreach (var canvas in canvases)
-        {
-            // An insertion sort: it keeps equal orders stable, and there are only a handful of canvases.
-            var at = sortedCanvases.Count;
-            while (at > 0 && sortedCanvases[at - 1].SortOrder > canvas.SortOrder) at--;
-            sortedCanvases.Insert(at, canvas);
-        }
+        // There are only a handful of canvases: equal orders keep the order they were enabled in.
+        foreach (var canvas in canvases) StableOrder.Insert(sortedCanvases, canvas, static c => c.SortOrder);
         return sortedCanvases;
     }
 

@@ -44,8 +44,11 @@ public sealed class OnScreenControlsVisibility : Component
 
     private bool TouchedOrPressedAControl()
     {
-        foreach (var pointer in Controls.Pointers)
+        // Indexed: a foreach over the read-only list boxes an enumerator every frame.
+        var pointers = Controls.Pointers;
+        for (var i = 0; i < pointers.Count; i++)
         {
+            var pointer = pointers[i];
             if (!pointer.Pressed) continue;
             if (pointer.Id != PointerState.MouseId || PressedAControl(pointer.Id)) return true;
         }

@@ -14,7 +14,7 @@ public sealed class SavedSensitivityLook : TouchLook
 {
     protected override void ApplySettings()
     {
-        RotationSensitivity = Settings.GetInt("sensivity") switch
+        RotationSensitivity = LookSensitivity.Level switch
         {
             0 => new Vector2(0.15f, 0.1f),
             1 => new Vector2(0.3f, 0.2f),

@@ -22,7 +22,16 @@ public static class WeaponCatalog
     public static IEnumerable<WeaponProfile> All => Weapons.Concat(Unsold);
 
     /// <summary>The weapon of this framework name, or null for a name the file lacks (empty hands).</summary>
-    public static WeaponProfile? Find(string? frameworkName) => All.FirstOrDefault(w => w.FrameworkName == frameworkName);
+    public static WeaponProfile? Find(string? frameworkName) =>
+        FindIn(Weapons, frameworkName) ?? FindIn(Unsold, frameworkName);
+
+    // Plain loops: the crosshair asks for the weapon in hand every frame, and a query would allocate each time.
+    private static WeaponProfile? FindIn(IReadOnlyList<WeaponProfile> weapons, string? frameworkName)
+    {
+        for (var i = 0; i < weapons.Count; i++)
+            if (weapons[i].FrameworkName == frameworkName) return weapons[i];
+        return null;
+    }
 
     /// <summary>The weapon of this framework name; a name the file lacks is a fault of the scene data.</summary>
     public static WeaponProfile Named(string frameworkName) =>

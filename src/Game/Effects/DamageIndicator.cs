@@ -42,7 +42,8 @@ public sealed class DamageIndicator : Component
     public static void ExpectHit(GameObject target, Vector3 from)
     {
         if (target.GetComponentInParent<PlayerDamageHandler>() == null) return;
-        foreach (var indicator in GameObject.FindAll<DamageIndicator>()) indicator.expected = from;
+        // Not FindAll: every enemy hit on the player comes here, and its list would be garbage each time.
+        foreach (var indicator in TriFront.Engine.World.Current.ActiveOfKind<DamageIndicator>()) indicator.expected = from;
     }
 
     protected override void Start()

@@ -64,14 +64,25 @@ public sealed partial class MainMenuManager : Component
         if (Time.TimeScale == 0f) Time.TimeScale = 1f;
         ShowToggles();
         if (currentTextTM1 != null) currentTextTM1.Content = Settings.GetInt("currentCash").ToString();
-        OnSensivityClick(Settings.GetInt("sensivity"));
+        OnSensivityClick(LookSensitivity.Level);
     }
 
     protected override void Update()
     {
-        if (currentTextTM1 != null) currentTextTM1.Content = " " + Settings.GetInt("currentCash");
+        ShowCash();
         // The settings panel writes the same auto-fire flag, so the toggles follow the store like the cash.
         ShowToggles();
+    }
+
+    // The cash the label shows; the text is rebuilt only when the stored cash changes, not every frame.
+    private int shownCash = int.MinValue;
+
+    private void ShowCash()
+    {
+        var cash = Settings.GetInt("currentCash");
+        if (currentTextTM1 == null || cash == shownCash) return;
+        shownCash = cash;
+        currentTextTM1.Content = " " + cash;
     }
 
     /// <summary>Opens the environment selection.</summary>
@@ -134,7 +145,7 @@ public sealed partial class MainMenuManager : Component
     /// <summary>Stores a sensitivity level (0 to 2) and highlights its button.</summary>
     public void SensivityController(int temp)
     {
-        Settings.SetInt("sensivity", temp);
+        LookSensitivity.Level = temp;
         OnSensivityClick(temp);
     }
 

@@ -43,16 +43,30 @@ public sealed class NavigationManager : Component
         var v = playerTransform!.InverseTransformPoint(current);
         var a = MathF.Atan2(v.X, v.Z) * 57.29578f;
         arrow!.LocalEulerAngles = new Vector3(0f, 180f, a + 180f);
-        disText!.Content = Readout(Vector3.Distance(current, playerTransform.Position));
+        ShowDistance(WholeMetres(Vector3.Distance(current, playerTransform.Position)));
     }
 
     /// <summary>A distance as the readout shows it: whole metres, halves to the even neighbour ("42 m").</summary>
-    public static string Readout(float distance) =>
-        ((int)MathF.Round(distance, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture) + " m";
+    public static string Readout(float distance) => Readout(WholeMetres(distance));
+
+    private static int WholeMetres(float distance) => (int)MathF.Round(distance, MidpointRounding.ToEven);
+
+    private static string Readout(int metres) => metres.ToString(CultureInfo.InvariantCulture) + " m";
+
+    // The metres the readout shows; the text is rebuilt only when they change, not every frame.
+    private int shownMetres = int.MinValue;
+
+    private void ShowDistance(int metres)
+    {
+        if (metres == shownMetres) return;
+        shownMetres = metres;
+        disText!.Content = Readout(metres);
+    }
 
     private void ShowRouteDone()
     {
         if (arrow != null && arrow.GameObject.ActiveSelf) arrow.GameObject.SetActive(false);
         if (disText != null) disText.Content = "";
+        shownMetres = int.MinValue;
     }
 }

@@ -3,9 +3,9 @@ using TriFront.Engine.Core;
 namespace TriFront.Game.State;
 
 /// <summary>
-/// The placement object of an environment scene: its children are missions 1 to 10. It activates the
-/// chosen one, holds the counts of enemies and bombs still to defeat, and opens the mission-complete
-/// screen once both are exactly zero.
+/// The placement object of an environment scene: its children are missions 1 to 10, each built only once
+/// chosen (<see cref="MissionShell"/>). It activates the chosen one, holds the counts of enemies and bombs
+/// still to defeat, and opens the mission-complete screen once both are exactly zero.
 /// </summary>
 public sealed class LevelPlacementManager : Component
 {
@@ -24,11 +24,21 @@ public sealed class LevelPlacementManager : Component
 
     public GameObject? missionCompleteScreenObject;
 
+    /// <summary>Builds the chosen mission's contents if they are not built yet; the scene's build calls it last.</summary>
+    public void FillChosenMission()
+    {
+        var mission = UserStatsHolder.FindByTag()?.selectedLevelID ?? 0;
+        if (mission >= 1 && mission <= Transform.ChildCount) Transform.GetChild(mission - 1).GameObject.GetComponent<MissionShell>()?.Fill();
+    }
+
     protected override void Start()
     {
         mainMenuData = UserStatsHolder.FindByTag();
         var mission = mainMenuData!.selectedLevelID;
-        Transform.GetChild(mission - 1).GameObject.SetActive(true);
+        var chosen = Transform.GetChild(mission - 1).GameObject;
+        // The same mission unless the choice changed after the build.
+        chosen.GetComponent<MissionShell>()?.Fill();
+        chosen.SetActive(true);
         remainingEnemy = EnemiesInlevel[mission - 1];
         remainingBomb = bombInLevel[mission - 1];
     }

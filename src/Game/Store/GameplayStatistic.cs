@@ -1,6 +1,7 @@
 using TriFront.Engine.Core;
 using TriFront.Engine.Persistence;
 using TriFront.Game.Combat;
+using TriFront.Game.State;
 
 namespace TriFront.Game.Store;
 
@@ -25,7 +26,7 @@ public sealed class GameplayStatistic : Component
         Settings.SetInt("GrenadeCounter", 3);
         foreach (var marker in new[] { "PE", "TE", "FE" }) Settings.SetInt(marker, 1);
         Settings.SetInt("isAutoFire", 1);
-        Settings.SetInt("sensivity", 1);
+        Settings.SetInt(LookSensitivity.Key, 1);
         // Last, so an interrupted first run seeds again.
         Settings.SetInt("v1.0", 1);
     }

@@ -77,6 +77,10 @@ public class SignViewInfo : PanelTransitionManager
         set => Settings.SetString(RecordKey, CompactJson.Serialize(new Serialization<SignInDate>(value)));
     }
 
+    /// <summary>Writes and reads an empty record once, so the serializer knows its shape before the menu's first frame needs it; any thread, no store touched.</summary>
+    public static void PrepareRecord() =>
+        CompactJson.Deserialize<Serialization<SignInDate>>(CompactJson.Serialize(new Serialization<SignInDate>(new List<SignInDate>())));
+
     /// <summary>True when the text is a "yyyy-MM-dd" date equal to the device's local date.</summary>
     public bool IsToday(string inputDate) =>
         TryParseDate(inputDate, out var date) && date == GameObject.World.Device.LocalNow.Date;

@@ -12,6 +12,8 @@ public partial class AgentAI
     private const int PeeksPerCover = 3;
     private const float PreferredRange = 14f;
     private const float CoverSearchRadius = 30f;
+    // World units added to the quick squared-distance rejections so rounding never drops a point the exact test keeps.
+    private const float ReachSlack = 0.01f;
 
     private CoverPoint? cover;
     private CoverPhase phase;
@@ -105,10 +107,17 @@ public partial class AgentAI
         CoverPoint? best = null;
         var bestScore = float.PositiveInfinity;
         var here = BodyPosition;
-        foreach (var c in CoverPoint.Active)
+        var points = CoverPoint.Listed;
+        // Most points of a big map lie out of reach: squared distances with a little slack reject them
+        // before the exact tests, which alone decide, so the choice is the same as testing every point fully.
+        var searchReach = (CoverSearchRadius + ReachSlack) * (CoverSearchRadius + ReachSlack);
+        var threatReach = (AttackRange + ReachSlack) * (AttackRange + ReachSlack);
+        for (var i = 0; i < points.Count; i++)
         {
-            if (c == exclude || !c.IsFreeFor(this) || !c.Shields(threat)) continue;
+            var c = points[i];
             var p = c.Transform.Position;
+            if (Vector3.DistanceSquared(p, here) > searchReach || Vector3.DistanceSquared(p, threat) > threatReach) continue;
+            if (c == exclude || !c.IsFreeFor(this) || !c.ShieldsAt(p, threat)) continue;
             var toThreat = Vector3.Distance(p, threat);
             if (toThreat < 4f || toThreat > AttackRange || toThreat > maxThreatDistance) continue;
             var toMe = Vector3.Distance(p, here);

@@ -66,6 +66,7 @@ public partial class AgentAI : Component
     private AgentHealth? health;
     private AgentAnimationDriver? driver;
     private float nextThink;
+    private float thinkShare;
     private float lastThink;
     private Vector3 home;
 
@@ -128,8 +129,9 @@ public partial class AgentAI : Component
         driver = body.GetComponent<AgentAnimationDriver>();
         Gun ??= body.GetComponentInChildren<AgentGun>();
         home = BodyPosition;
-        // Spread the looks around over frames so a crowd does not think all at once.
-        nextThink = Time.Now + Rng.Ai.Range(0f, ThinkInterval);
+        // Each agent keeps its own place in the interval, so a crowd's looks stay spread over the frames.
+        thinkShare = GameObject.World.Services.Get<ThinkStagger>().NextShare();
+        nextThink = ThinkStagger.NextSlot(Time.Now, thinkShare, ThinkInterval);
         lastThink = Time.Now;
     }
 
@@ -137,13 +139,18 @@ public partial class AgentAI : Component
     {
         if (IsKilled || health is { IsDead: true }) return;
         if (legs != null) legs.IsStopped = Frozen;
-        if (Frozen) return;
         var now = Time.Now;
+        if (Frozen)
+        {
+            // A frozen agent misses its looks but keeps its place, so a crowd woken together looks around spread over frames.
+            if (now >= nextThink) nextThink = ThinkStagger.NextSlot(now, thinkShare, ThinkInterval);
+            return;
+        }
         if (now >= nextThink)
         {
             Think(now);
             lastThink = now;
-            nextThink = now + ThinkInterval;
+            nextThink = ThinkStagger.NextSlot(now, thinkShare, ThinkInterval);
         }
         if (Mode == AgentMode.Engaging) Fight();
         else if (IdleBehaviour == AgentIdleBehaviour.Search && Mode == AgentMode.Idle) Scan(now);

@@ -7,7 +7,7 @@ namespace TriFront.Platform.EnemyAI;
 public sealed class CoverPoint : Component
 {
     // Per world: worlds on several threads each keep their own.
-    private static List<CoverPoint> Listed => Engine.World.Current.Services.Get<Engine.WorldList<CoverPoint>>();
+    internal static List<CoverPoint> Listed => Engine.World.Current.Services.Get<Engine.WorldList<CoverPoint>>();
 
     /// <summary>Unit vector on the floor plane from the spot toward the cover that shields it.</summary>
     public Vector3 Direction = -Vector3.UnitZ;
@@ -19,9 +19,12 @@ public sealed class CoverPoint : Component
     public static IReadOnlyList<CoverPoint> Active => Listed;
 
     /// <summary>Whether ducking here hides from a threat at this position.</summary>
-    public bool Shields(Vector3 threat)
+    public bool Shields(Vector3 threat) => ShieldsAt(Transform.Position, threat);
+
+    /// <summary>Whether ducking here hides from a threat, given where the spot is now.</summary>
+    internal bool ShieldsAt(Vector3 spot, Vector3 threat)
     {
-        var toThreat = threat - Transform.Position;
+        var toThreat = threat - spot;
         toThreat.Y = 0;
         return toThreat.LengthSquared() > 1e-4f && Vector3.Dot(Vector3.Normalize(toThreat), Direction) > 0.5f;
     }

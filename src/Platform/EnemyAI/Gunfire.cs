@@ -20,8 +20,17 @@ public static class Gunfire
     {
         var now = Time.Now;
         var recent = Recent;
-        recent.RemoveAll(s => now - s.Time > Lifetime);
+        DropFaded(recent, now);
         recent.Add((source, suspect, now));
+    }
+
+    // A loop, not RemoveAll: a predicate over the time would be a new closure for every shot.
+    private static void DropFaded(List<(Vector3 Source, Vector3 Suspect, float Time)> recent, float now)
+    {
+        var kept = 0;
+        for (var i = 0; i < recent.Count; i++)
+            if (now - recent[i].Time <= Lifetime) recent[kept++] = recent[i];
+        recent.RemoveRange(kept, recent.Count - kept);
     }
 
     /// <summary>Whether a shot fired after <paramref name="since"/> within <paramref name="range"/> of the listener was heard, and where to look.</summary>

@@ -31,11 +31,17 @@ public sealed class MuzzleFlash : Component
         if (shownLit && !Lit) Apply(false);
     }
 
+    // The flash's parts, gathered once: looking them up on every shot made two lists a shot.
+    private IReadOnlyList<MeshRenderer>? renderers;
+    private IReadOnlyList<Light>? lights;
+
     private void Apply(bool lit)
     {
         shownLit = lit;
-        foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Enabled = lit;
-        foreach (var light in GameObject.GetComponentsInChildren<Light>(includeInactive: true)) light.Enabled = lit;
+        renderers ??= GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ToArray();
+        lights ??= GameObject.GetComponentsInChildren<Light>(includeInactive: true).ToArray();
+        for (var i = 0; i < renderers.Count; i++) renderers[i].Enabled = lit;
+        for (var i = 0; i < lights.Count; i++) lights[i].Enabled = lit;
         if (lit) Transform.LocalRotation = MathX.FromEuler(new System.Numerics.Vector3(0f, 0f, Engine.Rng.Cosmetic.Range(0f, 90f)));
     }
 }

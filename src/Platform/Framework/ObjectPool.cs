@@ -12,6 +12,14 @@ public sealed class ObjectPool : Component
     private readonly Dictionary<GameObject, Stack<GameObject>> free = new();
     private readonly Dictionary<GameObject, GameObject> templateOf = new();
 
+    // Copies handed back after a delay, with the game time they are due. Kept here rather than a timer
+    // each: every shot hands back its tracer, and a timer per shot would be garbage every shot.
+    private readonly List<(double Due, GameObject Target)> returning = new();
+    private readonly List<GameObject> dueNow = new();
+
+    // Half a microsecond of slack, as the timed sequences have, so a delay that sums to its end just short still ends.
+    private const double Slack = 1e-6;
+
     /// <summary>The live pool of the scene, or null.</summary>
     public static ObjectPool? Current
     {
@@ -54,7 +62,29 @@ public sealed class ObjectPool : Component
             return;
         }
         if (delaySeconds <= 0f) pool.TakeBack(target);
-        else FrameworkTimer.In(delaySeconds, () => pool.TakeBack(target));
+        else pool.returning.Add((pool.GameObject.World.Clock.Now + delaySeconds, target));
+    }
+
+    // After the frame's timed sequences, where a timer would have handed them back.
+    protected override void LateUpdate()
+    {
+        if (returning.Count == 0) return;
+        TakeDue(GameObject.World.Clock.Now + Slack);
+        // Handing back switches objects off, whose components may hand back others: those wait in the list.
+        foreach (var target in dueNow) TakeBack(target);
+        dueNow.Clear();
+    }
+
+    private void TakeDue(double now)
+    {
+        var kept = 0;
+        for (var i = 0; i < returning.Count; i++)
+        {
+            var entry = returning[i];
+            if (entry.Due <= now) dueNow.Add(entry.Target);
+            else returning[kept++] = entry;
+        }
+        returning.RemoveRange(kept, returning.Count - kept);
     }
 
     private static ObjectPool? Usable() => Current is { IsActiveAndEnabled: true } pool ? pool : null;

@@ -33,7 +33,7 @@ public class PlayerActivity(string name)
     /// <summary>Starts when inactive and every start condition holds; true when it started now.</summary>
     public bool TryStart()
     {
-        if (Active || !startConditions.All(c => c())) return false;
+        if (Active || !AllHold(startConditions)) return false;
         Active = true;
         LastStartTime = TriFront.Engine.Timing.Time.Now;
         Started?.Invoke();
@@ -43,7 +43,7 @@ public class PlayerActivity(string name)
     /// <summary>Stops when active and every stop condition holds; true when it stopped now.</summary>
     public bool TryStop()
     {
-        if (!Active || !stopConditions.All(c => c())) return false;
+        if (!Active || !AllHold(stopConditions)) return false;
         Stop();
         return true;
     }
@@ -54,5 +54,13 @@ public class PlayerActivity(string name)
         if (!Active) return;
         Active = false;
         Stopped?.Invoke();
+    }
+
+    // A loop, not All: the player's activities are tried every frame, and a query over the list boxes its enumerator each time.
+    private static bool AllHold(List<Func<bool>> conditions)
+    {
+        for (var i = 0; i < conditions.Count; i++)
+            if (!conditions[i]()) return false;
+        return true;
     }
 }

@@ -54,6 +54,9 @@ public class TouchCrosshair : Component
     protected FirstPersonCamera? View { get; private set; }
     private Vector2 nextPosition;
 
+    // The tracking cast runs every frame an enemy is in sight: its hits go into this list, not a new array.
+    private readonly List<RaycastHit> trackingHits = new();
+
     /// <summary>The part of the enemy the wider check saw this frame, or null.</summary>
     private Collider? sightedPart;
 
@@ -116,7 +119,8 @@ public class TouchCrosshair : Component
         var length = TrackingLength();
         if (length <= 0f) return;
         var eye = View!.Transform;
-        foreach (var hit in Physics.SphereCastAll(eye.Position, AssistedTargetingTrackingRadius, eye.Forward, length, EnemyMask))
+        Physics.SphereCastAll(trackingHits, eye.Position, AssistedTargetingTrackingRadius, eye.Forward, length, EnemyMask);
+        foreach (var hit in trackingHits)
         {
             if (EnemyOf(hit.Collider) != m_CurrentTrackedEnemy) continue;
             m_Tracking = true;

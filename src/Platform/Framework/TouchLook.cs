@@ -97,7 +97,14 @@ public class TouchLook : Component
     /// <summary>Device look (x right, y forward) as yaw and pitch degrees with the scale and the invert applied.</summary>
     private Vector2 Scaled(Vector2 look) => new(-look.X * LookScale, look.Y * LookScale * (InvertY ? -1f : 1f));
 
-    private static bool AnyTouchDown() => Controls.Pointers.Any(p => p.Id != PointerState.MouseId && p.Down);
+    private static bool AnyTouchDown()
+    {
+        // Indexed: asked every frame, and a query over the read-only list boxes its enumerator.
+        var pointers = Controls.Pointers;
+        for (var i = 0; i < pointers.Count; i++)
+            if (pointers[i].Id != PointerState.MouseId && pointers[i].Down) return true;
+        return false;
+    }
 
     private void Drag(PointerEvent e)
     {

@@ -17,6 +17,8 @@ public static class EnvironmentScene
     /// </summary>
     public static void Build(int environment)
     {
+        // Side by side with the build; made ahead already when the load came with its preparation.
+        EnvironmentPreparation.StartSounds(environment);
         var theme = EnvironmentTheme.For(environment);
         IReadOnlyList<MissionFile> missions;
         try
@@ -28,24 +30,42 @@ public static class EnvironmentScene
             Panels.MissionFaultScreenBuilder.Build(fault);
             return;
         }
-        Build(theme, missions);
-        if (environment == 1) Opening.OpeningScene.Build();
+        Build(theme, missions, environment == 1 ? Opening.OpeningScene.Build : null);
     }
 
     /// <summary>Builds an environment scene from given missions (tests pass their own).</summary>
-    public static void Build(EnvironmentTheme theme, IReadOnlyList<MissionFile> missions)
+    public static void Build(EnvironmentTheme theme, IReadOnlyList<MissionFile> missions) => Build(theme, missions, null);
+
+    /// <summary>
+    /// Builds the scene with every mission an empty shell in its place, then the chosen one's contents;
+    /// <paramref name="opening"/>, if any, is added to mission 1 when it is built.
+    /// </summary>
+    private static void Build(EnvironmentTheme theme, IReadOnlyList<MissionFile> missions, Action<GameObject>? opening)
     {
         BuildAtmosphere(theme);
         var player = Player.PlayerRig.Build();
         Player.FootstepSounds.Attach(player, theme.Footing);
         var placementObject = new GameObject("LevelPlacementManager") { Tag = LevelPlacementManager.PlacementTag };
         var placement = placementObject.AddComponent<LevelPlacementManager>();
-        var builder = new MissionBuilder(theme, player);
-        for (var i = 0; i < missions.Count; i++) builder.Build(missions[i], i + 1, placementObject.Transform);
+        var shells = Enumerable.Range(1, missions.Count).Select(n => MissionBuilder.Shell(n, placementObject.Transform)).ToList();
         placement.EnemiesInlevel = missions.Select(Enemies.EnemyPlacer.CountedEnemies).ToArray();
         placement.bombInLevel = missions.Select(m => m.BombCount).ToArray();
         placement.missionCompleteScreenObject = Panels.MissionPanels.Build(player, Hud.MissionHud.Build(player), missions);
-        Objectives.ObjectiveScene.Build(placement, player, missions);
+        Objectives.ObjectiveScene.Build(placement, missions);
+
+        var builder = new MissionBuilder(theme, player);
+        for (var i = 0; i < shells.Count; i++)
+        {
+            var (mission, root) = (missions[i], shells[i].GameObject);
+            var withOpening = i == 0 ? opening : null;
+            shells[i].FillWith(() =>
+            {
+                builder.Fill(mission, root);
+                Objectives.ObjectiveScene.Link(root, player, placement.missionCompleteScreenObject);
+                withOpening?.Invoke(root);
+            });
+        }
+        placement.FillChosenMission();
     }
 
     private static void BuildAtmosphere(EnvironmentTheme theme)

@@ -29,9 +29,9 @@ public sealed class EnvironmentTheme
     /// <summary>The theme of environment 1 (Pool), 2 (Turren) or 3 (Forest).</summary>
     public static EnvironmentTheme For(int environment) => environment switch
     {
-        1 => Pool,
-        2 => Turren,
-        3 => Forest,
+        1 => Pool.Value,
+        2 => Turren.Value,
+        3 => Forest.Value,
         _ => throw new ArgumentOutOfRangeException(nameof(environment), $"There is no environment {environment}."),
     };
 
@@ -42,7 +42,9 @@ public sealed class EnvironmentTheme
         Color = tint ?? Color.White,
     };
 
-    private static readonly EnvironmentTheme Pool = new()
+    // Each theme is made on its first use: its textures take tens of milliseconds, and the menu's
+    // preparation draws one environment's picture a step.
+    private static readonly Lazy<EnvironmentTheme> Pool = new(() => new()
     {
         Folder = "pool",
         Footing = FloorSurface.Tiles,
@@ -60,9 +62,9 @@ public sealed class EnvironmentTheme
         SkyTop = new Color(0.1f, 0.12f, 0.16f),
         Fog = new Color(0.25f, 0.3f, 0.35f),
         FogEnd = 90f,
-    };
+    });
 
-    private static readonly EnvironmentTheme Turren = new()
+    private static readonly Lazy<EnvironmentTheme> Turren = new(() => new()
     {
         Folder = "turren",
         Footing = FloorSurface.Stone,
@@ -81,9 +83,9 @@ public sealed class EnvironmentTheme
         SkyTop = new Color(0.45f, 0.55f, 0.75f),
         Fog = new Color(0.8f, 0.7f, 0.58f),
         FogEnd = 140f,
-    };
+    });
 
-    private static readonly EnvironmentTheme Forest = new()
+    private static readonly Lazy<EnvironmentTheme> Forest = new(() => new()
     {
         Folder = "forest",
         Footing = FloorSurface.Grass,
@@ -102,5 +104,5 @@ public sealed class EnvironmentTheme
         SkyTop = new Color(0.3f, 0.5f, 0.85f),
         Fog = new Color(0.6f, 0.72f, 0.75f),
         FogEnd = 110f,
-    };
+    });
 }

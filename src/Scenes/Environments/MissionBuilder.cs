@@ -7,16 +7,24 @@ using TriFront.Scenes.Missions;
 
 namespace TriFront.Scenes.Environments;
 
-/// <summary>Turns a mission file into an inactive mission object: its geometry, start point and handler.</summary>
+/// <summary>
+/// Turns a mission file into an inactive mission object: a shell in its place under the placement object,
+/// and, once the mission is chosen, its geometry, start point, handler, enemies and objectives.
+/// </summary>
 public sealed class MissionBuilder(EnvironmentTheme theme, GameObject player)
 {
-    /// <summary>Builds mission <paramref name="number"/> under the placement object.</summary>
-    public GameObject Build(MissionFile mission, int number, Transform placement)
+    /// <summary>Builds the inactive, empty object of mission <paramref name="number"/> under the placement object.</summary>
+    public static MissionShell Shell(int number, Transform placement)
     {
         var root = new GameObject($"Mission {number:00}");
         root.Transform.SetParent(placement, keepWorldPose: false);
         root.SetActive(false);
+        return root.AddComponent<MissionShell>();
+    }
 
+    /// <summary>Builds the contents of <paramref name="mission"/> into its (inactive) mission object.</summary>
+    public void Fill(MissionFile mission, GameObject root)
+    {
         var geometry = Child(root, "Geometry");
         BuildFloor(mission, geometry);
         BuildCells(mission, geometry);
@@ -34,7 +42,6 @@ public sealed class MissionBuilder(EnvironmentTheme theme, GameObject player)
         handler.door = geometry.Transform.Find("Door")?.GameObject;
         Enemies.EnemyPlacer.Place(mission, root, player);
         Objectives.ObjectivePlacer.Place(mission, root, handler);
-        return root;
     }
 
     private void BuildFloor(MissionFile mission, GameObject parent)

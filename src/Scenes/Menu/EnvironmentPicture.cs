@@ -27,6 +27,9 @@ public static class EnvironmentPicture
     /// <summary>Brightness of a block's front face against its lit top.</summary>
     private const float FrontShade = 0.62f;
 
+    /// <summary>Bands of map rows painted one a step, so no step of the start screen's preparation stalls a frame long.</summary>
+    private const int PaintBands = 4;
+
     private static readonly Lock gate = new();
     // Keyed by the first mission's file, so a world with its own mission folder gets its own picture.
     private static readonly Dictionary<string, Sprite> drawn = new();
@@ -34,16 +37,77 @@ public static class EnvironmentPicture
     /// <summary>The picture of environment 1 (Pool), 2 (Turren) or 3 (Forest); a plain sky when its first mission cannot be read.</summary>
     public static Sprite For(int environment)
     {
-        var theme = EnvironmentTheme.For(environment);
-        var file = MissionCatalog.PathOf(theme.Folder, 1);
         lock (gate)
         {
-            if (drawn.TryGetValue(file, out var sprite)) return sprite;
-            var first = FirstMission(theme);
-            sprite = new Sprite(Draw(theme, first));
+            var drawing = new Drawing(environment);
+            foreach (var step in drawing.Steps()) step();
+            return drawing.Result!;
+        }
+    }
+
+    /// <summary>
+    /// The drawing of an environment's picture in steps of a few milliseconds each (find the theme, read the
+    /// map, paint it band by band, make the texture), for the start screen's preparation; the picture is then kept for
+    /// <see cref="For"/>. Nothing is drawn when it is kept already.
+    /// </summary>
+    public static IReadOnlyList<Action> DrawingSteps(int environment)
+    {
+        var drawing = new Drawing(environment);
+        return drawing.Steps().Select(step => (Action)(() =>
+        {
+            lock (gate) step();
+        })).ToList();
+    }
+
+    /// <summary>One picture being drawn; its steps run in order, under the gate. The theme is looked up by the first step, a step of its own: it makes the materials' textures.</summary>
+    private sealed class Drawing(int environment)
+    {
+        private EnvironmentTheme theme = null!;
+        private string file = "";
+        private MissionFile? map;
+        private Color[] canvas = [];
+        private Painter? painter;
+
+        /// <summary>The picture once the last step has run.</summary>
+        public Sprite? Result { get; private set; }
+
+        public IEnumerable<Action> Steps()
+        {
+            yield return () => theme = EnvironmentTheme.For(environment);
+            yield return Begin;
+            for (var band = 0; band < PaintBands; band++)
+            {
+                var from = band;
+                yield return () => painter?.PaintBand(from, PaintBands);
+            }
+            yield return Finish;
+        }
+
+        private void Begin()
+        {
+            file = MissionCatalog.PathOf(theme.Folder, 1);
+            if (drawn.TryGetValue(file, out var kept))
+            {
+                Result = kept;
+                return;
+            }
+            map = FirstMission(theme);
+            canvas = Sky(theme);
+            painter = map == null ? null : new Painter(canvas, theme, map);
+        }
+
+        private void Finish()
+        {
+            if (Result != null) return;
+            // Drawn by another caller meanwhile: everyone shows the one kept.
+            if (drawn.TryGetValue(file, out var kept))
+            {
+                Result = kept;
+                return;
+            }
+            Result = new Sprite(Texture.Generate($"environment picture {theme.Folder}", Width, Height, (x, y) => canvas[y * Width + x]));
             // A bare sky is not kept: the player may mend the file while the game runs.
-            if (first != null) drawn[file] = sprite;
-            return sprite;
+            if (map != null) drawn[file] = Result;
         }
     }
 
@@ -60,13 +124,12 @@ public static class EnvironmentPicture
         }
     }
 
-    private static Texture Draw(EnvironmentTheme theme, MissionFile? map)
+    private static Color[] Sky(EnvironmentTheme theme)
     {
         var canvas = new Color[Width * Height];
         for (var y = 0; y < Height; y++)
             Array.Fill(canvas, Color.Lerp(theme.SkyTop, theme.Sky, Math.Clamp(y / (Height * 0.6f), 0f, 1f)), y * Width, Width);
-        if (map != null) new Painter(canvas, theme, map).Paint();
-        return Texture.Generate($"environment picture {theme.Folder}", Width, Height, (x, y) => canvas[y * Width + x]);
+        return canvas;
     }
 
     /// <summary>
@@ -85,10 +148,10 @@ public static class EnvironmentPicture
 
         private float fog;
 
-        public void Paint()
+        /// <summary>Paints one of the given number of bands of map rows; painted in order, back to front, so a nearer wall hides what stands behind it.</summary>
+        public void PaintBand(int band, int bands)
         {
-            // Back to front, so a nearer wall hides what stands behind it.
-            for (var z = 0; z < map.Depth; z++)
+            for (var z = map.Depth * band / bands; z < map.Depth * (band + 1) / bands; z++)
             {
                 fog = FarFog * (1f - z / (float)Math.Max(1, map.Depth - 1));
                 for (var x = 0; x < map.Width; x++) PaintCell(x, z, map.Cells[x, z]);

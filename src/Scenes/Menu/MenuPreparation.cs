@@ -12,12 +12,14 @@ public static class MenuPreparation
     /// <summary>The steps, in the order the start screen runs them.</summary>
     public static IReadOnlyList<Action> Steps() =>
     [
-        static () => RuntimeHelpers.RunClassConstructor(typeof(MenuSounds).TypeHandle),
+        static () => _ = MenuSounds.Music,
+        static () => _ = MenuSounds.Cues,
+        static () => _ = MenuSounds.Clicks,
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuArt).TypeHandle),
         static () => RuntimeHelpers.RunClassConstructor(typeof(MenuShowcase).TypeHandle),
-        static () => EnvironmentPicture.For(1),
-        static () => EnvironmentPicture.For(2),
-        static () => EnvironmentPicture.For(3),
+        .. EnvironmentPicture.DrawingSteps(1),
+        .. EnvironmentPicture.DrawingSteps(2),
+        .. EnvironmentPicture.DrawingSteps(3),
         .. MenuIcons.DrawingSteps(),
     ];
 }

@@ -13,11 +13,35 @@ namespace TriFront.Scenes.Menu;
 /// </summary>
 public static class MenuScene
 {
-    public static void Build()
+    /// <summary>The build in steps of a few milliseconds each, in order; the start screen runs them between its frames.</summary>
+    public static IReadOnlyList<Action> Steps()
     {
-        var model = MenuShowcase.Build();
-        new GameObject("UserStatsHolder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>();
-        BuildSound();
+        SpinLogic model = null!;
+        MenuParts parts = null!;
+        return
+        [
+            () => model = MenuShowcase.Build(),
+            () =>
+            {
+                new GameObject("UserStatsHolder") { Tag = UserStatsHolder.HolderTag }.AddComponent<UserStatsHolder>();
+                BuildSound();
+            },
+            () => parts = BuildFrame(model),
+            () => MainPanelView.Build(parts),
+            () => CampaignViews.Build(parts),
+            () => StoreView.Build(parts),
+            () => DialogViews.Build(parts),
+            () =>
+            {
+                LoadingViews.Build(parts);
+                SaveWarningView.Build();
+            },
+        ];
+    }
+
+    /// <summary>The canvas, its backdrop and the controllers the views are wired to.</summary>
+    private static MenuParts BuildFrame(SpinLogic model)
+    {
         var canvas = UiKit.Canvas("MainMenu");
         canvas.AddComponent<NativeIconView>();
         var background = UiKit.Backdrop(canvas, "BG", Color.White);
@@ -28,13 +52,7 @@ public static class MenuScene
         manager.bgSprite = MenuArt.Vignette;
         manager.onOffSprites = MenuArt.OnOff;
         manager.color = [MenuArt.Steel, MenuArt.Accent];
-        var parts = new MenuParts { Canvas = canvas, Manager = manager, PanelMenu = UiKit.Fill(canvas, "MainPanel").GameObject.AddComponent<MenuPanel>(), Model = model };
-        MainPanelView.Build(parts);
-        CampaignViews.Build(parts);
-        StoreView.Build(parts);
-        DialogViews.Build(parts);
-        LoadingViews.Build(parts);
-        SaveWarningView.Build();
+        return new MenuParts { Canvas = canvas, Manager = manager, PanelMenu = UiKit.Fill(canvas, "MainPanel").GameObject.AddComponent<MenuPanel>(), Model = model };
     }
 
     private static void BuildSound()

@@ -18,9 +18,15 @@ public sealed class AudioRecordingTests : IDisposable
     private float[] RecordMission(params string[] extra)
     {
         DesktopHost.Run(LaunchOptions.Parse(["--headless", "--mission", "1:2", "--autoplay", "--frames", "720", "--data-dir", dataDir, "--record-audio", wav, .. extra]).Options,
-            new HostConsole(TextWriter.Null, TextWriter.Null));
+            new HostConsole(TextWriter.Null, TextWriter.Null), created: world => played = world);
         return WavSamples.Read(wav);
     }
+
+    // The run's world: the autopilot may win before the frame limit, and the recording ends with the run.
+    private TriFront.Engine.World? played;
+
+    /// <summary>Tenths of a second the run lasted, at its 60 frames per second.</summary>
+    private int TenthsPlayed => (int)(played!.Clock.FrameCount / 6);
 
     private void Store(string file, Action<SettingsStore> write)
     {
@@ -37,7 +43,8 @@ public sealed class AudioRecordingTests : IDisposable
     public void A_recorded_mission_holds_the_music_throughout_and_gunshots_above_it()
     {
         var loudness = Loudness(RecordMission());
-        Assert.InRange(loudness.Length, 115, 125);
+        Assert.InRange(loudness.Length, TenthsPlayed - 5, TenthsPlayed + 5);
+        Assert.True(TenthsPlayed >= 60, $"the run lasted only {TenthsPlayed / 10f:0.0} s, too short to hear music and shots");
         Assert.True(loudness.Count(l => l > Silence) >= loudness.Length * 0.9, "the mission's music was not heard through the run");
         var music = loudness.Order().ElementAt(loudness.Length / 2);
         Assert.True(loudness.Max() > 1.4f * music, $"no shot stood out of the music (loudest {loudness.Max():0.000}, music {music:0.000})");

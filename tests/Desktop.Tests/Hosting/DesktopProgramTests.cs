@@ -22,24 +22,27 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.True(colours.Count > 40, $"the frame looks blank: only {colours.Count} distinct colours in a 16 x 9 grid of samples");
     }
 
-    // Steady game frames of these missions allocate a few hundred bytes headless; drawing them in the window
-    // should add little more. 1 KB leaves room for that game-side noise, while per-frame lighting arrays, fan
-    // corners or a closure per text line (about 2 KB in the Pool, over 12 KB in the Forest) overshoot it.
-    private const int SteadyWindowFrameBytes = 1024;
+    // A steady frame drawn in the window allocates as good as nothing: the menu idling and the first
+    // missions came to 1 B a frame, the fight of 2:5 to about 26 B, what its shots and the enemies' new
+    // paths start. 64 B leaves room for that, while one per-frame object in the drawing or the input
+    // (a camera pass, a boxed enumerator, a delegate: 40 to 100 B a frame) overshoots it.
+    private const int SteadyWindowFrameBytes = 64;
 
     [WindowTheory]
-    [InlineData("1:1")]
-    [InlineData("3:1")]
-    public void A_steady_mission_frame_drawn_in_the_window_makes_next_to_no_garbage(string mission)
+    [InlineData("--scene", "MainMenu")]
+    [InlineData("--mission", "1:1")]
+    [InlineData("--mission", "2:5")]
+    [InlineData("--mission", "3:1")]
+    public void A_steady_frame_drawn_in_the_window_makes_next_to_no_garbage(string flag, string where)
     {
         var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: true,
-            "--mission", mission, "--frames", "300", "--stats", "--mute", "--data-dir", scratch);
+            flag, where, "--frames", "300", "--stats", "--mute", "--data-dir", scratch);
 
-        Assert.True(exitCode == 0, $"the windowed mission {mission} failed with exit code {exitCode}:\n{output}\n{errors}");
+        Assert.True(exitCode == 0, $"the windowed run of {where} failed with exit code {exitCode}:\n{output}\n{errors}");
         var figure = System.Text.RegularExpressions.Regex.Match(output, @"allocated per frame: (\d+) B");
         Assert.True(figure.Success, $"no allocation figure in the stats:\n{output}");
         var bytes = int.Parse(figure.Groups[1].Value);
-        Assert.True(bytes < SteadyWindowFrameBytes, $"a steady windowed frame of mission {mission} allocates {bytes} B (bound {SteadyWindowFrameBytes} B)");
+        Assert.True(bytes < SteadyWindowFrameBytes, $"a steady windowed frame of {where} allocates {bytes} B (bound {SteadyWindowFrameBytes} B)");
     }
 
     [Fact]
@@ -68,7 +71,9 @@ public sealed class DesktopProgramTests : IDisposable
                  {
                      @"frame interval µs: p50 \d+ p95 \d+ p99 \d+", @"update µs: p50 \d+ p95 \d+ p99 \d+",
                      @"allocated per frame: \d+ B", @"collections: gen0 \d+ gen1 \d+ gen2 \d+",
-                     @"scene Start built in \d+ µs", @"scene MainMenu built in \d+ µs",
+                     @"scene Start built in \d+ µs",
+                     // Built during the start screen's wait: the switch only wakes it.
+                     @"scene MainMenu built in \d+ µs, \d+ µs of it at the switch",
                      @"startup: interactive menu at \d+ ms, start wait \d+ ms, \d+ textures uploaded in its first frame",
                  })
             Assert.Matches(figure, output);

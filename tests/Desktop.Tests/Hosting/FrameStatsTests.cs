@@ -1,4 +1,5 @@
 using TriFront.Desktop.Hosting;
+using TriFront.Engine.Scenes;
 
 namespace TriFront.Desktop.Tests.Hosting;
 
@@ -23,7 +24,8 @@ public sealed class FrameStatsTests
         // The warm-up frames allocate a lot (pools, first calls); the steady ones do not.
         for (var i = 0; i < FrameStats.WarmUpFrames; i++) stats.Add(intervalMicroseconds: i == 0 ? 0 : 16_000, 1_000, 4_000, 90_000);
         for (var i = 0; i < 100; i++) stats.Add(17_000 + i * 10, 2_000, 5_000, i % 2 == 0 ? 10 : 30);
-        stats.AddSceneBuild("MainMenu", TimeSpan.FromMilliseconds(12.5));
+        stats.AddSceneBuild(new SceneBuildTime("MainMenu", TimeSpan.FromMilliseconds(12.5), TimeSpan.FromMilliseconds(12.5)));
+        stats.AddSceneBuild(new SceneBuildTime("MainMenu", TimeSpan.FromMilliseconds(40), TimeSpan.FromMilliseconds(2.25)));
 
         var lines = stats.Summary().Split('\n');
 
@@ -32,6 +34,7 @@ public sealed class FrameStatsTests
         Assert.Contains("update µs: p50 1000 p95 2000 p99 2000", lines);
         Assert.Contains("allocated per frame: 20 B", lines);
         Assert.Contains("scene MainMenu built in 12500 µs", lines);
+        Assert.Contains("scene MainMenu built in 40000 µs, 2250 µs of it at the switch", lines);
         Assert.DoesNotContain(lines, l => l.StartsWith("startup:"));
     }
 }

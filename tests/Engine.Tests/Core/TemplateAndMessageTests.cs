@@ -4,6 +4,7 @@ using TriFront.Engine.Diagnostics;
 
 namespace TriFront.Engine.Tests.Core;
 
+[Collection(AllocationCounting.Name)]
 public class TemplateAndMessageTests
 {
     private sealed class Turret : Component
@@ -95,6 +96,32 @@ public class TemplateAndMessageTests
         runner.Seconds(0.2f);
         Assert.True(b.IsDestroyed);
         Assert.Null(GameObject.FindWithTag("Bomb"));
+    }
+
+    [Fact]
+    public void Messages_sent_every_frame_make_no_garbage_once_their_receivers_are_known()
+    {
+        var world = new World();
+        var target = new GameObject("target");
+        var turret = target.AddComponent<Turret>();
+        target.AddComponent<Counter>();
+        // An animation event's argument is stored boxed and sent as it is.
+        object stored = 2f;
+        void SendRound()
+        {
+            target.SendMessage("Damage", 1f);
+            target.SendMessage("Damage", stored);
+            target.SendMessage("OnAIDeath");
+        }
+        SendRound();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) SendRound();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(100f - 21 * 3f, turret.Health);
+        Assert.True(allocated == 0, $"20 rounds of messages allocated {allocated} B");
+        Assert.NotNull(world);
     }
 
     private sealed class Counter : Component

@@ -3,6 +3,7 @@ using TriFront.Engine.Tests.Persistence;
 
 namespace TriFront.Engine.Tests.Diagnostics;
 
+[Collection(AllocationCounting.Name)]
 public class LogFileTests
 {
     [Fact]
@@ -42,5 +43,27 @@ public class LogFileTests
 
         Assert.Equal(new[] { "line 3", "line 4", "line 5" }, tail.Lines.Select(l => l[^6..]));
         Assert.Equal(5, File.ReadAllLines(folder.File(LogFile.FileName)).Length);
+    }
+
+    [Fact]
+    public void A_line_logged_every_frame_makes_no_garbage_in_the_log_file_or_the_crash_tail()
+    {
+        using var folder = new TempFolder();
+        using var tail = new LogTail(capacity: 3);
+        var consoleWas = Log.ConsoleEnabled;
+        Log.ConsoleEnabled = false;
+        try
+        {
+            using var log = LogFile.Open(folder.Path)!;
+            Log.Info("Working");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 100; frame++) Log.Info("Working");
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.True(allocated == 0, $"100 log lines allocated {allocated} B");
+        }
+        finally { Log.ConsoleEnabled = consoleWas; }
+        Assert.Equal(101, File.ReadAllLines(folder.File(LogFile.FileName)).Count(line => line.EndsWith(" info: Working")));
+        Assert.All(tail.Lines, line => Assert.Matches(@"^\d\d:\d\d:\d\d\.\d\d\d info: Working$", line));
     }
 }

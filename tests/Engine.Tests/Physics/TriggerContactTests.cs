@@ -91,6 +91,36 @@ public class TriggerContactTests
         Assert.Equal(new[] { "enter", "stay", "stay", "stay", "exit" }, doorLog.Events);
     }
 
+    [Theory]
+    [InlineData("the player is carried out of the door")]
+    [InlineData("the player's holder is carried away")]
+    [InlineData("the door stops being a trigger")]
+    [InlineData("the player is deactivated while objects are being built")]
+    public void A_change_between_physics_steps_is_seen_at_the_next_one(string change)
+    {
+        var world = new World();
+        var runner = new HeadlessRunner(world, 0.02f);
+        var door = Box("Door", Vector3.Zero, new Vector3(2f, 2f, 2f), isTrigger: true);
+        var doorLog = door.GameObject.AddComponent<TriggerLog>();
+        var script = door.GameObject.AddComponent<OnNextUpdate>();
+        var holder = new GameObject("Holder");
+        var player = Sphere("Player", Vector3.Zero, 0.5f);
+        player.Transform.SetParent(holder.Transform);
+        runner.Frames(3);
+        Assert.Equal(new[] { "enter", "stay", "stay" }, doorLog.Events);
+
+        script.Run = change switch
+        {
+            "the player is carried out of the door" => () => player.Transform.Position = new Vector3(5f, 0f, 0f),
+            "the player's holder is carried away" => () => holder.Transform.Position = new Vector3(0f, 0f, -5f),
+            "the door stops being a trigger" => () => door.IsTrigger = false,
+            _ => () => world.Construct(null, () => player.GameObject.SetActive(false)),
+        };
+        runner.Frames(2);
+        Assert.True(doorLog.Events.SequenceEqual(new[] { "enter", "stay", "stay", "stay", "exit" }),
+            $"the door heard [{string.Join(",", doorLog.Events)}] after {change}");
+    }
+
     [Fact]
     public void Disabling_the_trigger_itself_ends_its_stays_with_one_leave_and_enabling_it_again_enters_again()
     {

@@ -6,11 +6,12 @@ using TriFront.Engine.Timing;
 
 namespace TriFront.Engine.Tests.Timing;
 
+[Collection(AllocationCounting.Name)]
 public class TimedSequenceTests
 {
     private sealed class Waiter : Component
     {
-        public bool GameWaitDone, RealWaitDone, Delayed, Ticked;
+        public bool GameWaitDone, RealWaitDone, Delayed;
         public int Ticks;
 
         public void Begin()
@@ -100,5 +101,57 @@ public class TimedSequenceTests
         waiter.Enabled = false;
         runner.Frames(3);
         Assert.Equal(4, waiter.Ticks);
+    }
+
+    private sealed class Stepper : Component
+    {
+        public int Steps;
+
+        public void Begin(string wait, int sequences, float repeatSeconds)
+        {
+            for (var i = 0; i < sequences; i++) StartCoroutine(Stepping(wait));
+            if (repeatSeconds > 0) InvokeRepeating(nameof(Step), repeatSeconds, repeatSeconds);
+        }
+
+        private void Step() => Steps++;
+
+        private IEnumerator Stepping(string wait)
+        {
+            while (true)
+            {
+                Steps++;
+                yield return wait switch
+                {
+                    "game" => Wait.Seconds(0.05f),
+                    "real" => Wait.RealSeconds(0.05f),
+                    "physics" => Wait.PhysicsStep(),
+                    _ => null,
+                };
+            }
+        }
+    }
+
+    // Sequences already running and repeating calls resume every frame or step: only starting one may allocate.
+    [Theory]
+    [InlineData("frame", 3, 0f)]
+    [InlineData("game", 3, 0f)]
+    [InlineData("real", 1, 0f)]
+    [InlineData("physics", 2, 0f)]
+    [InlineData("frame", 0, 0.1f)]
+    public void Running_sequences_and_repeating_calls_make_no_garbage_frame_after_frame(string wait, int sequences, float repeatSeconds)
+    {
+        var world = new World();
+        var stepper = new GameObject("stepper").AddComponent<Stepper>();
+        var runner = new HeadlessRunner(world);
+        stepper.Begin(wait, sequences, repeatSeconds);
+        runner.Frames(10);
+
+        var steps = stepper.Steps;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        runner.Frames(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(stepper.Steps > steps, "the sequences stood still");
+        Assert.True(allocated == 0, $"120 frames of running {wait} sequences allocated {allocated} B");
     }
 }

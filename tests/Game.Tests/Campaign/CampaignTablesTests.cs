@@ -23,14 +23,16 @@ public sealed class CampaignTablesTests
     public void Each_scene_table_agrees_with_what_its_missions_hold(int environment)
     {
         var files = MissionCatalog.Load(EnvironmentTheme.For(environment).Folder);
-        var game = new GameKit();
-        game.Boot(mission: (environment, 1));
-        var placement = LevelPlacementManager.FindByTag()!;
-        var rewards = GameObject.FindAll<MissionCompleteHandler>(includeInactive: true).Single().RewardedAmount;
-        var plantations = GameObject.FindAll<BombIconHolderScript>(includeInactive: true).Single().bombPlantationInLevel;
-
         for (var i = 0; i < files.Count; i++)
         {
+            // A mission is built only once chosen, so each one is looked at in a scene that plays it.
+            var game = new GameKit();
+            game.Boot(mission: (environment, i + 1));
+            var placement = LevelPlacementManager.FindByTag()!;
+            var rewards = GameObject.FindAll<MissionCompleteHandler>(includeInactive: true).Single().RewardedAmount;
+            var plantations = GameObject.FindAll<BombIconHolderScript>(includeInactive: true).Single().bombPlantationInLevel;
+            Assert.Equal(files.Count, placement.Transform.ChildCount);
+
             var mission = placement.Transform.GetChild(i).GameObject;
             var name = $"{files[i].Source} ({files[i].Name})";
             var mortal = mission.GetComponentsInChildren<EnemyGenerator>(includeInactive: true).Count()

@@ -49,6 +49,45 @@ public class StartUpTests
         Assert.Empty(shown.Where(builtWithTheMenu.Contains).Select(t => t.Name).Distinct());
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, false)]
+    [InlineData(SystemLanguage.ChineseSimplified, true)]
+    public void The_menu_is_built_unseen_while_the_start_screen_waits_and_answers_on_the_first_frame_after_it(SystemLanguage language, bool returning)
+    {
+        var game = new GameKit();
+        game.World.Device.Language = language;
+        if (returning) game.Returning(("firstGame", 1), ("isAutoFire", 0));
+        game.Boot();
+        // One step a frame, however fast this machine makes them: the build must come in many small pieces.
+        game.World.Scenes.PreparationSecondsPerFrame = 0;
+        game.Frames(1);
+        var load = GameObject.FindAll<LOADING>().Single().@async!;
+        Assert.True(load.Held != null, "the menu is not built ahead of the switch");
+        var progress = new List<float>();
+        for (var frame = 0; load.Progress < 0.9f; frame++)
+        {
+            // Well inside the 3 s wait, so the wait's end has nothing left to build.
+            Assert.True(frame < 150, $"the menu was not built within 2.5 s; progress {load.Progress / 0.9f:P0}");
+            game.Frames(1);
+            progress.Add(load.Progress);
+            Assert.True(game.Find("Progress") != null && GameObject.Find("BtnSetting") == null, "the start screen did not show alone while the menu was built");
+        }
+        Assert.True(progress.Distinct().Count() > 5, $"the menu was built in {progress.Distinct().Count()} steps, not a little each frame");
+        Assert.True(progress.Zip(progress.Skip(1)).All(p => p.First <= p.Second), "the build's progress went backwards");
+        var built = load.Held.Roots.ToList();
+        Assert.Contains(built, root => root.Name == "MainMenuManager");
+        Assert.Null(GameObject.FindFirst<MainMenuManager>());
+        Assert.Null(MMSoundHandler.Instance);
+        Assert.Equal("Start", game.SceneName);
+
+        game.RunUntil(() => game.SceneName == SceneNames.MainMenu, 3f, "the main menu after the wait");
+        Assert.Same(load.Held, game.World.Scenes.Active);
+        Assert.All(built, root => Assert.False(root.IsDestroyed, $"'{root.Name}' was built again at the switch"));
+        game.Tap(game.Find("BtnSetting").GetComponent<Button>()!);
+        Assert.True(GameObject.Find("SettingPanel") != null, "the settings did not open on the first tap after the wait");
+        Assert.Equal(returning ? 0 : 1, game.World.Settings.GetInt("isAutoFire"));
+    }
+
     [Fact]
     public void The_loader_holds_a_finished_load_for_the_full_three_seconds_even_while_paused()
     {

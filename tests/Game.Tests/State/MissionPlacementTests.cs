@@ -53,6 +53,59 @@ public class MissionPlacementTests
         Assert.Equal((3, 7), (holder.selectedEnvID, holder.selectedLevelID));
     }
 
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(1, 6)]
+    [InlineData(2, 10)]
+    [InlineData(3, 4)]
+    public void Only_the_chosen_mission_is_built_and_it_holds_what_its_file_places(int environment, int chosen)
+    {
+        var game = new GameKit().Boot(mission: (environment, chosen));
+        var missions = Placement.Transform.Children.ToList();
+        Assert.Equal(MissionCatalog.MissionsPerEnvironment, missions.Count);
+        for (var i = 0; i < missions.Count; i++)
+            if (i != chosen - 1) Assert.True(missions[i].ChildCount == 0, $"mission {i + 1} was built though mission {chosen} was chosen");
+
+        game.Frames(2);
+        AssertPlays(EnvironmentTheme.For(environment).Folder, chosen);
+    }
+
+    [Fact]
+    public void A_mission_chosen_after_the_scene_was_built_is_built_as_it_opens()
+    {
+        var game = new GameKit().Boot(mission: (2, 4));
+        UserStatsHolder.Instance!.selectedLevelID = 8;
+        game.Frames(2);
+
+        Assert.Equal(Enumerable.Range(1, 10).Select(m => m == 8), Placement.Transform.Children.Select(c => c.GameObject.ActiveSelf));
+        AssertPlays("turren", 8);
+    }
+
+    /// <summary>The running mission stands as its file says: the player at the start, its counts, its enemies and its door.</summary>
+    private static void AssertPlays(string folder, int number)
+    {
+        var file = MissionCatalog.Load(folder)[number - 1];
+        var mission = Placement.Transform.GetChild(number - 1).GameObject;
+        Assert.True(mission.ActiveSelf, $"mission {number} is not active");
+        Assert.Equal(file.EnemyCount, Placement.remainingEnemy);
+        // A door still to open counts as one bomb.
+        Assert.Equal(file.Objective == MissionObjective.Door ? 1 : file.BombCount, Placement.remainingBomb);
+        var start = MapSpace.Centre(file.PlayerStart);
+        Assert.True(Vector3.Distance(start, Player.Transform.Position) < 0.01f, $"the player stands at {Player.Transform.Position}, not at the start {start} of mission {number}");
+        var enemies = mission.GetComponentsInChildren<TriFront.Game.Enemies.EnemyGenerator>(includeInactive: true).Count()
+                      + mission.GetComponentsInChildren<TriFront.Platform.EnemyAI.AgentHealth>(includeInactive: true).Count(a => !UnderTemplates(a.Transform));
+        Assert.True(enemies == Placement.EnemiesInlevel[number - 1], $"{file.Source} holds {enemies} counted enemies, but the scene waits for {Placement.EnemiesInlevel[number - 1]}");
+        var door = mission.GetComponent<LevelHandler>()!.door;
+        Assert.True((door != null) == (file.DoorCell != null), $"{file.Source}: a door on the map is {file.DoorCell != null}, a door in the mission is {door != null}");
+    }
+
+    private static bool UnderTemplates(Transform? t)
+    {
+        for (; t != null; t = t.Parent)
+            if (t.GameObject.Name == "EnemyTemplates") return true;
+        return false;
+    }
+
     private static MissionFile Mission(string map, string objective = "clear") =>
         MissionParser.Parse($"objective: {objective}\nreward: 100\nmap:\n{map}", "fixture.txt");
 

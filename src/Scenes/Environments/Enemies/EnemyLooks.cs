@@ -28,6 +28,13 @@ public sealed class EnemyLooks
     public Material BarBack { get; } = new("health bar back") { Color = new Color(0.1f, 0.1f, 0.1f, 0.8f), Unlit = true, Transparent = true };
     public Material BarFill { get; } = new("health bar fill") { Color = new Color(0.9f, 0.15f, 0.1f), Unlit = true };
 
-    public AudioClip GunShot { get; } = Synth.NoiseBurst("enemy shot", 0.18f, lowPass: 0.7f, volume: 0.5f, seed: 41);
-    public AudioClip DeathCry { get; } = Synth.Sweep("enemy death", 420f, 120f, 0.45f, Waveform.Saw, 0.35f);
+    // The sounds never change, so every set shares one pair, made once per run.
+    private static readonly Lazy<AudioClip> gunShot = new(() => Synth.NoiseBurst("enemy shot", 0.18f, lowPass: 0.7f, volume: 0.5f, seed: 41));
+    private static readonly Lazy<AudioClip> deathCry = new(() => Synth.Sweep("enemy death", 420f, 120f, 0.45f, Waveform.Saw, 0.35f));
+
+    public AudioClip GunShot => gunShot.Value;
+    public AudioClip DeathCry => deathCry.Value;
+
+    /// <summary>Makers of the enemies' sounds, each a piece of work that can run on any thread.</summary>
+    public static IEnumerable<Action> SoundMakers() => [() => _ = gunShot.Value, () => _ = deathCry.Value];
 }

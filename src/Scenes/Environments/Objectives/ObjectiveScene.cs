@@ -14,23 +14,27 @@ namespace TriFront.Scenes.Environments.Objectives;
 public static class ObjectiveScene
 {
     /// <summary>
-    /// Builds the bomb icons and links the missions' objectives to the scene; run once the missions,
-    /// the player manager and the complete screen are built.
+    /// Builds the bomb icons and the enemies-left readout and fixes the door missions' bomb counts; run once
+    /// the missions' shells, the player manager and the complete screen are built.
     /// </summary>
-    public static void Build(LevelPlacementManager placement, GameObject player, IReadOnlyList<MissionFile> missions)
+    public static void Build(LevelPlacementManager placement, IReadOnlyList<MissionFile> missions)
     {
         BuildBombHolder(missions);
         BuildEnemiesLeft();
-        var complete = placement.missionCompleteScreenObject;
-        foreach (var point in GameObject.FindAll<BombTriggerScript>(includeInactive: true))
-        {
-            point.playerManager = player.GetComponent<PlayerManager>();
-            point.missionCompleteScreen = complete;
-        }
-        foreach (var door in GameObject.FindAll<DoorOpeningScript>(includeInactive: true)) door.levelCompleteScreen = complete;
         // A door still to open holds its mission open, so the door and not the last kill ends it.
         for (var i = 0; i < missions.Count; i++)
             if (missions[i].Objective == MissionObjective.Door) placement.bombInLevel[i] = Math.Max(placement.bombInLevel[i], 1);
+    }
+
+    /// <summary>Links a built mission's objectives to the player and the mission-complete screen.</summary>
+    public static void Link(GameObject missionRoot, GameObject player, GameObject? completeScreen)
+    {
+        foreach (var point in missionRoot.GetComponentsInChildren<BombTriggerScript>(includeInactive: true))
+        {
+            point.playerManager = player.GetComponent<PlayerManager>();
+            point.missionCompleteScreen = completeScreen;
+        }
+        foreach (var door in missionRoot.GetComponentsInChildren<DoorOpeningScript>(includeInactive: true)) door.levelCompleteScreen = completeScreen;
     }
 
     /// <summary>

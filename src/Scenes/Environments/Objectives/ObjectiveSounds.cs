@@ -26,4 +26,7 @@ public static class ObjectiveSounds
 
     /// <summary>A short piece telling the player the way is open.</summary>
     public static AudioClip DoorSting => doorSting.Value;
+
+    /// <summary>Makers of every sound above, each a piece of work that can run on any thread.</summary>
+    public static IEnumerable<Action> Makers() => [() => _ = Entry, () => _ = DoorClunk, () => _ = DoorGrind, () => _ = DoorSting];
 }

@@ -26,10 +26,15 @@ public static class OpeningScene
     /// <summary>Seconds into the drop when the soldier meets the floor (free fall from <see cref="DropHeight"/>).</summary>
     private const float LandingSeconds = 0.95f;
 
-    /// <summary>Adds the opening to the first mission of a built environment scene.</summary>
-    public static void Build()
+    private static readonly Lazy<AudioClip> breathing = new(() => Synth.NoiseBurst("breathing", 1.1f, lowPass: 0.85f, volume: 0.35f, seed: 7));
+    private static readonly Lazy<AudioClip> landing = new(() => Synth.NoiseBurst("landing", 0.3f, lowPass: 0.95f, volume: 0.8f, seed: 3));
+
+    /// <summary>Makers of the opening's sounds, each a piece of work that can run on any thread.</summary>
+    public static IEnumerable<Action> SoundMakers() => [() => _ = breathing.Value, () => _ = landing.Value];
+
+    /// <summary>Adds the opening to the built first mission of an environment scene, once its HUD is built.</summary>
+    public static void Build(GameObject missionRoot)
     {
-        var missionRoot = LevelPlacementManager.FindByTag()!.Transform.GetChild(0).GameObject;
         var handler = missionRoot.GetComponent<LevelHandler>()!;
         var player = GameObject.FindWithTag("Player")!;
         var start = handler.playerPos!.Transform.Position;
@@ -40,8 +45,8 @@ public static class OpeningScene
         var manager = sequence.AddComponent<LevelOneManager>();
         manager.source = sequence.AddComponent<AudioSource>();
         manager.source.PlayOnAwake = false;
-        manager.breathigSound = Synth.NoiseBurst("breathing", 1.1f, lowPass: 0.85f, volume: 0.35f, seed: 7);
-        manager.jumpSoundEffect = Synth.NoiseBurst("landing", 0.3f, lowPass: 0.95f, volume: 0.8f, seed: 3);
+        manager.breathigSound = breathing.Value;
+        manager.jumpSoundEffect = landing.Value;
         manager.player = player;
         manager.UI = GameObject.FindWithTag(MissionHud.CanvasTag);
         manager.grenade = GameObject.Find("GrenadeControls");

@@ -5,7 +5,11 @@ namespace TriFront.Scenes.Environments.Panels;
 /// <summary>The mission's music pieces and effects, made in code once per run.</summary>
 public static class MissionSounds
 {
-    private static readonly Lazy<AudioClip[]> music = new(() => [MissionTheme(), Victory(), Failure()]);
+    // Each piece on its own, so the pieces can be made side by side ahead of a build.
+    private static readonly Lazy<AudioClip> theme = new(MissionTheme);
+    private static readonly Lazy<AudioClip> victory = new(Victory);
+    private static readonly Lazy<AudioClip> failure = new(Failure);
+    private static readonly Lazy<AudioClip[]> music = new(() => [theme.Value, victory.Value, failure.Value]);
     private static readonly Lazy<AudioClip[]> deathCries = new(() => [DeathCry("death cry low", 260f, 120f, 3), DeathCry("death cry high", 340f, 150f, 4)]);
     private static readonly Lazy<AudioClip> planting = new(MakePlanting);
     private static readonly Lazy<AudioClip> explosion = new(() => Synth.NoiseBurst("explosion", 1.4f, lowPass: 0.85f, volume: 0.9f, seed: 7));
@@ -29,6 +33,13 @@ public static class MissionSounds
 
     /// <summary>Enemy gunshots, slightly different from each other.</summary>
     public static AudioClip[] EnemyShots => enemyShots.Value;
+
+    /// <summary>Makers of every sound above, each a piece of work that can run on any thread.</summary>
+    public static IEnumerable<Action> Makers() =>
+    [
+        () => _ = theme.Value, () => _ = victory.Value, () => _ = failure.Value, () => _ = Music, () => _ = DeathCries, () => _ = PlantingLoop,
+        () => _ = Explosion, () => _ = Coin, () => _ = Throw, () => _ = Click, () => _ = Headshot, () => _ = EnemyShots,
+    ];
 
     private static AudioClip MissionTheme() => Synth.MusicLoop("mission music", 112f,
         "E4 - G4 E4 A4 _ G4 - E4 - D4 E4 B3 _ - - E4 - G4 A4 B4 _ A4 G4 E4 _ D4 _ E4 _ _ -",

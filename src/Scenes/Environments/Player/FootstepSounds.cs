@@ -10,11 +10,12 @@ public static class FootstepSounds
 {
     private const int Takes = 3;
 
-    // Shared by the worlds of every thread.
-    private static readonly ConcurrentDictionary<FloorSurface, AudioClip[]> cache = new();
+    // Shared by the worlds of every thread; takes asked for while another thread makes them wait for that one.
+    private static readonly ConcurrentDictionary<FloorSurface, Lazy<AudioClip[]>> cache = new();
 
     /// <summary>The step takes of a surface.</summary>
-    public static AudioClip[] For(FloorSurface surface) => cache.GetOrAdd(surface, s => Enumerable.Range(0, Takes).Select(take => Step(s, take)).ToArray());
+    public static AudioClip[] For(FloorSurface surface) =>
+        cache.GetOrAdd(surface, s => new Lazy<AudioClip[]>(() => Enumerable.Range(0, Takes).Select(take => Step(s, take)).ToArray())).Value;
 
     /// <summary>Gives a built player its steps on the environment's floor, through a source of their own at its feet.</summary>
     public static void Attach(GameObject player, FloorSurface surface)

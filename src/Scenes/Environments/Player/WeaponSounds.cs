@@ -6,8 +6,8 @@ namespace TriFront.Scenes.Environments.Player;
 /// <summary>The weapons' sounds, synthesised once per run: a shot per weapon, draws, reloads, the empty click and the heavy weapons' mechanics.</summary>
 public static class WeaponSounds
 {
-    // Shared by the worlds of every thread.
-    private static readonly ConcurrentDictionary<string, AudioClip> cache = new();
+    // Shared by the worlds of every thread; a sound asked for while another thread makes it waits for that one.
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> cache = new();
 
     /// <summary>A weapon's shot by the maker's name in the weapon file.</summary>
     public static AudioClip Shot(string soundName) => Cached("shot " + soundName, () => soundName switch
@@ -51,9 +51,13 @@ public static class WeaponSounds
 
     private static AudioClip Click(string name, float hz, float volume) => Synth.Tone(name, hz, 0.04f, Waveform.Square, volume, Envelope.Percussive(0.04f));
 
-    private static AudioClip Cached(string key, Func<AudioClip> make)
-    {
-        if (!cache.TryGetValue(key, out var clip)) cache[key] = clip = make();
-        return clip;
-    }
+    /// <summary>Makers of the shots of the given makers' names and of every other weapon sound, each a piece of work that can run on any thread.</summary>
+    public static IEnumerable<Action> Makers(IEnumerable<string> shotNames) =>
+    [
+        .. shotNames.Distinct().Select(name => (Action)(() => Shot(name))),
+        () => _ = Empty, () => _ = Draw, () => _ = Reload, () => _ = Open, () => _ = BulletsOut, () => _ = BulletsIn,
+        () => _ = Lock, () => _ = Close, () => _ = Ready, () => _ = MagazineUp, () => _ = MagazineDown, () => _ = Explosion,
+    ];
+
+    private static AudioClip Cached(string key, Func<AudioClip> make) => cache.GetOrAdd(key, _ => new Lazy<AudioClip>(make)).Value;
 }
