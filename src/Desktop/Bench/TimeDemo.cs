@@ -38,23 +38,27 @@ public static class TimeDemo
             stats.EndUpdate();
             stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
         }
-        var raw = options.BenchRaw ? ReplayRaw(window) : null;
+        var recorded = window.StopRecording();
+        // Taken after the recording and before any replay: the game's own last frame, not one more to replay.
+        if (options.ScreenshotPath is { } picture) window.SaveScreenshot(world, picture);
+        var raw = options.BenchRaw ? ReplayRaw(window, recorded) : null;
         var csv = options.BenchCsvPath ?? Path.GetFullPath($"bench-{mission.Environment}-{mission.Mission}.csv");
         File.WriteAllText(csv, Csv(stats.Samples, raw));
         console.Out.WriteLine($"bench frames written to {csv}");
-        console.Out.WriteLine(Line(mission, stats.Samples));
+        var engine = IntervalFigures.Of(stats.Samples.Select(f => f.IntervalMicroseconds));
+        console.Out.WriteLine(Line(mission, engine));
         if (raw != null)
         {
-            console.Out.WriteLine(RawLine(mission, raw));
-            console.Out.WriteLine(ComparisonLine(mission, stats.Samples, raw));
+            var rawFigures = IntervalFigures.Of(raw);
+            console.Out.WriteLine(RawLine(mission, rawFigures));
+            console.Out.WriteLine(ComparisonLine(mission, engine, rawFigures));
         }
         return true;
     }
 
     /// <summary>Draws the recorded frames again, uncapped, and returns their intervals as the engine's are measured (0 for the first).</summary>
-    private static List<double> ReplayRaw(DesktopWindow window)
+    private static List<double> ReplayRaw(DesktopWindow window, int frames)
     {
-        var frames = window.StopRecording();
         var intervals = new List<double>(frames);
         long previous = 0;
         for (var i = 0; i < frames && !window.CloseRequested; i++)
@@ -67,35 +71,18 @@ public static class TimeDemo
         return intervals;
     }
 
+    /// <summary>The closing line: the frame-interval percentiles after the warm-up.</summary>
+    public static string Line(MissionChoice mission, IntervalFigures engine) =>
+        $"bench {mission.Environment}:{mission.Mission}: {engine} over {engine.Frames} frames";
+
     /// <summary>The raw replay's frame-interval percentiles after the same warm-up.</summary>
-    public static string RawLine(MissionChoice mission, IReadOnlyList<double> rawIntervals)
-    {
-        var raw = AfterWarmUp(rawIntervals);
-        return string.Create(CultureInfo.InvariantCulture,
-            $"bench raw {mission.Environment}:{mission.Mission}: p50 {FrameStats.Percentile(raw, 0.5):0} µs, " +
-            $"p95 {FrameStats.Percentile(raw, 0.95):0} µs, p99 {FrameStats.Percentile(raw, 0.99):0} µs over {raw.Count} frames");
-    }
+    public static string RawLine(MissionChoice mission, IntervalFigures raw) =>
+        $"bench raw {mission.Environment}:{mission.Mission}: {raw} over {raw.Frames} frames";
 
     /// <summary>The closing line with a raw replay: the engine's percentiles, the raw p99 and the ratio of the two p99s.</summary>
-    public static string ComparisonLine(MissionChoice mission, IReadOnlyList<FrameSample> frames, IReadOnlyList<double> rawIntervals)
-    {
-        var engine = AfterWarmUp(frames.Select(f => f.IntervalMicroseconds).ToList());
-        var (p99, rawP99) = (FrameStats.Percentile(engine, 0.99), FrameStats.Percentile(AfterWarmUp(rawIntervals), 0.99));
-        return string.Create(CultureInfo.InvariantCulture,
-            $"bench {mission.Environment}:{mission.Mission}: p50 {FrameStats.Percentile(engine, 0.5):0} µs, " +
-            $"p95 {FrameStats.Percentile(engine, 0.95):0} µs, p99 {p99:0} µs; raw p99 {rawP99:0} µs; ratio engine/raw {p99 / Math.Max(1, rawP99):0.00}");
-    }
-
-    private static List<double> AfterWarmUp(IReadOnlyList<double> intervals) => intervals.Skip(Math.Max(1, WarmUpFrames)).ToList();
-
-    /// <summary>The closing line: the frame-interval percentiles after the warm-up, in microseconds.</summary>
-    public static string Line(MissionChoice mission, IReadOnlyList<FrameSample> frames)
-    {
-        var intervals = AfterWarmUp(frames.Select(f => f.IntervalMicroseconds).ToList());
-        return string.Create(CultureInfo.InvariantCulture,
-            $"bench {mission.Environment}:{mission.Mission}: p50 {FrameStats.Percentile(intervals, 0.5):0} µs, " +
-            $"p95 {FrameStats.Percentile(intervals, 0.95):0} µs, p99 {FrameStats.Percentile(intervals, 0.99):0} µs over {intervals.Count} frames");
-    }
+    public static string ComparisonLine(MissionChoice mission, IntervalFigures engine, IntervalFigures raw) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"bench {mission.Environment}:{mission.Mission}: {engine}; raw p99 {raw.P99:0} µs; ratio engine/raw {engine.P99 / Math.Max(1, raw.P99):0.00}");
 
     /// <summary>One row a frame: its number, interval, update, drawing and bytes allocated, and its raw replay's interval when there was one.</summary>
     public static string Csv(IReadOnlyList<FrameSample> frames, IReadOnlyList<double>? rawIntervals = null)

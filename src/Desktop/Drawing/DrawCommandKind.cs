@@ -15,8 +15,16 @@ public enum DrawCommandKind : byte
     Begin3D,
     /// <summary>Leaves 3D mode.</summary>
     End3D,
-    /// <summary>Draws mesh Index at Matrix (Raylib's order) with tint A, emission B.xyz, progress B.w, tiling C.xy, unlit C.z, texture Texture.</summary>
+    /// <summary>Draws mesh Index at Matrix (Raylib's order) with tint A, emission B.xyz, progress B.w, tiling C.xy, unlit C.z, the point lights' mask C.w, texture Texture.</summary>
     Mesh,
+    /// <summary>Starts or ends the depth pass: colour writes off, then on again.</summary>
+    DepthPassBegin,
+    DepthPassEnd,
+    /// <summary>Draws mesh Index at Matrix (Raylib's order) into the depth buffer alone.</summary>
+    DepthMesh,
+    /// <summary>Starts or ends drawing opaque meshes: blending off, then on again.</summary>
+    OpaqueBegin,
+    OpaqueEnd,
     /// <summary>Starts or ends drawing see-through meshes: depth writes off, then on again.</summary>
     SeeThroughBegin,
     SeeThroughEnd,

@@ -28,7 +28,13 @@ public sealed class DrawListPlayer(DrawRecorder recording, SceneRenderer scene)
             case DrawCommandKind.Lighting: scene.SetRecordedScene((SceneLighting)c.Payload!, new Vector3(c.A.X, c.A.Y, c.A.Z)); break;
             case DrawCommandKind.Begin3D: Begin3D(c.Matrix); break;
             case DrawCommandKind.End3D: Raylib.EndMode3D(); break;
-            case DrawCommandKind.Mesh: scene.DrawRecordedMesh(recording.Mesh(c.Index), c.Matrix, ShaderMaterial.From(c), c.Texture); break;
+            case DrawCommandKind.Mesh: scene.DrawRecordedMesh(recording.Mesh(c.Index), c.Matrix, ShaderMaterial.From(c), c.Texture, ShaderMaterial.LightMaskOf(c));
+                break;
+            case DrawCommandKind.DepthPassBegin: SceneRenderer.BeginDepthPass(); break;
+            case DrawCommandKind.DepthPassEnd: SceneRenderer.EndDepthPass(); break;
+            case DrawCommandKind.DepthMesh: scene.DrawRecordedDepth(recording.Mesh(c.Index), c.Matrix); break;
+            case DrawCommandKind.OpaqueBegin: SceneRenderer.BeginOpaque(); break;
+            case DrawCommandKind.OpaqueEnd: SceneRenderer.EndOpaque(); break;
             case DrawCommandKind.SeeThroughBegin: SceneRenderer.BeginSeeThrough(); break;
             case DrawCommandKind.SeeThroughEnd: SceneRenderer.EndSeeThrough(); break;
             case DrawCommandKind.Text3DBegin: TextMeshDrawer.Begin(); break;

@@ -23,6 +23,8 @@ public static class LitShaderSource
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec3 fragLocal;
+        // The depth pass must land on exactly the depths this shader produces.
+        invariant gl_Position;
 
         void main()
         {
@@ -34,10 +36,37 @@ public static class LitShaderSource
         }
         """;
 
-    /// <summary>Shades a fragment; the dissolve drops it where its noise reaches the progress (1 keeps all, 0 drops all).</summary>
-    public const string Fragment =
+    /// <summary>The vertex code of the depth pass: the position alone, computed as Vertex computes it.</summary>
+    public const string DepthVertex =
         """
         #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        invariant gl_Position;
+
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The fragment code of the depth pass: it only has to be drawn, the colour is never written.</summary>
+    public const string DepthFragment =
+        """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(1.0); }
+        """;
+
+    /// <summary>The fragment code of the variant for meshes fully shown: no noise, no discard, so hidden pixels are rejected before shading.</summary>
+    public static string PlainFragment => "#version 330\n" + Fragment;
+
+    /// <summary>The fragment code of the variant for dissolving meshes.</summary>
+    public static string DissolvingFragment => "#version 330\n#define DISSOLVE\n" + Fragment;
+
+    /// <summary>Shades a fragment; with DISSOLVE, the dissolve drops it where its noise reaches the progress (1 keeps all, 0 drops all).</summary>
+    private const string Fragment =
+        """
         #define MAX_POINT_LIGHTS 8
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -64,6 +93,7 @@ public static class LitShaderSource
 
         out vec4 finalColor;
 
+        #ifdef DISSOLVE
         float hash(vec3 p)
         {
             p = fract(p * 0.3183099 + 0.1);
@@ -81,13 +111,18 @@ public static class LitShaderSource
                        mix(mix(hash(i + vec3(0, 0, 1)), hash(i + vec3(1, 0, 1)), f.x),
                            mix(hash(i + vec3(0, 1, 1)), hash(i + vec3(1, 1, 1)), f.x), f.y), f.z);
         }
+        #endif
 
         void main()
         {
+            #ifdef DISSOLVE
             // Noise in the mesh's own space, so a moving object dissolves in the same pattern.
             float noise = clamp(valueNoise(fragLocal * 6.0) * 0.7 + valueNoise(fragLocal * 17.0) * 0.3, 0.0, 0.999);
             if (noise >= progress) discard;
             float edge = progress < 1.0 ? 1.0 - smoothstep(0.0, 0.06, progress - noise) : 0.0;
+            #else
+            const float edge = 0.0;
+            #endif
 
             vec4 albedo = texture(texture0, fragTexCoord) * tint;
             vec3 colour = albedo.rgb;

@@ -40,6 +40,14 @@ public sealed class MeshLibrary : IDisposable
     /// <summary>The meshes a shape is drawn with, each with its offset (System.Numerics convention) within the shape.</summary>
     public (Mesh Mesh, Matrix4x4 Offset)[] Parts(PrimitiveShape shape) => shapes[shape];
 
+    /// <summary>The vertices a shape's parts hold together, the work of placing it once on screen.</summary>
+    public int VertexCount(PrimitiveShape shape)
+    {
+        var count = 0;
+        foreach (var (mesh, _) in shapes[shape]) count += mesh.VertexCount;
+        return count;
+    }
+
     private Mesh Keep(Mesh mesh)
     {
         meshes.Add(mesh);

@@ -17,6 +17,11 @@ public sealed class SceneLighting
     private readonly float[] pointRanges = new float[LitShaderSource.MaxPointLights];
     private readonly List<(Light Light, float Key)> nearest = new(LitShaderSource.MaxPointLights + 1);
 
+    private const int AllSlots = (1 << LitShaderSource.MaxPointLights) - 1;
+
+    /// <summary>The slots whose light may reach into the view (all until LimitTo).</summary>
+    private int inView = AllSlots;
+
     public Vector3 Ambient { get; private set; }
     public Vector3 SunDirection { get; private set; }
     public Vector3 SunColor { get; private set; }
@@ -46,6 +51,30 @@ public sealed class SceneLighting
         FogColor = ColorConvert.ToRgb(atmosphere?.FogColor ?? Color.Black);
         FogRange = fogOn ? new Vector2(atmosphere!.FogStart, atmosphere.FogEnd) : Vector2.Zero;
     }
+
+    /// <summary>
+    /// The point lights that reach into a mesh's bounds, bit i for slot i. A light adds nothing past its range,
+    /// so a mesh shaded with these alone looks as it would with them all.
+    /// </summary>
+    public int ReachOf(BoundingSphere bounds)
+    {
+        var mask = 0;
+        for (var i = 0; i < PointCount; i++)
+            if ((inView & (1 << i)) != 0 && bounds.Touches(pointPositions[i], pointRanges[i])) mask |= 1 << i;
+        return mask;
+    }
+
+    /// <summary>
+    /// Leaves out of ReachOf the point lights whose reach lies wholly outside a view: every pixel shown lies inside
+    /// it, so they could light none of them. Holds until the next gather.
+    /// </summary>
+    public void LimitTo(ViewFrustum view)
+    {
+        inView = 0;
+        for (var i = 0; i < PointCount; i++)
+            if (view.MaySee(new BoundingSphere(pointPositions[i], pointRanges[i]))) inView |= 1 << i;
+    }
+
 
     /// <summary>A copy that later gathers leave alone.</summary>
     public SceneLighting Copy()
@@ -84,6 +113,7 @@ public sealed class SceneLighting
             if (nearest.Count > LitShaderSource.MaxPointLights) nearest.RemoveAt(nearest.Count - 1);
         }
         PointCount = nearest.Count;
+        inView = AllSlots;
         for (var i = 0; i < nearest.Count; i++)
         {
             var light = nearest[i].Light;

@@ -7,15 +7,19 @@ using EngineColor = TriFront.Engine.Rendering.Color;
 
 namespace TriFront.Desktop.Drawing;
 
-/// <summary>Draws the active scene through each camera in turn: sky, opaque meshes, see-through meshes far to near, then 3D text.</summary>
+/// <summary>
+/// Draws the active scene through each camera in turn: sky, the opaque meshes' depth, the opaque meshes, see-through
+/// meshes far to near, then 3D text.
+/// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader shader = new();
+    private readonly MeshShading shading = new();
     private readonly MeshLibrary meshes = new();
     private readonly TextureCache textures;
     private readonly TextMeshDrawer texts;
     private readonly DrawRecorder recorder;
     private Raylib_cs.Material gpuMaterial;
+    private Raylib_cs.Material depthMaterial;
 
     // Refilled every frame, so finding what to draw makes no garbage.
     private readonly CameraPasses framePasses = new();
@@ -29,7 +33,9 @@ public sealed class SceneRenderer : IDisposable
         this.recorder = recorder;
         texts = new TextMeshDrawer(fonts, recorder);
         gpuMaterial = Raylib.LoadMaterialDefault();
-        gpuMaterial.Shader = shader.Shader;
+        gpuMaterial.Shader = shading.Default;
+        depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = shading.Depth;
     }
 
     /// <summary>
@@ -39,29 +45,30 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(int width, int height)
     {
         var atmosphere = SceneAtmosphere.Current;
-        var passes = framePasses.Build(TriFront.Engine.World.Current);
+        var aspect = width / (float)Math.Max(1, height);
+        var passes = framePasses.Build(TriFront.Engine.World.Current, aspect);
         // The lights are the frame's; only their nearest few depend on each pass's eye.
         Light.CollectActive(TriFront.Engine.World.Current, lights);
         var clear = ColorConvert.ToRaylib(atmosphere?.SkyColor ?? (passes.Count > 0 ? passes[0].Camera.ClearColor : EngineColor.Black));
         Raylib.ClearBackground(clear);
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Clear, Colour: clear));
-        var aspect = width / (float)Math.Max(1, height);
         // Indexed loops: the lists come as interfaces, and foreach over one boxes its enumerator every frame.
         for (var i = 0; i < passes.Count; i++)
         {
             var pass = passes[i];
             if (!pass.ClearsColor) ClearDepth();
             else if (atmosphere != null) DrawSky(atmosphere, pass.Camera, aspect, width, height);
-            DrawPass(pass, atmosphere);
+            DrawPass(pass, atmosphere, aspect);
         }
     }
 
-    private void DrawPass(CameraPass pass, SceneAtmosphere? atmosphere)
+    private void DrawPass(CameraPass pass, SceneAtmosphere? atmosphere, float aspect)
     {
         var camera = pass.Camera;
         var eye = camera.Transform.Position;
         lighting.Gather(atmosphere, lights, eye);
-        shader.SetScene(lighting, eye);
+        lighting.LimitTo(new ViewFrustum(camera, aspect));
+        shading.SetScene(lighting, eye);
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(view, camera.Near, camera.Far);
         if (recorder.IsOn)
@@ -73,7 +80,12 @@ public sealed class SceneRenderer : IDisposable
                 view.Up.X, view.Up.Y, view.Up.Z, 0,
                 view.FovY, camera.Near, camera.Far, 0)));
         }
+        DrawDepthPass(pass.Opaque);
+        BeginOpaque();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.OpaqueBegin));
         for (var i = 0; i < pass.Opaque.Count; i++) DrawMesh(pass.Opaque[i]);
+        EndOpaque();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.OpaqueEnd));
         DrawSeeThrough(pass.SeeThroughFarToNear);
         texts.Draw(pass.Texts, camera);
         Raylib.EndMode3D();
@@ -86,6 +98,60 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);
     }
+
+    /// <summary>Most vertices a mesh may have to go into the depth pass: a box's 24, not a sphere's hundreds.</summary>
+    private const int DepthPassMostVertices = 64;
+
+    /// <summary>
+    /// Lays down the depth of the fully shown opaque meshes before any is shaded, so shading colours each pixel
+    /// once: on a software renderer, shading pixels that end up hidden is most of a frame. Only the few-cornered
+    /// shapes go in (the walls, floors and crates that hide most): a software renderer places vertices on one
+    /// thread, and a round shape's many would cost that thread more than the pixels it hides. Dissolving meshes
+    /// stay out, as their holes must show what lies behind them.
+    /// </summary>
+    private void DrawDepthPass(IReadOnlyList<MeshRenderer> opaque)
+    {
+        BeginDepthPass();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.DepthPassBegin));
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            var renderer = opaque[i];
+            if (meshes.VertexCount(renderer.Shape) > DepthPassMostVertices || ShaderMaterial.Of(renderer.Material).Dissolving) continue;
+            var localToWorld = renderer.Transform.LocalToWorld;
+            foreach (var (mesh, offset) in meshes.Parts(renderer.Shape))
+            {
+                var placement = Placement(offset, localToWorld);
+                Raylib.DrawMesh(mesh, depthMaterial, placement);
+                if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.DepthMesh, Matrix: placement, Index: recorder.MeshIndex(mesh)));
+            }
+        }
+        EndDepthPass();
+        if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.DepthPassEnd));
+    }
+
+    public static void BeginDepthPass()
+    {
+        // The sky waits in the 2D batch; it must reach the screen before colour writes go off.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, false);
+    }
+
+    public static void EndDepthPass()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>An opaque surface covers what lies behind it whatever its alpha, so nothing is blended: blending reads back every pixel.</summary>
+    public static void BeginOpaque() => Rlgl.DisableColorBlend();
+
+    public static void EndOpaque() => Rlgl.EnableColorBlend();
+
+    /// <summary>Draws a mesh into the depth buffer alone, as a recorded draw asks; call between BeginDepthPass and EndDepthPass.</summary>
+    public void DrawRecordedDepth(Mesh mesh, Matrix4x4 placement) => Raylib.DrawMesh(mesh, depthMaterial, placement);
+
+    // Raylib reads its matrices transposed relative to System.Numerics.
+    private static Matrix4x4 Placement(Matrix4x4 offset, Matrix4x4 localToWorld) => Matrix4x4.Transpose(offset * localToWorld);
 
     private void ClearDepth()
     {
@@ -129,28 +195,33 @@ public sealed class SceneRenderer : IDisposable
     {
         var material = renderer.Material;
         var values = ShaderMaterial.Of(material);
-        shader.SetMaterial(values);
+        var localToWorld = renderer.Transform.LocalToWorld;
+        var lightMask = lighting.ReachOf(BoundingSphere.Around(renderer.Shape, localToWorld));
         var texture = textures.Get(material.Texture);
-        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        Use(values, lightMask, texture);
         foreach (var (mesh, offset) in meshes.Parts(renderer.Shape))
         {
-            // Raylib reads its matrices transposed relative to System.Numerics.
-            var placement = Matrix4x4.Transpose(offset * renderer.Transform.LocalToWorld);
+            var placement = Placement(offset, localToWorld);
             Raylib.DrawMesh(mesh, gpuMaterial, placement);
-            if (recorder.IsOn) recorder.Add(values.ToCommand(recorder.MeshIndex(mesh), placement, texture));
+            if (recorder.IsOn) recorder.Add(values.ToCommand(recorder.MeshIndex(mesh), placement, texture, lightMask));
         }
     }
 
-    /// <summary>Draws a mesh with the mesh shader, as a recorded draw asks; the shader's scene values must be set.</summary>
-    public unsafe void DrawRecordedMesh(Mesh mesh, Matrix4x4 placement, ShaderMaterial values, Texture2D texture)
+    private unsafe void Use(ShaderMaterial values, int lightMask, Texture2D texture)
     {
-        shader.SetMaterial(values);
+        gpuMaterial.Shader = shading.For(values, lightMask);
         gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    }
+
+    /// <summary>Draws a mesh with the mesh shader, as a recorded draw asks; the shader's scene values must be set.</summary>
+    public void DrawRecordedMesh(Mesh mesh, Matrix4x4 placement, ShaderMaterial values, Texture2D texture, int lightMask)
+    {
+        Use(values, lightMask, texture);
         Raylib.DrawMesh(mesh, gpuMaterial, placement);
     }
 
     /// <summary>Sets the mesh shader's lights, fog and eye, as a recorded frame asks.</summary>
-    public void SetRecordedScene(SceneLighting lighting, Vector3 eye) => shader.SetScene(lighting, eye);
+    public void SetRecordedScene(SceneLighting lighting, Vector3 eye) => shading.SetScene(lighting, eye);
 
     /// <summary>Blends from the overhead colour at the top of the screen to the horizon colour where the horizon appears.</summary>
     private void DrawSky(SceneAtmosphere atmosphere, EngineCamera camera, float aspect, int width, int height)
@@ -169,11 +240,14 @@ public sealed class SceneRenderer : IDisposable
 
     public unsafe void Dispose()
     {
-        // The material only borrows the shader and the cached textures; hand back defaults so unloading it frees its maps alone.
-        gpuMaterial.Shader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        // The materials only borrow the shaders and the cached textures; hand back defaults so unloading frees their maps alone.
+        var defaultShader = new Shader { Id = Rlgl.GetShaderIdDefault() };
+        gpuMaterial.Shader = defaultShader;
+        depthMaterial.Shader = defaultShader;
         gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
         Raylib.UnloadMaterial(gpuMaterial);
-        shader.Dispose();
+        Raylib.UnloadMaterial(depthMaterial);
+        shading.Dispose();
         meshes.Dispose();
     }
 }

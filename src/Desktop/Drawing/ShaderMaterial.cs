@@ -11,10 +11,16 @@ public readonly record struct ShaderMaterial(Vector4 Tint, Vector3 Emission, Vec
         ColorConvert.ToRgba(material.Color), ColorConvert.ToRgb(material.Emission), material.TextureTiling,
         material.Unlit, material.GetFloat(EngineMaterial.DissolveProgress, 1f));
 
-    /// <summary>A recorded mesh draw of these values.</summary>
-    public DrawCommand ToCommand(int mesh, Matrix4x4 placement, Texture2D texture) => new(
+    /// <summary>True while the dissolve shows: the mesh needs the dissolving shader.</summary>
+    public bool Dissolving => Progress < 1f;
+
+    /// <summary>A recorded mesh draw of these values, lit by the lights of the mask.</summary>
+    public DrawCommand ToCommand(int mesh, Matrix4x4 placement, Texture2D texture, int lightMask) => new(
         DrawCommandKind.Mesh, Matrix: placement, A: Tint, B: new Vector4(Emission, Progress),
-        C: new Vector4(Tiling, Unlit ? 1 : 0, 0), Texture: texture, Index: mesh);
+        C: new Vector4(Tiling, Unlit ? 1 : 0, lightMask), Texture: texture, Index: mesh);
+
+    /// <summary>The light mask a recorded mesh draw holds.</summary>
+    public static int LightMaskOf(in DrawCommand command) => (int)command.C.W;
 
     /// <summary>The values a recorded mesh draw holds.</summary>
     public static ShaderMaterial From(in DrawCommand command) => new(

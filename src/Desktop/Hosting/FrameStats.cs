@@ -53,12 +53,15 @@ public sealed class FrameStats
         sceneBuilds.Add((build.Scene, build.Total.TotalMicroseconds, build.AtSwitch.TotalMicroseconds));
 
     /// <summary>The value below which the given fraction (0 to 1) of the samples lie, nearest rank; 0 without samples.</summary>
-    public static double Percentile(IReadOnlyList<double> samples, double fraction)
+    public static double Percentile(IReadOnlyList<double> samples, double fraction) =>
+        PercentileOfSorted(samples.Order().ToArray(), fraction);
+
+    /// <summary>As Percentile, of samples already sorted ascending, so several percentiles share one sort.</summary>
+    public static double PercentileOfSorted(IReadOnlyList<double> sorted, double fraction)
     {
-        if (samples.Count == 0) return 0;
-        var sorted = samples.Order().ToArray();
-        var rank = (int)Math.Ceiling(fraction * sorted.Length) - 1;
-        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+        if (sorted.Count == 0) return 0;
+        var rank = (int)Math.Ceiling(fraction * sorted.Count) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Count - 1)];
     }
 
     /// <summary>Mean bytes allocated per frame after the warm-up frames (over every frame when the run was shorter).</summary>

@@ -25,6 +25,31 @@ public sealed class DrawRecorderTests
             Enumerable.Range(0, recorder.Frames).Select(frame => string.Join(" ", recorder.Frame(frame).ToArray().Select(c => c.Kind))));
     }
 
+    [Theory]
+    // frames that fill blocks exactly, frames that leave a remainder, one frame bigger than a block
+    [InlineData(new[] { 4096, 4096, 4096, 10 })]
+    [InlineData(new[] { 3000, 3000, 3000, 3000, 7 })]
+    [InlineData(new[] { 5, DrawRecorder.BlockDraws + 3, 5, DrawRecorder.BlockDraws * 2 + 1, 1 })]
+    public void Every_frame_keeps_its_own_draws_whole_however_the_recording_grows(int[] frameSizes)
+    {
+        var recorder = new DrawRecorder();
+        recorder.Start();
+        for (var frame = 0; frame < frameSizes.Length; frame++)
+        {
+            for (var draw = 0; draw < frameSizes[frame]; draw++) recorder.Add(new DrawCommand(DrawCommandKind.Mesh, Index: frame * 100_000 + draw));
+            recorder.EndFrame();
+        }
+        recorder.Stop();
+
+        Assert.Equal(frameSizes.Length, recorder.Frames);
+        for (var frame = 0; frame < frameSizes.Length; frame++)
+        {
+            var draws = recorder.Frame(frame).ToArray().Select(c => c.Index).ToArray();
+            Assert.True(Enumerable.Range(0, frameSizes[frame]).Select(draw => frame * 100_000 + draw).SequenceEqual(draws),
+                $"frame {frame} lost or mixed up its draws");
+        }
+    }
+
     private static void Draw(DrawRecorder recorder, params DrawCommandKind[] kinds)
     {
         foreach (var kind in kinds) recorder.Add(new DrawCommand(kind));

@@ -100,6 +100,64 @@ public class CameraPassesTests
         Assert.All(passes, p => Assert.Equal(["wall"], Names(p.Opaque)));
     }
 
+    [Theory]
+    // straight ahead, and a wide floor whose centre is far off to the side but whose edge is in view
+    [InlineData(0f, 0f, -10f, 1f, true)]
+    [InlineData(60f, -1f, -10f, 130f, true)]
+    // behind the eye, past the far plane, wholly off to the side, under the view close to the eye
+    [InlineData(0f, 0f, 5f, 1f, false)]
+    [InlineData(0f, 0f, -500f, 1f, false)]
+    [InlineData(60f, 0f, -10f, 1f, false)]
+    [InlineData(0f, -3f, -0.5f, 0.5f, false)]
+    // just behind but big enough to reach in front of the eye
+    [InlineData(0f, 0f, 1f, 3f, true)]
+    public void Culling_keeps_what_may_show_and_drops_what_cannot(float x, float y, float z, float size, bool drawn)
+    {
+        AddCamera("eye", 0f, ~0);
+        foreach (var mesh in new[] { AddMesh("box", 0), AddMesh("glass", 0, transparent: true) })
+        {
+            mesh.Transform.Position = new Vector3(x, y, z);
+            mesh.Transform.LocalScale = new Vector3(size);
+        }
+
+        var pass = Assert.Single(new CameraPasses().Build(world, aspect: 16f / 9f));
+
+        Assert.Equal(drawn, pass.Opaque.Count == 1);
+        Assert.Equal(drawn, pass.SeeThroughFarToNear.Count == 1);
+    }
+
+    [Fact]
+    public void Culling_follows_the_camera_turn_and_its_field_of_view()
+    {
+        var camera = AddCamera("eye", 0f, ~0);
+        AddMesh("right", 0).Transform.Position = new Vector3(10, 0, 0);
+        var passes = new CameraPasses();
+
+        Assert.Empty(passes.Build(world, 16f / 9f)[0].Opaque);
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2);
+        Assert.Equal(["right"], Names(passes.Build(world, 16f / 9f)[0].Opaque));
+        camera.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 4 + 0.2f);
+        Assert.Empty(passes.Build(world, 1f)[0].Opaque);
+        camera.FieldOfView = 120f;
+        Assert.Equal(["right"], Names(passes.Build(world, 1f)[0].Opaque));
+    }
+
+    [Fact]
+    public void Opaque_meshes_come_near_to_far_by_their_nearest_point()
+    {
+        AddCamera("eye", 0f, ~0);
+        AddMesh("far crate", 0, z: -30f);
+        AddMesh("near crate", 0, z: -3f);
+        // Its centre is the farthest, but its near face is closest to the eye.
+        var wall = AddMesh("long wall", 0, z: -40f);
+        wall.Transform.LocalScale = new Vector3(1, 1, 78);
+        AddMesh("middle crate", 0, z: -12f);
+
+        var pass = Assert.Single(new CameraPasses().Build(world, 16f / 9f));
+
+        Assert.Equal(["long wall", "near crate", "middle crate", "far crate"], Names(pass.Opaque));
+    }
+
     [Fact]
     public void A_scene_without_a_camera_has_nothing_to_draw()
     {
