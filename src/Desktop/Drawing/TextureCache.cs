@@ -19,15 +19,16 @@ public sealed class TextureCache : IDisposable
     // GPU copies kept past their use while frames are recorded, so a replay still finds them.
     private readonly List<Texture2D> kept = new();
     private readonly Texture2D white;
-    private readonly TextureUploadQueue made = new();
+    private readonly TextureUploadQueue made;
     private int frame;
 
     /// <summary>While set, no GPU copy is dropped or replaced in place: recorded frames may still draw it.</summary>
     public bool KeepsEverything { get; set; }
 
-    /// <summary>Makes the cache; needs an open window.</summary>
-    public TextureCache()
+    /// <summary>Makes the cache over a queue of the textures made since it opened; needs an open window.</summary>
+    public TextureCache(TextureUploadQueue made)
     {
+        this.made = made;
         var image = Raylib.GenImageColor(1, 1, Color.White);
         white = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);

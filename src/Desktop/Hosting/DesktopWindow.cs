@@ -7,6 +7,7 @@ using TriFront.Desktop.Launch;
 using TriFront.Engine;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Hosting;
+using TextureUploadQueue = TriFront.Engine.Rendering.TextureUploadQueue;
 
 namespace TriFront.Desktop.Hosting;
 
@@ -36,14 +37,14 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly RaylibInputBackend input;
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
 
-    private DesktopWindow(RaylibInputBackend input, RaylibAudioBackend? audio, WindowFonts made)
+    private DesktopWindow(RaylibInputBackend input, RaylibAudioBackend? audio, WindowFonts made, TextureUploadQueue madeTextures)
     {
         this.input = input;
         this.audio = audio;
         // A font that could not be made throws here as it was thrown, a missing file by its path.
         fonts = FontSet.From(made.Text.GetAwaiter().GetResult());
         boldLatin = FontSet.From(made.BoldLatin.GetAwaiter().GetResult());
-        textures = new TextureCache();
+        textures = new TextureCache(madeTextures);
         scene = new SceneRenderer(textures, fonts, recorder);
         canvases = new CanvasDrawer(textures, new CanvasTextDrawer(fonts, boldLatin, recorder), recorder);
     }
@@ -57,6 +58,8 @@ public sealed partial class DesktopWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var icon = WindowIcon.StartMaking();
+        // Opened before the work beside the window starts, so the textures that work makes are uploaded ahead too.
+        var madeTextures = new TextureUploadQueue();
         OpenWithAntiAliasing(besideOpening);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply(icon);
@@ -69,7 +72,7 @@ public sealed partial class DesktopWindow : IDisposable
         world.Input.Backend = input;
         var audio = options.Mute ? null : RaylibAudioBackend.TryOpen();
         if (audio != null) world.Audio.Backend = audio;
-        var window = new DesktopWindow(input, audio, fonts);
+        var window = new DesktopWindow(input, audio, fonts, madeTextures);
         window.RestorePlacement();
         window.ApplyDisplaySettings();
         return window;

@@ -80,6 +80,17 @@ public sealed class DesktopProgramTests : IDisposable
     }
 
     [WindowFact]
+    public void In_the_window_the_menu_s_art_is_on_the_gpu_before_its_first_frame()
+    {
+        // The start scene is built beside the window's opening: what it makes must be uploaded ahead too.
+        var (exitCode, output, errors) = DesktopProcess.Run(needsWindow: true,
+            "--frames", "270", "--stats", "--mute", "--data-dir", scratch);
+
+        Assert.True(exitCode == 0, $"the windowed run failed with exit code {exitCode}:\n{output}\n{errors}");
+        Assert.Matches(@"startup: interactive menu at \d+ ms, start wait \d+ ms, 0 textures uploaded in its first frame", output);
+    }
+
+    [WindowFact]
     public void The_timedemo_plays_its_mission_in_the_window_and_reports_the_frames_after_the_warm_up()
     {
         var csv = Path.Combine(scratch, "bench.csv");
