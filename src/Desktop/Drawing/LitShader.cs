@@ -39,9 +39,6 @@ public sealed class LitShader : IDisposable
     /// <summary>The compiled shader, for the material meshes are drawn with.</summary>
     public Shader Shader => shader;
 
-    /// <summary>True when the GPU accepted the shader.</summary>
-    public bool IsValid => Raylib.IsShaderValid(shader);
-
     /// <summary>Sets the sun, the fog and the eye position for a pass's draws; its point lights go per draw.</summary>
     public void SetScene(SceneLighting lighting, Vector3 eye)
     {

@@ -93,8 +93,12 @@ public sealed class FrameStats
     }
 
     /// <summary>p50, p95 and p99 of the samples in whole microseconds, as the report prints them.</summary>
-    public static string Percentiles(IReadOnlyList<double> samples) => string.Create(CultureInfo.InvariantCulture,
-        $"p50 {Percentile(samples, 0.5):0} p95 {Percentile(samples, 0.95):0} p99 {Percentile(samples, 0.99):0}");
+    public static string Percentiles(IReadOnlyList<double> samples)
+    {
+        var sorted = samples.Order().ToArray();
+        return string.Create(CultureInfo.InvariantCulture,
+            $"p50 {PercentileOfSorted(sorted, 0.5):0} p95 {PercentileOfSorted(sorted, 0.95):0} p99 {PercentileOfSorted(sorted, 0.99):0}");
+    }
 
     private static int[] CollectionCounts() => [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
 }

@@ -49,17 +49,6 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>The enabled cameras on active objects in the order they draw (by depth, then creation).</summary>
-    public static IReadOnlyList<Camera> AllInDrawOrder
-    {
-        get
-        {
-            var cameras = new List<Camera>();
-            CollectInDrawOrder(World.Current, cameras);
-            return cameras;
-        }
-    }
-
     /// <summary>Refills a list with the world's enabled cameras on active objects in draw order (by depth, then creation).</summary>
     public static void CollectInDrawOrder(World world, List<Camera> into)
     {

@@ -16,17 +16,6 @@ public sealed class Light : Component
     /// <summary>World units a point light reaches; ignored by directional lights.</summary>
     public float Range { get; set; } = 10f;
 
-    /// <summary>The enabled lights on active objects.</summary>
-    public static IReadOnlyList<Light> AllActive
-    {
-        get
-        {
-            var lights = new List<Light>();
-            CollectActive(World.Current, lights);
-            return lights;
-        }
-    }
-
     /// <summary>Refills a list with the world's enabled lights on active objects.</summary>
     public static void CollectActive(World world, List<Light> into)
     {

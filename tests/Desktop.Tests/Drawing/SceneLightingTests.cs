@@ -18,6 +18,13 @@ public sealed class SceneLightingTests
         light.Transform.Position = new Vector3(x, 0, z);
     }
 
+    private static List<Light> SceneLights()
+    {
+        var lights = new List<Light>();
+        Light.CollectActive(World.Current, lights);
+        return lights;
+    }
+
     [Theory]
     // lamps at x = 0 (reach 5) and x = 20 (reach 8): a crate by one lamp, a crate between them that neither reaches
     [InlineData(0f, 1f, 0b01)]
@@ -30,7 +37,7 @@ public sealed class SceneLightingTests
         Lamp(0, 5);
         Lamp(20, 8);
         var lighting = new SceneLighting();
-        lighting.Gather(null, Light.AllActive, eye: Vector3.Zero);
+        lighting.Gather(null, SceneLights(), eye: Vector3.Zero);
 
         var crate = BoundingSphere.Around(PrimitiveShape.Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(x, 0, 0));
 
@@ -45,7 +52,7 @@ public sealed class SceneLightingTests
         Lamp(30, 5, z: -12);
         var camera = new GameObject("eye").AddComponent<Camera>();
         var lighting = new SceneLighting();
-        lighting.Gather(null, Light.AllActive, eye: Vector3.Zero);
+        lighting.Gather(null, SceneLights(), eye: Vector3.Zero);
         var floor = BoundingSphere.Around(PrimitiveShape.Plane, Matrix4x4.CreateScale(100, 1, 100));
         Assert.Equal(0b111, lighting.ReachOf(floor));
 
