@@ -11,20 +11,7 @@ namespace TriFront.Game.Tests.Targeting;
 
 public class FightFeedbackTests
 {
-    /// <summary>An agent two cells (4 m) straight ahead of the player.</summary>
-    private const string AgentAhead = """
-        #####
-        #...#
-        #.e.#
-        #...#
-        #.P.#
-        #####
-        """;
-
     private static HitMarker Marker => HitMarker.Current!;
-
-    private static Collider Part(GameObject agent, string tag) =>
-        agent.GetComponentsInChildren<HitBox>().First(h => h.GameObject.Tag == tag && (tag == "Head" || h.Factor == 1f)).GetComponent<Collider>()!;
 
     /// <summary>Turns the view so the crosshair sits on a point.</summary>
     private static void AimAt(TargetRange range, Vector3 point)
@@ -44,7 +31,7 @@ public class FightFeedbackTests
     [InlineData(5, 10f, "HitBox", true, false)]
     public void A_round_on_an_enemy_marks_the_crosshair_a_kill_more_strongly_and_a_headshot_with_a_ring(int seed, float health, string part, bool killed, bool headshot)
     {
-        var range = new TargetRange(AgentAhead);
+        var range = new TargetRange(TargetRange.AgentAhead);
         Rng.Seed(seed);
         var agent = range.SleepingAgent(health);
         Assert.Null(Marker.Showing);
@@ -53,7 +40,7 @@ public class FightFeedbackTests
         var health0 = agent.GetComponent<AgentHealth>()!;
         for (var tap = 0; tap < 12 && !health0.IsDead && health0.Health == health; tap++)
         {
-            AimAt(range, Part(agent, part).Bounds.Center);
+            AimAt(range, TargetRange.Part(agent, part).Bounds.Center);
             range.Game.Tap(range.Control(HudControlNames.Fire));
             lastReport = Marker.Showing;
             range.Game.Frames(20);
@@ -72,7 +59,7 @@ public class FightFeedbackTests
     [Fact]
     public void In_auto_fire_from_a_first_run_hits_mark_the_crosshair()
     {
-        var range = new TargetRange(AgentAhead, autoFire: null);
+        var range = new TargetRange(TargetRange.AgentAhead, autoFire: null);
         range.SleepingAgent(health: 1_000_000f);
         var seen = new List<HitReport>();
         range.Game.RunUntil(() =>
@@ -86,7 +73,7 @@ public class FightFeedbackTests
     [Fact]
     public void A_round_into_a_wall_marks_nothing()
     {
-        var range = new TargetRange(AgentAhead);
+        var range = new TargetRange(TargetRange.AgentAhead);
         range.SleepingAgent(health: 1_000_000f);
         range.View.Turn(0f, 180f);
         range.Game.Tap(range.Control(HudControlNames.Fire));
@@ -131,11 +118,11 @@ public class FightFeedbackTests
     [InlineData("11GrenadeLauncherGun123", 1f, true)]
     public void A_knife_swing_or_a_shell_that_reaches_an_enemy_marks_the_crosshair(string weapon, float health, bool killed)
     {
-        var range = new TargetRange(AgentAhead);
+        var range = new TargetRange(TargetRange.AgentAhead);
         var agent = range.SleepingAgent(health);
         range.Equip(weapon);
         if (weapon == "1Knife") range.PlaceAhead(agent, 0.6f);
-        AimAt(range, Part(agent, "HitBox").Bounds.Center);
+        AimAt(range, TargetRange.Part(agent, "HitBox").Bounds.Center);
 
         var seen = new List<HitReport>();
         range.Game.Tap(range.Control(HudControlNames.Fire));

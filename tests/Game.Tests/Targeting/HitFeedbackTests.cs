@@ -9,15 +9,6 @@ namespace TriFront.Game.Tests.Targeting;
 
 public class HitFeedbackTests
 {
-    private const string AgentAhead = """
-        #####
-        #...#
-        #.e.#
-        #...#
-        #.P.#
-        #####
-        """;
-
     /// <summary>One round of the weapon in hand fired from the eye straight at a point.</summary>
     private static HitscanBullet ShootAt(TargetRange range, Vector3 point)
     {
@@ -31,15 +22,12 @@ public class HitFeedbackTests
 
     private static int[] Numbers() => GameObject.FindAll<FloatingText>().Select(t => int.Parse(t.damageText1!.Content)).ToArray();
 
-    private static Collider Part(GameObject agent, string tag) =>
-        agent.GetComponentsInChildren<HitBox>().First(h => h.GameObject.Tag == tag && (tag == "Head" || h.Factor == 1f)).GetComponent<Collider>()!;
-
     [Fact]
     public void A_head_is_hit_once_with_the_banner_and_a_big_number_and_the_next_bullet_passes_through_it()
     {
-        var range = new TargetRange(AgentAhead);
+        var range = new TargetRange(TargetRange.AgentAhead);
         var agent = range.SleepingAgent(health: 10_000f);
-        var head = Part(agent, "Head");
+        var head = TargetRange.Part(agent, "Head");
         var health = agent.GetComponent<AgentHealth>()!;
 
         var first = ShootAt(range, head.Bounds.Center);
@@ -57,14 +45,14 @@ public class HitFeedbackTests
     [Fact]
     public void A_body_hit_bleeds_pops_a_small_number_and_deals_the_weapons_own_damage_even_after_a_headshot()
     {
-        var range = new TargetRange(AgentAhead);
+        var range = new TargetRange(TargetRange.AgentAhead);
         var agent = range.SleepingAgent(health: 10_000f);
         var health = agent.GetComponent<AgentHealth>()!;
-        ShootAt(range, Part(agent, "Head").Bounds.Center);
+        ShootAt(range, TargetRange.Part(agent, "Head").Bounds.Center);
         range.Game.Seconds(1f);
 
         var before = health.Health;
-        var bullet = ShootAt(range, Part(agent, "HitBox").Bounds.Center);
+        var bullet = ShootAt(range, TargetRange.Part(agent, "HitBox").Bounds.Center);
         Assert.True(bullet.Hit.Collider!.GameObject.Tag == "HitBox", "the body shot missed the body");
         var weaponDamage = ((HitscanWeapon)range.InHand).Bullet!.Damage;
         Assert.True(before - health.Health == weaponDamage, $"a body hit took {before - health.Health}, not the weapon's {weaponDamage}");
@@ -78,9 +66,9 @@ public class HitFeedbackTests
     [InlineData(1)]
     public void A_damage_number_rises_and_fades_over_its_life_and_then_goes(int autoFire)
     {
-        var range = new TargetRange(AgentAhead, autoFire);
+        var range = new TargetRange(TargetRange.AgentAhead, autoFire);
         var agent = range.SleepingAgent(health: 10_000f);
-        ShootAt(range, Part(agent, "HitBox").Bounds.Center);
+        ShootAt(range, TargetRange.Part(agent, "HitBox").Bounds.Center);
         var popup = GameObject.FindAll<FloatingText>().First();
         var text = popup.damageText1!;
         var (firstY, firstAlpha) = (text.Rect.Center.Y, text.DrawColor.A);

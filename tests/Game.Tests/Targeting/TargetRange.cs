@@ -23,6 +23,20 @@ namespace TriFront.Game.Tests.Targeting;
 /// </summary>
 public sealed class TargetRange
 {
+    /// <summary>An agent two cells (4 m) straight ahead of the player.</summary>
+    public const string AgentAhead = """
+        #####
+        #...#
+        #.e.#
+        #...#
+        #.P.#
+        #####
+        """;
+
+    /// <summary>An agent's head, or its body's full-damage hit box.</summary>
+    public static Collider Part(GameObject agent, string tag) =>
+        agent.GetComponentsInChildren<HitBox>().First(h => h.GameObject.Tag == tag && (tag == "Head" || h.Factor == 1f)).GetComponent<Collider>()!;
+
     public TargetRange(string map, int? autoFire = 0, Action<SettingsStore>? progress = null, string legend = "", int environment = 1)
     {
         Game = new GameKit();
