@@ -15,6 +15,8 @@ public sealed class GameKit
         World = new World();
         // The machine's own language must not decide what a test sees.
         World.Device.Language = TriFront.Engine.Device.SystemLanguage.English;
+        // One load step a frame, as in a headless run, so a scene test plays the same frames on any machine.
+        World.Scenes.PreparationSecondsPerFrame = 0;
         GameBindings.Register(World);
         Runner = new HeadlessRunner(World, frameSeconds);
         AdBridge.Configure(new ChannelInfo(), () => false, World.RequestQuit);

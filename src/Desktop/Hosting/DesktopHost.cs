@@ -159,6 +159,9 @@ public static class DesktopHost
     private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console, AudioRecording? recording)
     {
         recording?.Attach(world);
+        // One load step a frame, not as many as a few real milliseconds hold: a headless run with the
+        // same seed must play the same frames however fast the machine is.
+        world.Scenes.PreparationSecondsPerFrame = 0;
         Boot(world, startScene, options);
         if (options.SoakSeconds != null) return SoakRun.RunHeadless(world, options, console);
         var won = options.Autoplay ? AutoplayRun.RunHeadless(world, options, console) : true;

@@ -45,10 +45,11 @@ public sealed partial class SoakRunTests : IDisposable
     [Fact]
     public void The_same_seed_replays_the_same_headless_run()
     {
-        var first = FiguresLine().Match(Soak(12, 11).Output).Value;
+        // Long enough to load scenes in the background, whose steps must not follow the machine's speed.
+        var first = FiguresLine().Match(Soak(60, 1).Output).Value;
         Directory.Delete(dataDir, recursive: true);
         Directory.CreateDirectory(dataDir);
-        var second = FiguresLine().Match(Soak(12, 11).Output).Value;
+        var second = FiguresLine().Match(Soak(60, 1).Output).Value;
 
         Assert.False(string.IsNullOrEmpty(first), "the first run printed no figures");
         Assert.Equal(first, second);

@@ -58,8 +58,6 @@ public class StartUpTests
         game.World.Device.Language = language;
         if (returning) game.Returning(("firstGame", 1), ("isAutoFire", 0));
         game.Boot();
-        // One step a frame, however fast this machine makes them: the build must come in many small pieces.
-        game.World.Scenes.PreparationSecondsPerFrame = 0;
         game.Frames(1);
         var load = GameObject.FindAll<LOADING>().Single().@async!;
         Assert.True(load.Held != null, "the menu is not built ahead of the switch");
