@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly CameraPasses framePasses = new();
     private readonly List<Light> lights = new();
     private readonly SceneLighting lighting = new();
+    private MeshDetail detail;
 
     /// <summary>Builds the shader and meshes; needs an open window.</summary>
     public SceneRenderer(TextureCache textures, FontSet fonts, DrawRecorder recorder)
@@ -58,17 +59,18 @@ public sealed class SceneRenderer : IDisposable
             var pass = passes[i];
             if (!pass.ClearsColor) ClearDepth();
             else if (atmosphere != null) DrawSky(atmosphere, pass.Camera, aspect, width, height);
-            DrawPass(pass, atmosphere, aspect);
+            DrawPass(pass, atmosphere, aspect, height);
         }
     }
 
-    private void DrawPass(CameraPass pass, SceneAtmosphere? atmosphere, float aspect)
+    private void DrawPass(CameraPass pass, SceneAtmosphere? atmosphere, float aspect, int height)
     {
         var camera = pass.Camera;
         var eye = camera.Transform.Position;
         lighting.Gather(atmosphere, lights, eye);
         lighting.LimitTo(new ViewFrustum(camera, aspect));
         shading.SetScene(lighting, eye);
+        detail = new MeshDetail(eye, camera.FieldOfView, height);
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(view, camera.Near, camera.Far);
         if (recorder.IsOn)
@@ -196,10 +198,11 @@ public sealed class SceneRenderer : IDisposable
         var material = renderer.Material;
         var values = ShaderMaterial.Of(material);
         var localToWorld = renderer.Transform.LocalToWorld;
-        var lightMask = lighting.ReachOf(BoundingSphere.Around(renderer.Shape, localToWorld));
+        var bounds = BoundingSphere.Around(renderer.Shape, localToWorld);
+        var lightMask = lighting.ReachOf(bounds);
         var texture = textures.Get(material.Texture);
         Use(values, lightMask, texture);
-        foreach (var (mesh, offset) in meshes.Parts(renderer.Shape))
+        foreach (var (mesh, offset) in meshes.Parts(renderer.Shape, detail.LevelFor(bounds)))
         {
             var placement = Placement(offset, localToWorld);
             Raylib.DrawMesh(mesh, gpuMaterial, placement);

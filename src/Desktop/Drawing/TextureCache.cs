@@ -16,6 +16,8 @@ public sealed class TextureCache : IDisposable
     private const int IdleFramesBeforeUnload = 600;
 
     private readonly Dictionary<EngineTexture, (Texture2D Gpu, int Version, int LastUsedFrame)> entries = new(ReferenceEqualityComparer.Instance);
+    // Refilled at each sweep, so the sweep makes no garbage.
+    private readonly List<EngineTexture> idle = new();
     // GPU copies kept past their use while frames are recorded, so a replay still finds them.
     private readonly List<Texture2D> kept = new();
     private readonly Texture2D white;
@@ -79,9 +81,12 @@ public sealed class TextureCache : IDisposable
         UploadsWhileDrawing = uploadsThisFrame;
         uploadsThisFrame = 0;
         if (frame % IdleFramesBeforeUnload != 0) return;
-        foreach (var (texture, entry) in entries.Where(e => frame - e.Value.LastUsedFrame > IdleFramesBeforeUnload).ToList())
+        idle.Clear();
+        foreach (var (texture, entry) in entries)
+            if (frame - entry.LastUsedFrame > IdleFramesBeforeUnload) idle.Add(texture);
+        foreach (var texture in idle)
         {
-            Drop(entry.Gpu);
+            Drop(entries[texture].Gpu);
             entries.Remove(texture);
         }
     }

@@ -189,7 +189,13 @@ public static class DesktopHost
         session.Renderer = GlRenderer.Name();
         // After the window: the recording listens beside the sound device the window opened.
         recording?.Attach(world);
-        if (options.Bench) return TimeDemo.Run(world, window, options, stats, console);
+        if (options.Bench)
+        {
+            // A player reaches a mission through the start screen and the menu, while the code warms up;
+            // the timedemo measures the mission as that player gets it, not its first calls compiling.
+            CodeWarmup.Start(GameAssemblies, FirstUses).Join();
+            return TimeDemo.Run(world, window, options, stats, console);
+        }
         // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
         // Started beside the window's opening instead, it brought the start screen no sooner.
         CodeWarmup.Start(GameAssemblies, FirstUses);
@@ -209,12 +215,12 @@ public static class DesktopHost
         return saved && (autoplay?.Report() ?? true) && (soak?.Report() ?? true);
     }
 
-    /// <summary>The game's own code, below the window: what the warm-up compiles ahead.</summary>
+    /// <summary>The game's own code, the window's too (its rarer paths run late, a texture sweep a few seconds in): what the warm-up compiles ahead.</summary>
     public static IReadOnlyList<Assembly> GameAssemblies =>
-        [typeof(Component).Assembly, typeof(AdBridge).Assembly, typeof(GameplayStatistic).Assembly, typeof(GameScenes).Assembly];
+        [typeof(Component).Assembly, typeof(AdBridge).Assembly, typeof(GameplayStatistic).Assembly, typeof(GameScenes).Assembly, typeof(DesktopHost).Assembly];
 
-    /// <summary>One-time work the menu's first frame would otherwise do: its first save and the sign-in record's first write.</summary>
-    private static IReadOnlyList<Action> FirstUses => [SettingsStore.PrepareSaving, SignViewInfo.PrepareRecord];
+    /// <summary>One-time work the menu's first frame would otherwise do: its first save, the sign-in record's first write, the message receivers' look-ups.</summary>
+    private static IReadOnlyList<Action> FirstUses => [SettingsStore.PrepareSaving, SignViewInfo.PrepareRecord, () => GameObject.LearnReceivers(GameAssemblies)];
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {

@@ -63,13 +63,28 @@ public sealed partial class GameObject
         return receiverCache[(type, methodName)] = FindReceivers(type, methodName);
     }
 
+    private const BindingFlags ReceiverFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    // Held for good: the runtime keeps its own member lists only until a collection, and rebuilding a big
+    // component's list for a message's first look-up in the middle of a fight cost a frame 140 KB of garbage.
+    private static readonly ConcurrentDictionary<Type, MethodInfo[]> declaredMethods = new();
+
+    /// <summary>Reads the methods of every component kind in the assemblies ahead, on any thread, for the messages sent later.</summary>
+    public static void LearnReceivers(IEnumerable<Assembly> assemblies)
+    {
+        foreach (var type in assemblies.SelectMany(a => a.GetTypes()))
+            for (var t = type; t != null && t != typeof(Component) && t.IsSubclassOf(typeof(Component)); t = t.BaseType)
+                DeclaredMethods(t);
+    }
+
+    private static MethodInfo[] DeclaredMethods(Type type) => declaredMethods.GetOrAdd(type, static t => t.GetMethods(ReceiverFlags));
+
     // Apart from the look-up: the query's closure over the name would otherwise be made on every call, found or not.
     private static MethodInfo[] FindReceivers(Type type, string methodName)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         var found = new List<MethodInfo>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
-            found.AddRange(t.GetMethods(flags | BindingFlags.DeclaredOnly)
+            found.AddRange(DeclaredMethods(t)
                 .Where(m => m.Name == methodName && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition));
         // A method overridden in a subclass shows up once, most derived first.
         return found.GroupBy(m => m.GetBaseDefinition()).Select(g => g.First())

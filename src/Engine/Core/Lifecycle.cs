@@ -63,12 +63,16 @@ internal sealed class Lifecycle(World world)
     {
         if (destroyQueue.Count == 0) return;
         TakeDue(world.Clock.Now + 1e-6);
+        var sweep = false;
         foreach (var (_, target, part) in dueNow)
         {
-            if (target != null) DestroyNow(target);
+            if (target != null) sweep |= Destroy(target, sweepLater: true);
             else if (part != null) DestroyNow(part);
         }
         dueNow.Clear();
+        // The frame's destroyed leave the world's lists in one pass: a fight destroys casings and effects every
+        // few frames, and searching the lists of thousands for each of their components cost milliseconds.
+        if (sweep) world.SweepDestroyed();
     }
 
     // Into a list kept for it: the queue holds later destroys on most frames, and a query would allocate each frame.
@@ -105,9 +109,10 @@ internal sealed class Lifecycle(World world)
         part.GameObject.RemoveComponent(part);
     }
 
-    private void Destroy(GameObject target, bool sweepLater)
+    /// <summary>Destroys the object and all below it; false when it already was.</summary>
+    private bool Destroy(GameObject target, bool sweepLater)
     {
-        if (target.IsDestroyed) return;
+        if (target.IsDestroyed) return false;
         if (target.ActiveInHierarchy) DeactivateTree(target);
         // The whole tree as it stands, before any part of it is destroyed; a destroy it sets off takes a list of its own.
         var all = spareTrees.Count > 0 ? spareTrees.Pop() : new List<GameObject>();
@@ -124,6 +129,7 @@ internal sealed class Lifecycle(World world)
         spareTrees.Push(all);
         if (target.Transform.Parent == null) target.Scene?.RemoveRoot(target);
         target.Transform.DetachForDestroy();
+        return true;
     }
 
     // Lists kept for the trees being destroyed: enemies and effects are destroyed in the middle of a fight.

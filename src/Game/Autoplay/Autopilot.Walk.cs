@@ -31,7 +31,6 @@ public sealed partial class Autopilot
     private float sidestepSide = 1f;
 
     private AutopilotMap? map;
-    private readonly List<Vector3> probe = new();
 
     /// <summary>The autopilot's map of the mission grid, made again when the mission's grid changes; null without a grid.</summary>
     private AutopilotMap? Map()
@@ -43,7 +42,7 @@ public sealed partial class Autopilot
     }
 
     private bool CanReach(Vector3 from, Vector3 to) =>
-        FlatDistance(from, to) < 0.5f || Map() is not { } known || known.FindPath(from, to, probe);
+        FlatDistance(from, to) < 0.5f || Map() is not { } known || known.AreConnected(from, to);
 
     /// <summary>Walks the grid route toward a point, facing the way; stops within <paramref name="arrive"/> metres.</summary>
     private void WalkTo(Transform body, FirstPersonCamera view, TouchLook look, Vector3 goal, float arrive)

@@ -40,6 +40,9 @@ public sealed class AutopilotMap
     /// <summary>A route as <see cref="NavGrid.FindPath(Vector3, Vector3, List{Vector3})"/> on this map.</summary>
     public bool FindPath(Vector3 from, Vector3 to, List<Vector3> route) => grid.FindPath(from, to, route);
 
+    /// <summary>Whether a route on this map joins the two points.</summary>
+    public bool AreConnected(Vector3 from, Vector3 to) => grid.AreConnected(from, to);
+
     /// <summary>Strikes off the cell at a point, unless it is where the player stands or wants to be.</summary>
     public void Block(Vector3 point, Vector3 player, Vector3 goal)
     {

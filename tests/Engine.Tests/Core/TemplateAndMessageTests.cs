@@ -98,6 +98,40 @@ public class TemplateAndMessageTests
         Assert.Null(GameObject.FindWithTag("Bomb"));
     }
 
+    private sealed class Casing : Component
+    {
+        public int Updates, Destroyed;
+        public GameObject? TakesAlong;
+        protected override void Update() => Updates++;
+        protected override void OnDestroy()
+        {
+            Destroyed++;
+            GameObject.Destroy(TakesAlong);
+        }
+    }
+
+    [Fact]
+    public void Timed_destroys_due_on_one_frame_leave_every_list_at_once_and_the_rest_play_on()
+    {
+        var world = new World();
+        var casings = Enumerable.Range(0, 6).Select(i => new GameObject("casing" + i).AddComponent<Casing>()).ToList();
+        var child = new GameObject("shell");
+        child.Transform.SetParent(casings[1].Transform, keepWorldPose: false);
+        child.AddComponent<Casing>();
+        casings[2].TakesAlong = casings[5].GameObject;
+        foreach (var i in new[] { 0, 1, 2 }) GameObject.Destroy(casings[i].GameObject, 0.1f);
+        var runner = new TriFront.Engine.Hosting.HeadlessRunner(world);
+
+        runner.Seconds(0.2f);
+
+        Assert.Equal([casings[3], casings[4]], GameObject.FindAll<Casing>(includeInactive: true));
+        Assert.All(casings.Where(c => c != casings[3] && c != casings[4]), c => Assert.Equal(1, c.Destroyed));
+        var (before, gone) = (casings[3].Updates, casings[0].Updates);
+        runner.Seconds(0.1f);
+        Assert.True(casings[3].Updates > before, "a casing left standing stopped updating");
+        Assert.Equal(gone, casings[0].Updates);
+    }
+
     [Fact]
     public void Messages_sent_every_frame_make_no_garbage_once_their_receivers_are_known()
     {

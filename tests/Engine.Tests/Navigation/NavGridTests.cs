@@ -95,3 +95,33 @@ public class NavGridTests
         Assert.Equal(2, grid.FindPath(grid.CellCenter(0, 0), grid.CellCenter(4, 0)).Count);
     }
 }
+
+public class NavGridRegionTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Connected_answers_as_a_path_search_does_and_follows_changes_to_the_cells(int seed)
+    {
+        var random = new Random(seed);
+        var grid = new NavGrid(14, 11, 1.5f, new Vector3(-3f, 0.2f, 4f));
+        for (var z = 0; z < grid.Height; z++)
+            for (var x = 0; x < grid.Width; x++)
+                grid.SetWalkable(x, z, random.NextDouble() < 0.6);
+        for (var round = 0; round < 3; round++)
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                // Points a little off the grid too: both answers go to the nearest open cell.
+                Vector3 Point() => new(-4f + (float)random.NextDouble() * 24f, 0f, 3f + (float)random.NextDouble() * 19f);
+                var (from, to) = (Point(), Point());
+                Assert.Equal(grid.FindPath(from, to).Count > 0, grid.AreConnected(from, to));
+            }
+            // A wall struck through the middle splits regions the next answers must see.
+            for (var z = 0; z < grid.Height; z++) grid.SetWalkable(5 + round, z, false);
+        }
+    }
+}
