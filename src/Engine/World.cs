@@ -205,8 +205,6 @@ public sealed partial class World
         scene.AddRoot(go);
     }
 
-    internal void Unregister(GameObject go) => objects.Remove(go);
-
     /// <summary>Takes every destroyed object and component out of the world's lists, one pass a list, keeping the order of the rest.</summary>
     internal void SweepDestroyed()
     {

@@ -66,7 +66,7 @@ internal sealed class Lifecycle(World world)
         var sweep = false;
         foreach (var (_, target, part) in dueNow)
         {
-            if (target != null) sweep |= Destroy(target, sweepLater: true);
+            if (target != null) sweep |= Destroy(target);
             else if (part != null) DestroyNow(part);
         }
         dueNow.Clear();
@@ -88,8 +88,6 @@ internal sealed class Lifecycle(World world)
         destroyQueue.RemoveRange(kept, destroyQueue.Count - kept);
     }
 
-    public void DestroyNow(GameObject target) => Destroy(target, sweepLater: false);
-
     /// <summary>
     /// Destroys every given object with the same calls as one by one, but takes the destroyed out of the
     /// world's lists in one sweep at the end: searching the lists for each of a scene's thousands of
@@ -97,7 +95,7 @@ internal sealed class Lifecycle(World world)
     /// </summary>
     public void DestroyAll(IEnumerable<GameObject> targets)
     {
-        foreach (var target in targets) Destroy(target, sweepLater: true);
+        foreach (var target in targets) Destroy(target);
         world.SweepDestroyed();
     }
 
@@ -109,8 +107,8 @@ internal sealed class Lifecycle(World world)
         part.GameObject.RemoveComponent(part);
     }
 
-    /// <summary>Destroys the object and all below it; false when it already was.</summary>
-    private bool Destroy(GameObject target, bool sweepLater)
+    /// <summary>Destroys the object and all below it, leaving them in the world's lists for the caller's sweep; false when it already was.</summary>
+    private bool Destroy(GameObject target)
     {
         if (target.IsDestroyed) return false;
         if (target.ActiveInHierarchy) DeactivateTree(target);
@@ -121,9 +119,8 @@ internal sealed class Lifecycle(World world)
         {
             world.Coroutines.StopAllOn(go);
             using (var parts = new PooledSnapshot<Component>(go.ComponentList))
-                foreach (var c in parts.Items) Retire(c, sweepLater);
+                foreach (var c in parts.Items) Retire(c, sweepLater: true);
             go.IsDestroyed = true;
-            if (!sweepLater) world.Unregister(go);
         }
         all.Clear();
         spareTrees.Push(all);

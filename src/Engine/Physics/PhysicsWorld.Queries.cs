@@ -68,14 +68,9 @@ public sealed partial class PhysicsWorld
         WorldShape bestShape = default;
         Collider? bestCollider = null;
         var steps = BeginSweep(origin, unit, maxDistance, radius, out var found);
-        for (var step = -1; step <= steps; step++)
+        var step = -1;
+        do
         {
-            if (step >= 0)
-            {
-                if (step > 0 && best <= ColliderGrid.SweptUpTo(step - 1)) break;
-                found.Clear();
-                SweepStep(step);
-            }
             for (var i = 0; i < found.Count; i++)
             {
                 var collider = found[i];
@@ -88,7 +83,7 @@ public sealed partial class PhysicsWorld
                 bestShape = shape;
                 bestCollider = collider;
             }
-        }
+        } while (NextStretch(ref step, steps, found, best));
         if (bestCollider == null) return false;
         hit = MakeHit(bestCollider, bestShape, origin, unit, radius, best);
         return true;
@@ -108,13 +103,9 @@ public sealed partial class PhysicsWorld
         if (!TryUnit(direction, out var unit) || !(maxDistance >= 0f)) return;
         // The hits are sorted, so the candidates need not be: the broad phase is walked step by step unsorted.
         var steps = BeginSweep(origin, unit, maxDistance, radius, out var found);
-        for (var step = -1; step <= steps; step++)
+        var step = -1;
+        do
         {
-            if (step >= 0)
-            {
-                found.Clear();
-                SweepStep(step);
-            }
             for (var i = 0; i < found.Count; i++)
             {
                 var collider = found[i];
@@ -123,8 +114,21 @@ public sealed partial class PhysicsWorld
                 if (ShapeCast.Sweep(shape, origin, unit, radius, maxDistance, out var distance) && collider.IsActiveAndEnabled)
                     into.Add(MakeHit(collider, shape, origin, unit, radius, distance));
             }
-        }
+        } while (NextStretch(ref step, steps, found));
         into.Sort(ByDistance);
+    }
+
+    /// <summary>
+    /// Moves a sweep begun with <see cref="BeginSweep"/> on to its next stretch of the path, refilling the
+    /// candidates with the colliders first met there; false once the path is walked, or once a hit found at
+    /// <paramref name="nearest"/> lies within the stretches already covered, so no later one can beat it.
+    /// </summary>
+    private bool NextStretch(ref int step, int steps, List<Collider> found, float nearest = float.PositiveInfinity)
+    {
+        if (++step > steps || (step > 0 && nearest <= ColliderGrid.SweptUpTo(step - 1))) return false;
+        found.Clear();
+        SweepStep(step);
+        return true;
     }
 
     // The cheap half of whether a collider takes part in a query; the walk up its parents for
