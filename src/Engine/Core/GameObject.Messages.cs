@@ -79,13 +79,15 @@ public sealed partial class GameObject
 
     private static MethodInfo[] DeclaredMethods(Type type) => declaredMethods.GetOrAdd(type, static t => t.GetMethods(ReceiverFlags));
 
-    // Apart from the look-up: the query's closure over the name would otherwise be made on every call, found or not.
+    // Most components take none of the messages sent to their object (a wall hit by a bullet): finding that
+    // out makes no garbage, so a fight's first shots at new things do not each leave a few hundred bytes.
     private static MethodInfo[] FindReceivers(Type type, string methodName)
     {
-        var found = new List<MethodInfo>();
+        List<MethodInfo>? found = null;
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
-            found.AddRange(DeclaredMethods(t)
-                .Where(m => m.Name == methodName && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition));
+            foreach (var m in DeclaredMethods(t))
+                if (m.Name == methodName && !m.IsGenericMethodDefinition && m.GetParameters().Length <= 1) (found ??= new()).Add(m);
+        if (found == null) return [];
         // A method overridden in a subclass shows up once, most derived first.
         return found.GroupBy(m => m.GetBaseDefinition()).Select(g => g.First())
             .OrderBy(m => m.GetParameters().Length == 0 ? 1 : 0).ToArray();
