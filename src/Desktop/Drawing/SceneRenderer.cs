@@ -13,13 +13,10 @@ namespace TriFront.Desktop.Drawing;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private readonly MeshShading shading = new();
-    private readonly MeshLibrary meshes = new();
+    private SceneGpu? gpu;
     private readonly TextureCache textures;
     private readonly TextMeshDrawer texts;
     private readonly DrawRecorder recorder;
-    private Raylib_cs.Material gpuMaterial;
-    private Raylib_cs.Material depthMaterial;
 
     // Refilled every frame, so finding what to draw makes no garbage.
     private readonly CameraPasses framePasses = new();
@@ -27,17 +24,24 @@ public sealed class SceneRenderer : IDisposable
     private readonly SceneLighting lighting = new();
     private MeshDetail detail;
 
-    /// <summary>Builds the shader and meshes; needs an open window.</summary>
+    /// <summary>Makes a renderer whose shaders and meshes come with <see cref="Prepare"/> or the first frame that draws a mesh.</summary>
     public SceneRenderer(TextureCache textures, FontSet fonts, DrawRecorder recorder)
     {
         this.textures = textures;
         this.recorder = recorder;
         texts = new TextMeshDrawer(fonts, recorder);
-        gpuMaterial = Raylib.LoadMaterialDefault();
-        gpuMaterial.Shader = shading.Default;
-        depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = shading.Depth;
     }
+
+    /// <summary>
+    /// Builds the shaders and meshes now, if not yet done; needs an open window. They cost a frame about 20 ms on a
+    /// software renderer, which a first frame with nothing 3D in it (the start screen) need not wait for.
+    /// </summary>
+    public void Prepare() => gpu ??= new SceneGpu();
+
+    /// <summary>True once the shaders and meshes are made.</summary>
+    public bool IsPrepared => gpu != null;
+
+    private SceneGpu Gpu => gpu ??= new SceneGpu();
 
     /// <summary>
     /// Draws the frame's 3D part into the current target of the given size in pixels: every enabled camera
@@ -65,11 +69,12 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawPass(CameraPass pass, SceneAtmosphere? atmosphere, float aspect, int height)
     {
+        if (pass.Opaque.Count == 0 && pass.SeeThroughFarToNear.Count == 0 && pass.Texts.Count == 0) return;
         var camera = pass.Camera;
         var eye = camera.Transform.Position;
         lighting.Gather(atmosphere, lights, eye);
         lighting.LimitTo(new ViewFrustum(camera, aspect));
-        shading.SetScene(lighting, eye);
+        Gpu.Shading.SetScene(lighting, eye);
         detail = new MeshDetail(eye, camera.FieldOfView, height);
         var view = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
         BeginMode3D(view, camera.Near, camera.Far);
@@ -118,12 +123,12 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < opaque.Count; i++)
         {
             var renderer = opaque[i];
-            if (meshes.VertexCount(renderer.Shape) > DepthPassMostVertices || ShaderMaterial.Of(renderer.Material).Dissolving) continue;
+            if (Gpu.Meshes.VertexCount(renderer.Shape) > DepthPassMostVertices || ShaderMaterial.Of(renderer.Material).Dissolving) continue;
             var localToWorld = renderer.Transform.LocalToWorld;
-            foreach (var (mesh, offset) in meshes.Parts(renderer.Shape))
+            foreach (var (mesh, offset) in Gpu.Meshes.Parts(renderer.Shape))
             {
                 var placement = Placement(offset, localToWorld);
-                Raylib.DrawMesh(mesh, depthMaterial, placement);
+                Raylib.DrawMesh(mesh, Gpu.DepthMaterial, placement);
                 if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.DepthMesh, Matrix: placement, Index: recorder.MeshIndex(mesh)));
             }
         }
@@ -150,7 +155,7 @@ public sealed class SceneRenderer : IDisposable
     public static void EndOpaque() => Rlgl.EnableColorBlend();
 
     /// <summary>Draws a mesh into the depth buffer alone, as a recorded draw asks; call between BeginDepthPass and EndDepthPass.</summary>
-    public void DrawRecordedDepth(Mesh mesh, Matrix4x4 placement) => Raylib.DrawMesh(mesh, depthMaterial, placement);
+    public void DrawRecordedDepth(Mesh mesh, Matrix4x4 placement) => Raylib.DrawMesh(mesh, Gpu.DepthMaterial, placement);
 
     // Raylib reads its matrices transposed relative to System.Numerics.
     private static Matrix4x4 Placement(Matrix4x4 offset, Matrix4x4 localToWorld) => Matrix4x4.Transpose(offset * localToWorld);
@@ -202,29 +207,30 @@ public sealed class SceneRenderer : IDisposable
         var lightMask = lighting.ReachOf(bounds);
         var texture = textures.Get(material.Texture);
         Use(values, lightMask, texture);
-        foreach (var (mesh, offset) in meshes.Parts(renderer.Shape, detail.LevelFor(bounds)))
+        foreach (var (mesh, offset) in Gpu.Meshes.Parts(renderer.Shape, detail.LevelFor(bounds)))
         {
             var placement = Placement(offset, localToWorld);
-            Raylib.DrawMesh(mesh, gpuMaterial, placement);
+            Raylib.DrawMesh(mesh, Gpu.Material, placement);
             if (recorder.IsOn) recorder.Add(values.ToCommand(recorder.MeshIndex(mesh), placement, texture, lightMask));
         }
     }
 
     private unsafe void Use(ShaderMaterial values, int lightMask, Texture2D texture)
     {
-        gpuMaterial.Shader = shading.For(values, lightMask);
-        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        var parts = Gpu;
+        parts.Material.Shader = parts.Shading.For(values, lightMask);
+        parts.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
 
     /// <summary>Draws a mesh with the mesh shader, as a recorded draw asks; the shader's scene values must be set.</summary>
     public void DrawRecordedMesh(Mesh mesh, Matrix4x4 placement, ShaderMaterial values, Texture2D texture, int lightMask)
     {
         Use(values, lightMask, texture);
-        Raylib.DrawMesh(mesh, gpuMaterial, placement);
+        Raylib.DrawMesh(mesh, Gpu.Material, placement);
     }
 
     /// <summary>Sets the mesh shader's lights, fog and eye, as a recorded frame asks.</summary>
-    public void SetRecordedScene(SceneLighting lighting, Vector3 eye) => shading.SetScene(lighting, eye);
+    public void SetRecordedScene(SceneLighting lighting, Vector3 eye) => Gpu.Shading.SetScene(lighting, eye);
 
     /// <summary>Blends from the overhead colour at the top of the screen to the horizon colour where the horizon appears.</summary>
     private void DrawSky(SceneAtmosphere atmosphere, EngineCamera camera, float aspect, int width, int height)
@@ -241,16 +247,9 @@ public sealed class SceneRenderer : IDisposable
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.Gradient, A: new Vector4(0, 0, width, horizonY), Colour: top, Second: bottom));
     }
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
-        // The materials only borrow the shaders and the cached textures; hand back defaults so unloading frees their maps alone.
-        var defaultShader = new Shader { Id = Rlgl.GetShaderIdDefault() };
-        gpuMaterial.Shader = defaultShader;
-        depthMaterial.Shader = defaultShader;
-        gpuMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = new Texture2D { Id = Rlgl.GetTextureIdDefault() };
-        Raylib.UnloadMaterial(gpuMaterial);
-        Raylib.UnloadMaterial(depthMaterial);
-        shading.Dispose();
-        meshes.Dispose();
+        gpu?.Dispose();
+        gpu = null;
     }
 }

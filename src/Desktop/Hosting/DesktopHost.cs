@@ -197,8 +197,8 @@ public static class DesktopHost
             return TimeDemo.Run(world, window, options, stats, console);
         }
         // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.
-        // Started beside the window's opening instead, it brought the start screen no sooner.
-        CodeWarmup.Start(GameAssemblies, FirstUses);
+        // Started once the first frame is up: running beside that frame, it slowed the start screen down.
+        Thread? warmup = null;
         var drill = FaultDrill.FromEnvironment();
         var autoplay = AutoplayRun.StartIfAsked(world, options, console);
         using var soak = SoakRun.StartIfAsked(world, options, console);
@@ -208,7 +208,8 @@ public static class DesktopHost
             world.Step(window.FrameSeconds);
             stats.EndUpdate();
             stats.EndFrame(window.DrawFrame(world).TotalMicroseconds);
-            stats.Startup.AfterFrame(world, StartupTimes.SinceProcessStartMs(), window.UploadsWhileDrawing);
+            stats.Startup.AfterFrame(world, window.LastShownMs, window.UploadsWhileDrawing);
+            warmup ??= CodeWarmup.Start(GameAssemblies, FirstUses);
             drill.AfterFrame(stats.Frames);
         }
         var saved = options.ScreenshotPath is not { } path || window.SaveScreenshot(world, path);

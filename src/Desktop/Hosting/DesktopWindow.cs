@@ -98,6 +98,7 @@ public sealed partial class DesktopWindow : IDisposable
         DrawContents(world);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndDrawing();
+        LastShownMs = StartupTimes.SinceProcessStartMs();
         var drawn = Stopwatch.GetElapsedTime(start);
         input.Sample();
         WaitForFrameCap();
@@ -110,6 +111,9 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.PollInputEvents();
         input.Sample();
     }
+
+    /// <summary>When the last frame went on screen, in milliseconds since the process started.</summary>
+    public double LastShownMs { get; private set; }
 
     /// <summary>Textures the last frame uploaded while drawing, not ahead.</summary>
     public int UploadsWhileDrawing => textures.UploadsWhileDrawing;
@@ -127,14 +131,24 @@ public sealed partial class DesktopWindow : IDisposable
         }
         var fps = FrameCapFps(Raylib.IsWindowFocused());
         var frame = fps == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds(1.0 / fps);
-        // The font sizes no text has drawn yet go up one a frame, in the time the cap leaves after a shown frame.
-        if (frameClock.Elapsed < frame && !fonts.UploadNext()) boldLatin.UploadNext();
+        if (frameClock.Elapsed < frame) PrepareAhead();
         while (frameClock.Elapsed < frame)
         {
             Thread.Sleep(IdlePollMs);
             PollInput();
         }
         frameClock.Restart();
+    }
+
+    /// <summary>
+    /// One piece of GPU work later frames need, in the time the cap leaves after a shown frame: first the 3D
+    /// renderer's shaders and meshes (so a first frame without 3D goes up without them), then the font sizes no
+    /// text has drawn yet, one a frame.
+    /// </summary>
+    private void PrepareAhead()
+    {
+        if (!scene.IsPrepared) scene.Prepare();
+        else if (!fonts.UploadNext()) boldLatin.UploadNext();
     }
 
     /// <summary>Draws the frame once more and writes it to the PNG at the full path; false, with the reason logged, when it cannot be written.</summary>

@@ -9,7 +9,7 @@ namespace TriFront.Desktop.Hosting;
 
 /// <summary>
 /// When a run that starts at the start scene showed it, how long its wait held the menu back, and when the
-/// menu answered the player; milliseconds since the process started, each taken at the end of a frame.
+/// menu answered the player; milliseconds since the process started, each taken when a frame went on screen.
 /// </summary>
 public sealed class StartupTimes
 {
@@ -32,7 +32,7 @@ public sealed class StartupTimes
     /// <summary>Milliseconds since the process started.</summary>
     public static double SinceProcessStartMs() => (DateTime.UtcNow - ProcessStart).TotalMilliseconds;
 
-    /// <summary>Takes the milestones this frame reached; call once after each frame is shown, with the uploads its drawing made.</summary>
+    /// <summary>Takes the milestones this frame reached; call once after each frame, with the time it went on screen and the uploads its drawing made.</summary>
     public void AfterFrame(World world, double nowMs, int uploadsWhileDrawing = 0)
     {
         if (InteractiveMenuMs != null) return;
