@@ -64,7 +64,7 @@ public sealed partial class DesktopWindow
         if (vsync) flags |= ConfigFlags.VSyncHint;
         if (antiAliasing == AntiAliasing.Msaa4x) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
+        using (PlainLocaleWhileOpening.Begin()) Raylib.InitWindow(StartWidth, StartHeight, "TriFront");
         // Every later window call would crash natively on a window that did not open.
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("the window could not be opened. " + DisplayCheck.NoDisplayMessage);
     }
