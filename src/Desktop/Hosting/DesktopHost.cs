@@ -53,60 +53,60 @@ public static class DesktopHost
         if (session == null) return LaunchOptions.BadUsageExitCode;
         var marker = SafeStartMarker.Open(folder, options);
         if (marker.SafeStart) options = SafeProfile.Adjust(options);
-        // While the world is made and the window opens, so the start screen does not wait for its letters.
-        var fonts = options.Headless ? null : WindowFonts.StartMaking();
-        World? world = null;
+        var start = new WorldStart(options, folder, marker, console, created);
         try
         {
-            world = CreateWorld(options, folder);
-            marker.Begin(world, folder, console);
-            created?.Invoke(world);
-            return RunWorld(world, options, session, console, fonts);
+            return RunWorld(start, session, console);
         }
         catch (WindowUnavailableException e)
         {
-            if (world != null) SaveAll(world);
+            if (start.World is { } world) SaveAll(world);
             return Refuse(console, e.Message, DisplayCheck.NoWindowExitCode);
+        }
+        catch (UnknownSceneException e)
+        {
+            return Refuse(console, e.Message, LaunchOptions.BadUsageExitCode);
         }
         catch (Exception e)
         {
             // Saved first, then reported: the report must not cost the player what was earned.
-            var saved = world == null || SaveAll(world);
+            var saved = start.World is not { } world || SaveAll(world);
             session.ReportCrash(e, saved);
             return FailureExitCode;
         }
     }
 
-    private static int RunWorld(World world, LaunchOptions options, DesktopSession session, HostConsole console, WindowFonts? fonts)
+    private static int RunWorld(WorldStart start, DesktopSession session, HostConsole console)
     {
-        var startScene = options.Scene ?? world.Scenes.NameOf(0);
-        if (world.Scenes.IndexOf(startScene) < 0)
-        {
-            var known = string.Join(", ", Enumerable.Range(0, world.Scenes.Count).Select(world.Scenes.NameOf));
-            console.Error.WriteLine($"TriFront: there is no scene '{startScene}'. Scenes: {known}.");
-            return LaunchOptions.BadUsageExitCode;
-        }
-        var stats = new FrameStats();
-        world.Scenes.Built += stats.AddSceneBuild;
-        using var signals = StopSignals.Register(world);
-        bool ok;
+        var options = start.Options;
         if (!TryStartRecording(options, console, out var recording)) return FailureExitCode;
         using var recordingToFinish = recording;
+        var stats = new FrameStats();
+        StopSignals? signals = null;
+        start.Made += world =>
+        {
+            world.Scenes.Built += stats.AddSceneBuild;
+            signals = StopSignals.Register(world);
+        };
         try
         {
-            ok = options.Headless ? RunHeadless(world, startScene, options, stats, console, recording) : RunWindowed(world, startScene, options, stats, session, console, recording, fonts ?? WindowFonts.StartMaking());
+            var ok = options.Headless ? RunHeadless(start, stats, console, recording) : RunWindowed(start, stats, session, console, recording);
+            SaveAll(start.World!);
+            if (signals?.Received is { } signal) Log.Info($"Stopped by {signal}; progress saved.");
+            if (options.Stats) console.Out.WriteLine(stats.Summary());
+            return ok ? 0 : FailureExitCode;
         }
         catch (MissionFormatException e)
         {
             // A broken mission file stops the load; the player's progress is still saved.
             console.Error.WriteLine($"TriFront: cannot load mission {e.Message}");
-            SaveAll(world);
+            SaveAll(start.World!);
             return FailureExitCode;
         }
-        SaveAll(world);
-        if (signals.Received is { } signal) Log.Info($"Stopped by {signal}; progress saved.");
-        if (options.Stats) console.Out.WriteLine(stats.Summary());
-        return ok ? 0 : FailureExitCode;
+        finally
+        {
+            signals?.Dispose();
+        }
     }
 
     /// <summary>The full path of the folder the run keeps its files in; null, with the message printed, when there is none.</summary>
@@ -123,20 +123,6 @@ public static class DesktopHost
     {
         console.Error.WriteLine($"TriFront: {message}");
         return exitCode;
-    }
-
-    private static World CreateWorld(LaunchOptions options, string folder)
-    {
-        var world = new World(SettingsStore.Open(folder)) { ContinueAfterComponentErrors = true };
-        // The game's actions first, so the saved controls read against them.
-        SceneCatalogue.RegisterAll(world);
-        world.Preferences = SettingsStore.Open(folder, DesktopFiles.Preferences);
-        world.Bindings = SettingsStore.Open(folder, DesktopFiles.Bindings);
-        // Headless runs replay the same way; a player gets a fresh fight each time.
-        if (!options.Headless && !options.Bench) Rng.Seed(Environment.TickCount);
-        if (options.Language != null)
-            world.Device.ForcedLanguage = options.Language == "zh" ? SystemLanguage.ChineseSimplified : SystemLanguage.English;
-        return world;
     }
 
     /// <summary>Creates the `--record-audio` file when asked; false, after a message, when it cannot be written.</summary>
@@ -156,13 +142,14 @@ public static class DesktopHost
         }
     }
 
-    private static bool RunHeadless(World world, string startScene, LaunchOptions options, FrameStats stats, HostConsole console, AudioRecording? recording)
+    private static bool RunHeadless(WorldStart start, FrameStats stats, HostConsole console, AudioRecording? recording)
     {
+        var (world, options) = (start.Make(), start.Options);
         recording?.Attach(world);
         // One load step a frame, not as many as a few real milliseconds hold: a headless run with the
         // same seed must play the same frames however fast the machine is.
         world.Scenes.PreparationSecondsPerFrame = 0;
-        Boot(world, startScene, options);
+        Boot(world, start.StartScene, options);
         if (options.SoakSeconds != null) return SoakRun.RunHeadless(world, options, console);
         var won = options.Autoplay ? AutoplayRun.RunHeadless(world, options, console) : true;
         if (options.Autoplay && !options.KeepRunning) return won;
@@ -179,13 +166,16 @@ public static class DesktopHost
         return won;
     }
 
-    private static bool RunWindowed(World world, string startScene, LaunchOptions options, FrameStats stats, DesktopSession session, HostConsole console,
-        AudioRecording? recording, WindowFonts fonts)
+    private static bool RunWindowed(WorldStart start, FrameStats stats, DesktopSession session, HostConsole console, AudioRecording? recording)
     {
+        var options = start.Options;
+        // The window opens first; its letters are rasterised, and the world made with its start scene, beside it.
+        var fonts = WindowFonts.StartMaking();
+        var opening = WindowOpening.Read(start.Preferences, start.SafeStart);
+        var (window, world) = DesktopWindow.Open(options, fonts, opening, () => WorldHandOff.Start(start.Make, world => Boot(world, start.StartScene, options)));
+        using var closing = window;
         // Only a player at a window gets a browser; headless runs log the addresses they would open.
         AddressOpening.Use(new SystemAddressOpener());
-        // The start scene builds while the window and its GL context open, which leave the world alone.
-        using var window = DesktopWindow.Open(world, options, fonts, () => WorldHandOff.Start(world, () => Boot(world, startScene, options)));
         session.Renderer = GlRenderer.Name();
         // After the window: the recording listens beside the sound device the window opened.
         recording?.Attach(world);

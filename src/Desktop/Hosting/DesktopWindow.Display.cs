@@ -1,4 +1,5 @@
 using Raylib_cs;
+using TriFront.Engine;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Hosting;
 using TriFront.Game.State;
@@ -18,38 +19,36 @@ public sealed partial class DesktopWindow
     /// <summary>
     /// Multisampling must be asked for before the window exists, and its default depends on the renderer,
     /// which is known only once a window does: when the renderer found differs from the one remembered and
-    /// that changes the anti-aliasing in force, the window is opened once more.
+    /// that changes the anti-aliasing in force, the window is opened once more. Returns the world made beside.
     /// </summary>
-    private static void OpenWithAntiAliasing(Func<WorldHandOff>? besideOpening)
+    private static World OpenWithAntiAliasing(WindowOpening opening, Func<WorldHandOff> besideOpening)
     {
-        // Read before the world is handed off: the settings are the world's.
-        var wanted = DesktopSettings.AntiAliasing;
-        var vsync = DesktopSettings.VSync;
-        InitWindowBeside(wanted, vsync, besideOpening?.Invoke());
+        var world = InitWindowBeside(opening, besideOpening());
         var renderer = GlRenderer.Name() ?? "";
         DesktopSettings.SoftwareRenderer = GlRenderer.IsSoftware(renderer);
         Log.Info($"Renderer: {renderer}; anti-aliasing {DesktopSettings.AntiAliasing}.");
-        if (DesktopSettings.AntiAliasing == wanted) return;
+        if (DesktopSettings.AntiAliasing == opening.AntiAliasing) return world;
         Raylib.CloseWindow();
-        InitWindow(DesktopSettings.AntiAliasing, vsync);
+        InitWindow(DesktopSettings.AntiAliasing, opening.VSync);
+        return world;
     }
 
-    /// <summary>Opens the window while the handed-off work runs, and takes the world back before returning or throwing.</summary>
-    private static void InitWindowBeside(AntiAliasing antiAliasing, bool vsync, WorldHandOff? beside)
+    /// <summary>Opens the window while the handed-off work runs, and takes the world over before returning or throwing.</summary>
+    private static World InitWindowBeside(WindowOpening opening, WorldHandOff beside)
     {
         try
         {
-            InitWindow(antiAliasing, vsync);
+            InitWindow(opening.AntiAliasing, opening.VSync);
         }
         catch
         {
             // The world must be whole again before the caller saves it; the window's failure is the one told.
-            beside?.Wait();
+            beside.Wait();
             throw;
         }
         try
         {
-            beside?.Finish();
+            return beside.Finish();
         }
         catch
         {

@@ -50,17 +50,17 @@ public sealed partial class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Opens the window as the display settings say and hooks its input and sound to the world; the fonts may
-    /// still be in the making. The world's work handed off by <paramref name="besideOpening"/> runs while the
-    /// window opens and is finished before anything here touches the world again.
+    /// Opens the window as <paramref name="opening"/> says and hooks its input and sound to the world, which
+    /// <paramref name="besideOpening"/> makes (and starts) on a thread of its own while the window opens; the
+    /// fonts may still be in the making. Returns the window and the world, now the current one here.
     /// </summary>
-    public static DesktopWindow Open(World world, LaunchOptions options, WindowFonts fonts, Func<WorldHandOff>? besideOpening = null)
+    public static (DesktopWindow Window, World World) Open(LaunchOptions options, WindowFonts fonts, WindowOpening opening, Func<WorldHandOff> besideOpening)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var icon = WindowIcon.StartMaking();
         // Opened before the work beside the window starts, so the textures that work makes are uploaded ahead too.
         var madeTextures = new TextureUploadQueue();
-        OpenWithAntiAliasing(besideOpening);
+        var world = OpenWithAntiAliasing(opening, besideOpening);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         WindowIcon.Apply(icon);
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
@@ -75,7 +75,7 @@ public sealed partial class DesktopWindow : IDisposable
         var window = new DesktopWindow(input, audio, fonts, madeTextures);
         window.RestorePlacement();
         window.ApplyDisplaySettings();
-        return window;
+        return (window, world);
     }
 
     /// <summary>True once the player closed the window.</summary>

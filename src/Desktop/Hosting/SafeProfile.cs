@@ -25,6 +25,14 @@ public static class SafeProfile
         (DesktopSettings.UiScaleKey, 100),
     ];
 
+    /// <summary>The value a safe start gives a desktop preference; null for one it leaves alone.</summary>
+    public static int? PreferenceValue(string key)
+    {
+        foreach (var (safeKey, value) in Preferences)
+            if (safeKey == key) return value;
+        return null;
+    }
+
     /// <summary>
     /// The game's keys in "settings.json" a safe start sets: the sound switch off, and marked as set up,
     /// or the menu's first run would switch it on again.

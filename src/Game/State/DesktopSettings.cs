@@ -16,6 +16,7 @@ public static class DesktopSettings
     public const string UiScaleKey = "uiScale";
     public const string WindowWidthKey = "windowWidth";
     public const string WindowHeightKey = "windowHeight";
+    private const string SoftwareRendererKey = "softwareRenderer";
 
     /// <summary>Fine look multiplier on top of the "sensivity" level; 1 leaves it as it is.</summary>
     public const float MinLookScale = 0.25f, MaxLookScale = 3f;
@@ -122,9 +123,12 @@ public static class DesktopSettings
     /// <summary>Waits for the screen's refresh before showing a frame; on by default.</summary>
     public static bool VSync
     {
-        get => Store.GetInt(VSyncKey, 1) != 0;
+        get => VSyncIn(Store);
         set => Store.SetInt(VSyncKey, value ? 1 : 0);
     }
+
+    /// <summary>The vsync setting kept in a preferences store, read before any world exists.</summary>
+    public static bool VSyncIn(SettingsStore preferences) => preferences.GetInt(VSyncKey, 1) != 0;
 
     public static FrameCap FrameCap
     {
@@ -148,9 +152,13 @@ public static class DesktopSettings
     /// </summary>
     public static AntiAliasing AntiAliasing
     {
-        get => Enum<AntiAliasing>(AntiAliasingKey, SoftwareRenderer ? AntiAliasing.Off : AntiAliasing.Msaa4x);
+        get => AntiAliasingIn(Store);
         set => Store.SetInt(AntiAliasingKey, (int)value);
     }
+
+    /// <summary>The anti-aliasing kept in a preferences store, read before any world exists.</summary>
+    public static AntiAliasing AntiAliasingIn(SettingsStore preferences) =>
+        Enum(preferences, AntiAliasingKey, preferences.GetInt(SoftwareRendererKey, 1) != 0 ? AntiAliasing.Off : AntiAliasing.Msaa4x);
 
     /// <summary>
     /// Whether the last start drew with a software renderer, as the desktop found it; true until it has
@@ -158,8 +166,8 @@ public static class DesktopSettings
     /// </summary>
     public static bool SoftwareRenderer
     {
-        get => Store.GetInt("softwareRenderer", 1) != 0;
-        set => Store.SetInt("softwareRenderer", value ? 1 : 0);
+        get => Store.GetInt(SoftwareRendererKey, 1) != 0;
+        set => Store.SetInt(SoftwareRendererKey, value ? 1 : 0);
     }
 
     /// <summary>Degrees, 60 to 100; the zoom's own angles do not follow it.</summary>
@@ -207,10 +215,12 @@ public static class DesktopSettings
     private static float InRange(float value, float min, float max, float fallback) => float.IsFinite(value) ? Math.Clamp(value, min, max) : fallback;
 
     /// <summary>An enum stored as its number; a missing or unknown number gives the default.</summary>
-    private static T Enum<T>(string key, T fallback) where T : struct, System.Enum
+    private static T Enum<T>(string key, T fallback) where T : struct, System.Enum => Enum(Store, key, fallback);
+
+    private static T Enum<T>(SettingsStore store, string key, T fallback) where T : struct, System.Enum
     {
         // Read every frame by the crosshair, so no boxing: the game's setting enums are int-based.
-        var stored = Store.GetInt(key, -1);
+        var stored = store.GetInt(key, -1);
         var value = System.Runtime.CompilerServices.Unsafe.As<int, T>(ref stored);
         return System.Enum.IsDefined(value) ? value : fallback;
     }
