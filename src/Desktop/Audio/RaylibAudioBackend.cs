@@ -16,11 +16,17 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private RaylibAudioBackend() { }
 
-    /// <summary>Opens the audio device; null, after a note in the log, when there is none.</summary>
-    public static RaylibAudioBackend? TryOpen()
+    /// <summary>Opens the audio device; true when there is one. It needs no window, so it may open on a thread of its own beside the window.</summary>
+    public static bool OpenDevice()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        return Raylib.IsAudioDeviceReady();
+    }
+
+    /// <summary>The backend over the device <see cref="OpenDevice"/> opened; null, after a note in the log, when there was none.</summary>
+    public static RaylibAudioBackend? Over(bool deviceOpened)
+    {
+        if (deviceOpened) return new RaylibAudioBackend();
         Log.Info("No sound device; the game runs silent.");
         return null;
     }

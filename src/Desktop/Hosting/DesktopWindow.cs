@@ -58,6 +58,8 @@ public sealed partial class DesktopWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var icon = WindowIcon.StartMaking();
+        // A sound system can take tens of milliseconds to answer, and it needs no window: it opens beside it.
+        var audioOpening = options.Mute ? null : Task.Run(RaylibAudioBackend.OpenDevice);
         // Opened before the work beside the window starts, so the textures that work makes are uploaded ahead too.
         var madeTextures = new TextureUploadQueue();
         var world = OpenWithAntiAliasing(opening, besideOpening);
@@ -70,7 +72,7 @@ public sealed partial class DesktopWindow : IDisposable
         Log.Info($"Window open, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}.");
         var input = new RaylibInputBackend(world.Input);
         world.Input.Backend = input;
-        var audio = options.Mute ? null : RaylibAudioBackend.TryOpen();
+        var audio = audioOpening == null ? null : RaylibAudioBackend.Over(audioOpening.GetAwaiter().GetResult());
         if (audio != null) world.Audio.Backend = audio;
         var window = new DesktopWindow(input, audio, fonts, madeTextures);
         window.RestorePlacement();
