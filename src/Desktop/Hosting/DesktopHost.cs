@@ -4,7 +4,6 @@ using TriFront.Desktop.Bench;
 using TriFront.Desktop.Launch;
 using TriFront.Desktop.Soak;
 using TriFront.Engine;
-using TriFront.Engine.Device;
 using TriFront.Engine.Core;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Hosting;
