@@ -57,20 +57,46 @@ public sealed partial class Autopilot
         return null;
     }
 
+    /// <summary>
+    /// The first kind, in the survey's order, with a goal in reach: the goal already pursued if it is one of them,
+    /// else the nearest. Plain loops: the library's grouping and ordering over these structs compiled at their
+    /// first use, a 10-15 ms frame deep into a mission.
+    /// </summary>
     private AutopilotGoal? PickGoal(Transform body, List<AutopilotGoal> open)
     {
-        foreach (var kind in open.GroupBy(g => g.Kind))
+        for (var first = 0; first < open.Count; first++)
         {
-            var reachable = kind.Where(g => !IsShelved(g.Source) && CanReach(body.Position, g.Position)).ToList();
-            if (reachable.Count == 0) continue;
-            var kept = reachable.FirstOrDefault(g => g.Source == currentGoal);
-            var goal = kept.Source != null ? kept : reachable.MinBy(g => Vector3.DistanceSquared(g.Position, body.Position));
+            if (KindListedBefore(open, first)) continue;
+            if (PickOfKind(body, open, first) is not { } goal) continue;
             if (goal.Source != currentGoal) currentGoalSince = Time.Now;
             currentGoal = goal.Source;
             return goal;
         }
         currentGoal = null;
         return null;
+    }
+
+    private static bool KindListedBefore(List<AutopilotGoal> open, int index)
+    {
+        for (var i = 0; i < index; i++)
+            if (open[i].Kind == open[index].Kind) return true;
+        return false;
+    }
+
+    /// <summary>Among the goals of the kind of <paramref name="open"/>[first], in reach: the one pursued, else the nearest (the first of equals).</summary>
+    private AutopilotGoal? PickOfKind(Transform body, List<AutopilotGoal> open, int first)
+    {
+        AutopilotGoal? nearest = null;
+        var nearestDistance = float.PositiveInfinity;
+        for (var i = first; i < open.Count; i++)
+        {
+            var goal = open[i];
+            if (goal.Kind != open[first].Kind || IsShelved(goal.Source) || !CanReach(body.Position, goal.Position)) continue;
+            if (goal.Source == currentGoal) return goal;
+            var distance = Vector3.DistanceSquared(goal.Position, body.Position);
+            if (distance < nearestDistance) (nearest, nearestDistance) = (goal, distance);
+        }
+        return nearest;
     }
 
     private bool IsShelved(object source) => shelved.TryGetValue(source, out var until) && Time.Now < until;

@@ -44,8 +44,10 @@ public sealed class AutopilotSurvey
         foreach (var key in GameObject.FindAll<KeyCollectionScript>()) yield return Goal(AutopilotGoalKind.Key, key);
         if (NavigationManager.instance is { } guide && guide.passTargerts < guide.targets.Length)
             yield return new AutopilotGoal(AutopilotGoalKind.Waypoint, guide.targets[guide.passTargerts].Position, guide);
-        foreach (var enemy in enemies.OrderByDescending(e => e.Counted))
-            yield return new AutopilotGoal(AutopilotGoalKind.Enemy, enemy.Root.Position, enemy.Root);
+        // The counted enemies first, each group in its own order.
+        foreach (var counted in (bool[])[true, false])
+            for (var i = 0; i < enemies.Count; i++)
+                if (enemies[i].Counted == counted) yield return new AutopilotGoal(AutopilotGoalKind.Enemy, enemies[i].Root.Position, enemies[i].Root);
         if (LevelPlacementManager.FindByTag() is { remainingEnemy: > 0 })
             foreach (var trigger in GameObject.FindAll<LevelEnemySpawningDetector>()) yield return Goal(AutopilotGoalKind.Trigger, trigger);
         foreach (var door in GameObject.FindAll<DoorOpeningScript>())
