@@ -59,6 +59,10 @@ public sealed partial class GameObject
 
     internal static MethodInfo[] Receivers(Type type, string methodName)
     {
+        // Most components take none of the messages sent to their object (all but one of the player's take no
+        // "Damage"): their kind's method names say so, with nothing kept, where a kept answer for each kind
+        // cost the player's first hit 11 KB in the middle of a fight.
+        if (!MethodNames(type).Contains(methodName)) return [];
         if (receiverCache.TryGetValue((type, methodName), out var cached)) return cached;
         return receiverCache[(type, methodName)] = FindReceivers(type, methodName);
     }
@@ -69,15 +73,25 @@ public sealed partial class GameObject
     // component's list for a message's first look-up in the middle of a fight cost a frame 140 KB of garbage.
     private static readonly ConcurrentDictionary<Type, MethodInfo[]> declaredMethods = new();
 
+    // The names of the methods a component kind and its bases declare, held for good like the methods.
+    private static readonly ConcurrentDictionary<Type, HashSet<string>> methodNames = new();
+
     /// <summary>Reads the methods of every component kind in the assemblies ahead, on any thread, for the messages sent later.</summary>
     public static void LearnReceivers(IEnumerable<Assembly> assemblies)
     {
-        foreach (var type in assemblies.SelectMany(a => a.GetTypes()))
-            for (var t = type; t != null && t != typeof(Component) && t.IsSubclassOf(typeof(Component)); t = t.BaseType)
-                DeclaredMethods(t);
+        foreach (var type in assemblies.SelectMany(a => a.GetTypes()).Where(t => t.IsSubclassOf(typeof(Component))))
+            MethodNames(type);
     }
 
     private static MethodInfo[] DeclaredMethods(Type type) => declaredMethods.GetOrAdd(type, static t => t.GetMethods(ReceiverFlags));
+
+    private static HashSet<string> MethodNames(Type type) => methodNames.GetOrAdd(type, static t =>
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        for (var kind = t; kind != null && kind != typeof(Component); kind = kind.BaseType)
+            foreach (var m in DeclaredMethods(kind)) names.Add(m.Name);
+        return names;
+    });
 
     // Most components take none of the messages sent to their object (a wall hit by a bullet): finding that
     // out makes no garbage, so a fight's first shots at new things do not each leave a few hundred bytes.
