@@ -36,7 +36,7 @@ public sealed class SceneRenderer : IDisposable
     /// Builds the shaders and meshes now, if not yet done; needs an open window. They cost a frame about 20 ms on a
     /// software renderer, which a first frame with nothing 3D in it (the start screen) need not wait for.
     /// </summary>
-    public void Prepare() => gpu ??= new SceneGpu();
+    public void Prepare() => _ = Gpu;
 
     /// <summary>True once the shaders and meshes are made.</summary>
     public bool IsPrepared => gpu != null;
@@ -120,15 +120,16 @@ public sealed class SceneRenderer : IDisposable
     {
         BeginDepthPass();
         if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.DepthPassBegin));
+        var parts = Gpu;
         for (var i = 0; i < opaque.Count; i++)
         {
             var renderer = opaque[i];
-            if (Gpu.Meshes.VertexCount(renderer.Shape) > DepthPassMostVertices || ShaderMaterial.Of(renderer.Material).Dissolving) continue;
+            if (parts.Meshes.VertexCount(renderer.Shape) > DepthPassMostVertices || ShaderMaterial.Of(renderer.Material).Dissolving) continue;
             var localToWorld = renderer.Transform.LocalToWorld;
-            foreach (var (mesh, offset) in Gpu.Meshes.Parts(renderer.Shape))
+            foreach (var (mesh, offset) in parts.Meshes.Parts(renderer.Shape))
             {
                 var placement = Placement(offset, localToWorld);
-                Raylib.DrawMesh(mesh, Gpu.DepthMaterial, placement);
+                Raylib.DrawMesh(mesh, parts.DepthMaterial, placement);
                 if (recorder.IsOn) recorder.Add(new DrawCommand(DrawCommandKind.DepthMesh, Matrix: placement, Index: recorder.MeshIndex(mesh)));
             }
         }
@@ -206,27 +207,28 @@ public sealed class SceneRenderer : IDisposable
         var bounds = BoundingSphere.Around(renderer.Shape, localToWorld);
         var lightMask = lighting.ReachOf(bounds);
         var texture = textures.Get(material.Texture);
-        Use(values, lightMask, texture);
-        foreach (var (mesh, offset) in Gpu.Meshes.Parts(renderer.Shape, detail.LevelFor(bounds)))
+        var parts = Use(values, lightMask, texture);
+        foreach (var (mesh, offset) in parts.Meshes.Parts(renderer.Shape, detail.LevelFor(bounds)))
         {
             var placement = Placement(offset, localToWorld);
-            Raylib.DrawMesh(mesh, Gpu.Material, placement);
+            Raylib.DrawMesh(mesh, parts.Material, placement);
             if (recorder.IsOn) recorder.Add(values.ToCommand(recorder.MeshIndex(mesh), placement, texture, lightMask));
         }
     }
 
-    private unsafe void Use(ShaderMaterial values, int lightMask, Texture2D texture)
+    /// <summary>Readies the mesh material for a draw; returns the GPU parts it belongs to.</summary>
+    private unsafe SceneGpu Use(ShaderMaterial values, int lightMask, Texture2D texture)
     {
         var parts = Gpu;
         parts.Material.Shader = parts.Shading.For(values, lightMask);
         parts.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        return parts;
     }
 
     /// <summary>Draws a mesh with the mesh shader, as a recorded draw asks; the shader's scene values must be set.</summary>
     public void DrawRecordedMesh(Mesh mesh, Matrix4x4 placement, ShaderMaterial values, Texture2D texture, int lightMask)
     {
-        Use(values, lightMask, texture);
-        Raylib.DrawMesh(mesh, Gpu.Material, placement);
+        Raylib.DrawMesh(mesh, Use(values, lightMask, texture).Material, placement);
     }
 
     /// <summary>Sets the mesh shader's lights, fog and eye, as a recorded frame asks.</summary>

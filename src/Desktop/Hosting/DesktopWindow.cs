@@ -150,15 +150,16 @@ public sealed partial class DesktopWindow : IDisposable
     private void PrepareAhead()
     {
         if (!scene.IsPrepared) scene.Prepare();
-        else if (!fonts.UploadNext()) boldLatin.UploadNext();
+        else UploadNextFontSize();
     }
 
     /// <summary>Uploads every font size not up yet: what the time left in a capped window's frames does over its first seconds.</summary>
     public void UploadAllFontSizes()
     {
-        while (fonts.UploadNext()) { }
-        while (boldLatin.UploadNext()) { }
+        while (UploadNextFontSize()) { }
     }
+
+    private bool UploadNextFontSize() => fonts.UploadNext() || boldLatin.UploadNext();
 
     /// <summary>Draws the frame once more and writes it to the PNG at the full path; false, with the reason logged, when it cannot be written.</summary>
     public bool SaveScreenshot(World world, string path)

@@ -6,9 +6,6 @@ namespace TriFront.Engine.Core;
 
 public sealed partial class GameObject
 {
-    // Shared by the worlds of every thread.
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> receiverCache = new();
-
     // Reading a method's parameters copies them each time; messages such as animation events are sent every few frames.
     private static readonly ConcurrentDictionary<MethodInfo, ParameterInfo[]> parameterCache = new();
 
@@ -57,54 +54,37 @@ public sealed partial class GameObject
         foreach (var t in Transform.SelfAndDescendants()) t.GameObject.SendMessage(methodName, argument);
     }
 
-    internal static MethodInfo[] Receivers(Type type, string methodName)
-    {
-        // Most components take none of the messages sent to their object (all but one of the player's take no
-        // "Damage"): their kind's method names say so, with nothing kept, where a kept answer for each kind
-        // cost the player's first hit 11 KB in the middle of a fight.
-        if (!MethodNames(type).Contains(methodName)) return [];
-        if (receiverCache.TryGetValue((type, methodName), out var cached)) return cached;
-        return receiverCache[(type, methodName)] = FindReceivers(type, methodName);
-    }
+    /// <summary>The methods of a component kind that take a message of this name, most derived first, one taking an argument before one taking none.</summary>
+    internal static MethodInfo[] Receivers(Type type, string methodName) =>
+        ReceiversOf(type).TryGetValue(methodName, out var found) ? found : [];
 
     private const BindingFlags ReceiverFlags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    // Held for good: the runtime keeps its own member lists only until a collection, and rebuilding a big
-    // component's list for a message's first look-up in the middle of a fight cost a frame 140 KB of garbage.
-    private static readonly ConcurrentDictionary<Type, MethodInfo[]> declaredMethods = new();
+    // Each component kind's receivers by name, worked out once from its own and its bases' methods and held for
+    // good. A message most of an object's components take none of (all but one of the player's take no "Damage")
+    // is then answered with nothing made or kept: an answer kept for each kind and name cost the player's first
+    // hit 11 KB in the middle of a fight, and the runtime's own member lists, dropped at each collection, 140 KB.
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, MethodInfo[]>> receivers = new();
 
-    // The names of the methods a component kind and its bases declare, held for good like the methods.
-    private static readonly ConcurrentDictionary<Type, HashSet<string>> methodNames = new();
-
-    /// <summary>Reads the methods of every component kind in the assemblies ahead, on any thread, for the messages sent later.</summary>
+    /// <summary>Works out the receivers of every component kind in the assemblies ahead, on any thread, for the messages sent later.</summary>
     public static void LearnReceivers(IEnumerable<Assembly> assemblies)
     {
         foreach (var type in assemblies.SelectMany(a => a.GetTypes()).Where(t => t.IsSubclassOf(typeof(Component))))
-            MethodNames(type);
+            ReceiversOf(type);
     }
 
-    private static MethodInfo[] DeclaredMethods(Type type) => declaredMethods.GetOrAdd(type, static t => t.GetMethods(ReceiverFlags));
+    private static Dictionary<string, MethodInfo[]> ReceiversOf(Type type) => receivers.GetOrAdd(type, FindReceivers);
 
-    private static HashSet<string> MethodNames(Type type) => methodNames.GetOrAdd(type, static t =>
+    private static Dictionary<string, MethodInfo[]> FindReceivers(Type type)
     {
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        for (var kind = t; kind != null && kind != typeof(Component); kind = kind.BaseType)
-            foreach (var m in DeclaredMethods(kind)) names.Add(m.Name);
-        return names;
-    });
-
-    // Most components take none of the messages sent to their object (a wall hit by a bullet): finding that
-    // out makes no garbage, so a fight's first shots at new things do not each leave a few hundred bytes.
-    private static MethodInfo[] FindReceivers(Type type, string methodName)
-    {
-        List<MethodInfo>? found = null;
+        var candidates = new List<MethodInfo>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
-            foreach (var m in DeclaredMethods(t))
-                if (m.Name == methodName && !m.IsGenericMethodDefinition && m.GetParameters().Length <= 1) (found ??= new()).Add(m);
-        if (found == null) return [];
+            foreach (var m in t.GetMethods(ReceiverFlags))
+                if (!m.IsGenericMethodDefinition && m.GetParameters().Length <= 1) candidates.Add(m);
         // A method overridden in a subclass shows up once, most derived first.
-        return found.GroupBy(m => m.GetBaseDefinition()).Select(g => g.First())
-            .OrderBy(m => m.GetParameters().Length == 0 ? 1 : 0).ToArray();
+        return candidates.GroupBy(m => m.Name).ToDictionary(named => named.Key,
+            named => named.GroupBy(m => m.GetBaseDefinition()).Select(g => g.First()).OrderBy(m => m.GetParameters().Length == 0 ? 1 : 0).ToArray(),
+            StringComparer.Ordinal);
     }
 
     private static bool Accepts(Type parameterType, object? argument)

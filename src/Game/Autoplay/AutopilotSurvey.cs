@@ -36,6 +36,8 @@ public sealed class AutopilotSurvey
     /// <summary>True when nothing solid stands between the eye and a point.</summary>
     public static bool InSight(Vector3 eye, Vector3 point) => !Physics.Linecast(eye, point, out _, SightBlockers);
 
+    private static readonly bool[] CountedFirst = [true, false];
+
     /// <summary>The objective places still open, in the order of <see cref="AutopilotGoalKind"/>.</summary>
     public IEnumerable<AutopilotGoal> OpenGoals(IReadOnlyList<AutopilotTarget> enemies)
     {
@@ -45,7 +47,7 @@ public sealed class AutopilotSurvey
         if (NavigationManager.instance is { } guide && guide.passTargerts < guide.targets.Length)
             yield return new AutopilotGoal(AutopilotGoalKind.Waypoint, guide.targets[guide.passTargerts].Position, guide);
         // The counted enemies first, each group in its own order.
-        foreach (var counted in (bool[])[true, false])
+        foreach (var counted in CountedFirst)
             for (var i = 0; i < enemies.Count; i++)
                 if (enemies[i].Counted == counted) yield return new AutopilotGoal(AutopilotGoalKind.Enemy, enemies[i].Root.Position, enemies[i].Root);
         if (LevelPlacementManager.FindByTag() is { remainingEnemy: > 0 })
