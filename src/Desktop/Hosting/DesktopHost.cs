@@ -212,7 +212,7 @@ public static class DesktopHost
         [typeof(Component).Assembly, typeof(AdBridge).Assembly, typeof(GameplayStatistic).Assembly, typeof(GameScenes).Assembly, typeof(DesktopHost).Assembly];
 
     /// <summary>One-time work the menu's first frame would otherwise do: its first save, the sign-in record's first write, the message receivers' look-ups.</summary>
-    private static IReadOnlyList<Action> FirstUses => [SettingsStore.PrepareSaving, SignViewInfo.PrepareRecord, () => GameObject.LearnReceivers(GameAssemblies)];
+    private static IReadOnlyList<Action> FirstUses => [SignViewInfo.PrepareRecord, () => GameObject.LearnReceivers(GameAssemblies)];
 
     private static void Boot(World world, string startScene, LaunchOptions options)
     {

@@ -112,12 +112,6 @@ public sealed class SettingsStore
         return true;
     }
 
-    /// <summary>
-    /// Does the one-time work of the first save and load of a run ahead (the serializer learning the
-    /// file's shape, tens of milliseconds); touches no store or file, so any thread may call it.
-    /// </summary>
-    public static void PrepareSaving() => SettingsFile.Parse(new SettingsFile().ToText());
-
     /// <summary>For the end of the application: flushes only when there are writes not yet saved.</summary>
     public void FlushPending()
     {

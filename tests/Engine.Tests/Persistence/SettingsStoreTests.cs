@@ -104,6 +104,16 @@ public class SettingsStoreTests
     [InlineData("{\"ints\":null}")]
     [InlineData("{\"strings\":{\"weaponOne\":null}}")]
     [InlineData("{\"cash\":{\"currentCash\":5}}")]
+    [InlineData("{\"ints\":{\"currentCash\":5}} trailing")]
+    [InlineData("{\"ints\":{\"currentCash\":5},}")]
+    [InlineData("{\"ints\":{\"currentCash\":05}}")]
+    [InlineData("{\"ints\":{\"currentCash\":5.5}}")]
+    [InlineData("{\"ints\":{\"currentCash\":5e2}}")]
+    [InlineData("{\"ints\":{\"currentCash\":99999999999}}")]
+    [InlineData("{\"floats\":{\"DitieMusic\":\"loud\"}}")]
+    [InlineData("{\"floats\":{\"DitieMusic\":1e99}}")]
+    [InlineData("{\"strings\":{\"weaponOne\":\"2Pistol\\q\"}}")]
+    [InlineData("{\"strings\":{\"weaponOne\":\"2Pistol")]
     public void ACorruptFileWithoutBackupStartsEmptyAndIsNeverOverwritten(string damaged)
     {
         using var folder = new TempFolder();
