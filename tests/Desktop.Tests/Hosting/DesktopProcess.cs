@@ -16,9 +16,18 @@ public static class DesktopProcess
     /// <summary>Runs the program with the arguments; a windowed run goes under xvfb-run when it exists.</summary>
     public static (int ExitCode, string Output, string Errors) Run(bool needsWindow, params string[] args)
     {
+        // The screen's key file lives in a folder of ours: left to make its own, xvfb-run now and then
+        // failed to clean that folder up and replaced the game's exit code with its own 5.
+        var authority = Directory.CreateTempSubdirectory("trifront-xauth-");
+        try { return Run(needsWindow, Path.Combine(authority.FullName, "Xauthority"), args); }
+        finally { authority.Delete(recursive: true); }
+    }
+
+    private static (int ExitCode, string Output, string Errors) Run(bool needsWindow, string authorityFile, string[] args)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, "TriFront.Desktop.dll");
         var start = needsWindow && XvfbRun is { } xvfb
-            ? new ProcessStartInfo(xvfb) { ArgumentList = { "-a", "-s", "-screen 0 1280x720x24", "dotnet", program } }
+            ? new ProcessStartInfo(xvfb) { ArgumentList = { "-a", "-f", authorityFile, "-s", "-screen 0 1280x720x24", "dotnet", program } }
             : new ProcessStartInfo("dotnet") { ArgumentList = { program } };
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.RedirectStandardOutput = true;
