@@ -216,6 +216,31 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>True once the dissolve's shader has been drawn with ahead (<see cref="WarmDissolve"/>).</summary>
+    public bool DissolveWarmed { get; private set; }
+
+    /// <summary>
+    /// Draws with the dissolve's shader once for each texture kind, in the opaque pass's state, where nothing reaches
+    /// the screen (behind the eye). A software renderer builds its code for a shader and state at the first draw with
+    /// them: left to a boss's first dissolving frame, that build cost the frame 5–10 ms in the middle of the fight.
+    /// </summary>
+    public void WarmDissolve()
+    {
+        var parts = Gpu;
+        // Unlit, as no pass has set the lights yet; a uniform changes nothing of the code the renderer builds.
+        var dissolving = new ShaderMaterial(Vector4.One, Vector3.Zero, Vector2.One, Unlit: true, Progress: 0.5f);
+        var (box, _) = parts.Meshes.Parts(PrimitiveShape.Box)[0];
+        var samples = textures.SamplesOfEachKind();
+        BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective), 0.1f, 100f);
+        BeginOpaque();
+        foreach (var texture in samples) Raylib.DrawMesh(box, Use(dissolving, 0, texture).Material, Matrix4x4.CreateTranslation(0, 0, 10));
+        EndOpaque();
+        Raylib.EndMode3D();
+        foreach (var texture in samples)
+            if (texture.Id != textures.White.Id) Raylib.UnloadTexture(texture);
+        DissolveWarmed = true;
+    }
+
     /// <summary>Readies the mesh material for a draw; returns the GPU parts it belongs to.</summary>
     private unsafe SceneGpu Use(ShaderMaterial values, int lightMask, Texture2D texture)
     {

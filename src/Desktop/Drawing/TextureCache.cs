@@ -97,21 +97,32 @@ public sealed class TextureCache : IDisposable
         else Raylib.UnloadTexture(gpu);
     }
 
-    private static unsafe Texture2D Upload(EngineTexture texture)
+    private static Texture2D Upload(EngineTexture texture) => Upload(texture.Pixels, texture.Width, texture.Height, texture.Smooth);
+
+    /// <summary>
+    /// The texture kinds a mesh is drawn with, as small samples uploaded the way the cache uploads: white, a
+    /// smooth (mipmapped) one and a sharp one. The caller unloads the two it did not get from <see cref="White"/>.
+    /// </summary>
+    public Texture2D[] SamplesOfEachKind()
+    {
+        var pixels = new byte[SampleSide * SampleSide * 4];
+        Array.Fill(pixels, (byte)255);
+        return [white, Upload(pixels, SampleSide, SampleSide, smooth: true), Upload(pixels, SampleSide, SampleSide, smooth: false)];
+    }
+
+    private const int SampleSide = 4;
+
+    private static unsafe Texture2D Upload(byte[] rgba, int width, int height, bool smooth)
     {
         Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
+        fixed (byte* pixels = rgba)
         {
-            var image = new Image
-            {
-                Data = pixels, Width = texture.Width, Height = texture.Height,
-                Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = texture.Smooth ? UploadWithMipmaps(image) : Raylib.LoadTextureFromImage(image);
+            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = smooth ? UploadWithMipmaps(image) : Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         // Mipmaps keep tiled floors from shimmering in the distance.
-        Raylib.SetTextureFilter(gpu, texture.Smooth ? TextureFilter.Trilinear : TextureFilter.Point);
+        Raylib.SetTextureFilter(gpu, smooth ? TextureFilter.Trilinear : TextureFilter.Point);
         return gpu;
     }
 

@@ -183,8 +183,8 @@ public static class DesktopHost
             // A player reaches a mission through the start screen and the menu, while the code warms up;
             // the timedemo measures the mission as that player gets it, not its first calls compiling.
             CodeWarmup.Start(GameAssemblies, FirstUses).Join();
-            // And with the font sizes a capped window uploads in the time its frames leave; the timedemo's leave none.
-            window.UploadAllFontSizes();
+            // And with what a capped window prepares in the time its frames leave (font sizes, shader code); the timedemo's leave none.
+            window.PrepareAllAhead();
             return TimeDemo.Run(world, window, options, stats, console);
         }
         // While the start screen waits and the player looks at the menu, so the scenes after it build without compiling.

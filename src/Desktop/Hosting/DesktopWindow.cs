@@ -144,18 +144,21 @@ public sealed partial class DesktopWindow : IDisposable
 
     /// <summary>
     /// One piece of GPU work later frames need, in the time the cap leaves after a shown frame: first the 3D
-    /// renderer's shaders and meshes (so a first frame without 3D goes up without them), then the font sizes no
-    /// text has drawn yet, one a frame.
+    /// renderer's shaders and meshes (so a first frame without 3D goes up without them), then the dissolve's
+    /// shader code, then the font sizes no text has drawn yet, one a frame.
     /// </summary>
     private void PrepareAhead()
     {
         if (!scene.IsPrepared) scene.Prepare();
+        else if (!scene.DissolveWarmed) scene.WarmDissolve();
         else UploadNextFontSize();
     }
 
-    /// <summary>Uploads every font size not up yet: what the time left in a capped window's frames does over its first seconds.</summary>
-    public void UploadAllFontSizes()
+    /// <summary>Does all the work <see cref="PrepareAhead"/> spreads over a capped window's first seconds, now.</summary>
+    public void PrepareAllAhead()
     {
+        scene.Prepare();
+        if (!scene.DissolveWarmed) scene.WarmDissolve();
         while (UploadNextFontSize()) { }
     }
 
