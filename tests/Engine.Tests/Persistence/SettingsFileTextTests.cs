@@ -43,7 +43,7 @@ public class SettingsFileTextTests
         var strings = new Dictionary<string, string>
         {
             ["weaponOne"] = "2Pistol 补签", ["quote"] = "say \"hi\" \\ bye", ["lines"] = "a\nb\r\tc\u0001\u001f",
-            ["page"] = "</script>&'", ["pair"] = "🎯", ["empty"] = "",
+            ["page"] = "</script>&'", ["pair"] = "🎯", ["empty"] = "", ["a \"key\" 补\n"] = "keys are texts too",
         };
         foreach (var (key, value) in ints) store.SetInt(key, value);
         foreach (var (key, value) in floats) store.SetFloat(key, value);
