@@ -1,4 +1,5 @@
 using Raylib_cs;
+using TriFront.Engine.Hosting;
 using TriFront.Scenes.Kit;
 using EngineTexture = TriFront.Engine.Rendering.Texture;
 
@@ -11,7 +12,7 @@ public static class WindowIcon
     private const int WindowSize = 64;
 
     /// <summary>Draws the window's icon on a worker thread: it needs no window, so it can be made while one opens.</summary>
-    public static Task<EngineTexture> StartMaking() => Task.Run(() => GameIcon.Make(WindowSize));
+    public static Task<EngineTexture> StartMaking() => BackgroundWork.Start("Window icon", () => GameIcon.Make(WindowSize));
 
     /// <summary>Shows the icon made by <see cref="StartMaking"/> on the open window.</summary>
     public static void Apply(Task<EngineTexture> made) => WithImage(made.GetAwaiter().GetResult(), Raylib.SetWindowIcon);

@@ -59,7 +59,7 @@ public sealed partial class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var icon = WindowIcon.StartMaking();
         // A sound system can take tens of milliseconds to answer, and it needs no window: it opens beside it.
-        var audioOpening = options.Mute ? null : Task.Run(RaylibAudioBackend.OpenDevice);
+        var audioOpening = options.Mute ? null : BackgroundWork.Start("Sound device", RaylibAudioBackend.OpenDevice);
         // Opened before the work beside the window starts, so the textures that work makes are uploaded ahead too.
         var madeTextures = new TextureUploadQueue();
         var world = OpenWithAntiAliasing(opening, besideOpening);

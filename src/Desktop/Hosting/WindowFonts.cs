@@ -1,4 +1,5 @@
 using TriFront.Desktop.Drawing;
+using TriFront.Engine.Hosting;
 
 namespace TriFront.Desktop.Hosting;
 
@@ -7,7 +8,7 @@ public sealed record WindowFonts(Task<FontAtlases> Text, Task<FontAtlases> BoldL
 {
     /// <summary>Starts rasterising both fonts.</summary>
     public static WindowFonts StartMaking() => new(
-        Task.Run(() => FontAtlases.Make(AssetPaths.TextFont)),
+        BackgroundWork.Start("Text font", () => FontAtlases.Make(AssetPaths.TextFont)),
         // Latin letters only: the bold face is for English texts, and every glyph costs atlas space.
-        Task.Run(() => FontAtlases.Make(AssetPaths.BoldLatinFont, codePoint => codePoint < CanvasTextDrawer.BoldLatinEnd)));
+        BackgroundWork.Start("Bold font", () => FontAtlases.Make(AssetPaths.BoldLatinFont, codePoint => codePoint < CanvasTextDrawer.BoldLatinEnd)));
 }
