@@ -7,6 +7,7 @@ using TriFront.Desktop.Launch;
 using TriFront.Engine;
 using TriFront.Engine.Diagnostics;
 using TriFront.Engine.Hosting;
+using EngineTexture = TriFront.Engine.Rendering.Texture;
 using TextureUploadQueue = TriFront.Engine.Rendering.TextureUploadQueue;
 
 namespace TriFront.Desktop.Hosting;
@@ -36,11 +37,14 @@ public sealed partial class DesktopWindow : IDisposable
     private readonly RaylibAudioBackend? audio;
     private readonly RaylibInputBackend input;
     private readonly Stopwatch frameClock = Stopwatch.StartNew();
+    // Set once the first frame is up: handing the window its pixels took that frame 4-5 ms.
+    private Task<EngineTexture>? iconToApply;
 
-    private DesktopWindow(RaylibInputBackend input, RaylibAudioBackend? audio, WindowFonts made, TextureUploadQueue madeTextures)
+    private DesktopWindow(RaylibInputBackend input, RaylibAudioBackend? audio, WindowFonts made, TextureUploadQueue madeTextures, Task<EngineTexture> icon)
     {
         this.input = input;
         this.audio = audio;
+        iconToApply = icon;
         // A font that could not be made throws here as it was thrown, a missing file by its path.
         fonts = FontSet.From(made.Text.GetAwaiter().GetResult());
         boldLatin = FontSet.From(made.BoldLatin.GetAwaiter().GetResult());
@@ -64,7 +68,6 @@ public sealed partial class DesktopWindow : IDisposable
         var madeTextures = new TextureUploadQueue();
         var world = OpenWithAntiAliasing(opening, besideOpening);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        WindowIcon.Apply(icon);
         // No Raylib frame cap: its wait does not poll input, so the window waits itself (WaitForFrameCap).
         Raylib.SetTargetFPS(0);
         // Esc belongs to the game (pause and cancel), not to closing the window.
@@ -74,7 +77,7 @@ public sealed partial class DesktopWindow : IDisposable
         world.Input.Backend = input;
         var audio = audioOpening == null ? null : RaylibAudioBackend.Over(audioOpening.GetAwaiter().GetResult());
         if (audio != null) world.Audio.Backend = audio;
-        var window = new DesktopWindow(input, audio, fonts, madeTextures);
+        var window = new DesktopWindow(input, audio, fonts, madeTextures, icon);
         window.RestorePlacement();
         window.ApplyDisplaySettings();
         return (window, world);
@@ -126,6 +129,11 @@ public sealed partial class DesktopWindow : IDisposable
     /// <summary>Waits out the rest of the frame at the cap, polling input meanwhile.</summary>
     private void WaitForFrameCap()
     {
+        if (iconToApply != null)
+        {
+            WindowIcon.Apply(iconToApply);
+            iconToApply = null;
+        }
         if (Uncapped)
         {
             frameClock.Restart();
