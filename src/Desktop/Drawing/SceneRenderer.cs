@@ -230,14 +230,14 @@ public sealed class SceneRenderer : IDisposable
         // Unlit, as no pass has set the lights yet; a uniform changes nothing of the code the renderer builds.
         var dissolving = new ShaderMaterial(Vector4.One, Vector3.Zero, Vector2.One, Unlit: true, Progress: 0.5f);
         var (box, _) = parts.Meshes.Parts(PrimitiveShape.Box)[0];
-        var samples = textures.SamplesOfEachKind();
+        var samples = TextureCache.UploadSamples();
         BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective), 0.1f, 100f);
         BeginOpaque();
-        foreach (var texture in samples) Raylib.DrawMesh(box, Use(dissolving, 0, texture).Material, Matrix4x4.CreateTranslation(0, 0, 10));
+        foreach (var texture in (Texture2D[])[textures.White, .. samples])
+            Raylib.DrawMesh(box, Use(dissolving, 0, texture).Material, Matrix4x4.CreateTranslation(0, 0, 10));
         EndOpaque();
         Raylib.EndMode3D();
-        foreach (var texture in samples)
-            if (texture.Id != textures.White.Id) Raylib.UnloadTexture(texture);
+        foreach (var texture in samples) Raylib.UnloadTexture(texture);
         DissolveWarmed = true;
     }
 

@@ -100,14 +100,14 @@ public sealed class TextureCache : IDisposable
     private static Texture2D Upload(EngineTexture texture) => Upload(texture.Pixels, texture.Width, texture.Height, texture.Smooth);
 
     /// <summary>
-    /// The texture kinds a mesh is drawn with, as small samples uploaded the way the cache uploads: white, a
-    /// smooth (mipmapped) one and a sharp one. The caller unloads the two it did not get from <see cref="White"/>.
+    /// Small samples of the two kinds of texture the cache uploads besides <see cref="White"/>: a smooth (mipmapped)
+    /// one and a sharp one, uploaded the same way. The caller unloads them.
     /// </summary>
-    public Texture2D[] SamplesOfEachKind()
+    public static Texture2D[] UploadSamples()
     {
         var pixels = new byte[SampleSide * SampleSide * 4];
         Array.Fill(pixels, (byte)255);
-        return [white, Upload(pixels, SampleSide, SampleSide, smooth: true), Upload(pixels, SampleSide, SampleSide, smooth: false)];
+        return [Upload(pixels, SampleSide, SampleSide, smooth: true), Upload(pixels, SampleSide, SampleSide, smooth: false)];
     }
 
     private const int SampleSide = 4;
