@@ -158,7 +158,7 @@ public static class DesktopSettings
 
     /// <summary>The anti-aliasing kept in a preferences store, read before any world exists.</summary>
     public static AntiAliasing AntiAliasingIn(SettingsStore preferences) =>
-        Enum(preferences, AntiAliasingKey, preferences.GetInt(SoftwareRendererKey, 1) != 0 ? AntiAliasing.Off : AntiAliasing.Msaa4x);
+        Enum(preferences, AntiAliasingKey, SoftwareRendererIn(preferences) ? AntiAliasing.Off : AntiAliasing.Msaa4x);
 
     /// <summary>
     /// Whether the last start drew with a software renderer, as the desktop found it; true until it has
@@ -166,9 +166,11 @@ public static class DesktopSettings
     /// </summary>
     public static bool SoftwareRenderer
     {
-        get => Store.GetInt(SoftwareRendererKey, 1) != 0;
+        get => SoftwareRendererIn(Store);
         set => Store.SetInt(SoftwareRendererKey, value ? 1 : 0);
     }
+
+    private static bool SoftwareRendererIn(SettingsStore preferences) => preferences.GetInt(SoftwareRendererKey, 1) != 0;
 
     /// <summary>Degrees, 60 to 100; the zoom's own angles do not follow it.</summary>
     public static float FieldOfView
